@@ -1,0 +1,31 @@
+namespace Vantrel.Engine.Raylib.Services;
+
+/// <summary>Finds the persistent data folder: an explicit folder, else $XDG_DATA_HOME/Vantrel, else ~/.local/share/Vantrel.</summary>
+public static class DesktopDataFolder
+{
+    /// <summary>Resolves the folder to a full path and creates it.</summary>
+    public static string Resolve(string? explicitFolder) =>
+        Resolve(explicitFolder, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>Resolves the folder from the given environment values and creates it.</summary>
+    public static string Resolve(string? explicitFolder, string? xdgDataHome, string home)
+    {
+        string folder;
+        if (!string.IsNullOrWhiteSpace(explicitFolder))
+        {
+            folder = explicitFolder;
+        }
+        // The XDG rules say a relative XDG_DATA_HOME is invalid and must be ignored.
+        else if (!string.IsNullOrWhiteSpace(xdgDataHome) && Path.IsPathRooted(xdgDataHome))
+        {
+            folder = Path.Combine(xdgDataHome, "Vantrel");
+        }
+        else
+        {
+            folder = Path.Combine(home, ".local", "share", "Vantrel");
+        }
+        var full = Path.GetFullPath(folder);
+        Directory.CreateDirectory(full);
+        return full;
+    }
+}
