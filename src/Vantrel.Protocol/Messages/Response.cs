@@ -1,0 +1,6 @@
+namespace Vantrel.Protocol;
+
+/// <summary>Base of every response record.</summary>
+public abstract class Response
+{
+}
