@@ -1,3 +1,6 @@
-var app = WebApplication.CreateBuilder(args).Build();
-app.MapGet("/health", () => Results.Ok(new { status = "ok" }));
-app.Run();
+using Vantrel.Server.Hosting;
+
+var options = ServerOptionsReader.Read(args);
+await using var host = await ServerHost.StartAsync(options);
+Console.WriteLine($"Vantrel server listening on {host.BaseAddress}");
+await host.WaitForShutdownAsync();

@@ -1,0 +1,90 @@
+using Microsoft.AspNetCore.Identity;
+using Vantrel.Protocol;
+using Vantrel.Server.Wire;
+
+namespace Vantrel.Server.Accounts;
+
+public sealed partial class AccountService
+{
+    /// <summary>Signs <paramref name="user"/> in by ID and token or by e-mail and password; returns the player's own record with a sign-in token and a fresh session value.</summary>
+    public async Task<User> LoginAsync(User? user, string address, CancellationToken cancellationToken)
+    {
+        if (user is null)
+        {
+            throw new PlayerErrorException(PlayerErrors.MissingUser());
+        }
+        var addressKey = LoginThrottle.AddressKey(address);
+        var byToken = user.ID != 0 && !string.IsNullOrEmpty(user.Token);
+        string accountKey;
+        string token;
+        SignedInPlayer player;
+        if (byToken)
+        {
+            accountKey = LoginThrottle.AccountKey(user.ID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            await throttle.EnsureAllowedAsync(accountKey, addressKey, cancellationToken);
+            var found = await tokens.AuthenticateAsync(user.ID, user.Token, cancellationToken);
+            if (found is null)
+            {
+                await throttle.RecordFailureAsync(accountKey, addressKey, cancellationToken);
+                throw new PlayerErrorException(PlayerErrors.SignedOut());
+            }
+            // The client stores the token of every sign-in reply; the one it presented stays valid.
+            (player, token) = (found, user.Token!);
+        }
+        else
+        {
+            if (string.IsNullOrEmpty(user.Email) || string.IsNullOrEmpty(user.Password))
+            {
+                throw new PlayerErrorException(FormRules.Empty());
+            }
+            accountKey = LoginThrottle.AccountKey(PlayerNames.Key(user.Email));
+            await throttle.EnsureAllowedAsync(accountKey, addressKey, cancellationToken);
+            var account = await FindByEmailAsync(user.Email, cancellationToken);
+            if (account is null || !CheckPassword(account, user.Password))
+            {
+                await throttle.RecordFailureAsync(accountKey, addressKey, cancellationToken);
+                throw new PlayerErrorException(AccountErrors.WrongCredentials());
+            }
+            var (issued, signIn) = await tokens.IssueAsync(account, cancellationToken);
+            (player, token) = (new SignedInPlayer(account, signIn), issued);
+        }
+
+        if (user.HasAcceptedGdpr == true && !player.Account.HasAcceptedGdpr)
+        {
+            player.Account.HasAcceptedGdpr = true;
+            player.Account.GdprAcceptedAtMs = Now;
+        }
+        // Every sign-in starts a new session.
+        var session = SignInTokens.RotateSession(player.SignIn);
+        await throttle.ClearAsync(accountKey, cancellationToken);
+        await db.SaveChangesAsync(cancellationToken);
+        logger.LogInformation("Account {AccountId} signed in by {Method}", player.Account.Id, byToken ? "token" : "password");
+        return AccountViews.Own(player.Account, token, session);
+    }
+
+    // The password, or an unexpired temporary one, which then becomes the password.
+    private bool CheckPassword(Account account, string password)
+    {
+        if (account.PasswordHash is not null)
+        {
+            var result = hasher.VerifyHashedPassword(account, account.PasswordHash, password);
+            if (result == PasswordVerificationResult.SuccessRehashNeeded)
+            {
+                account.PasswordHash = hasher.HashPassword(account, password);
+            }
+            if (result != PasswordVerificationResult.Failed)
+            {
+                return true;
+            }
+        }
+        if (account.TemporaryPasswordHash is not null && account.TemporaryPasswordExpiresAtMs > Now
+            && hasher.VerifyHashedPassword(account, account.TemporaryPasswordHash, password) != PasswordVerificationResult.Failed)
+        {
+            account.PasswordHash = account.TemporaryPasswordHash;
+            account.TemporaryPasswordHash = null;
+            account.TemporaryPasswordExpiresAtMs = null;
+            return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Vantrel.Protocol;
+
+namespace Vantrel.Server.Accounts;
+
+/// <summary>The client's field rules, checked again on the server; each check returns the error to reply with, or null when the field is fine.</summary>
+public static partial class FormRules
+{
+    /// <summary>Shortest user name.</summary>
+    public const int MinUsernameLength = 2;
+
+    /// <summary>Longest user name.</summary>
+    public const int MaxUsernameLength = 20;
+
+    /// <summary>Shortest new password.</summary>
+    public const int MinPasswordLength = 6;
+
+    /// <summary>Registration: name (untrimmed length), e-mail (form pattern), password, in the registration form's order.</summary>
+    public static Error? CheckRegistration(string? username, string? email, string? password)
+    {
+        if (string.IsNullOrEmpty(username))
+        {
+            return Empty();
+        }
+        if (username.Length < MinUsernameLength || username.Length > MaxUsernameLength)
+        {
+            return UsernameLength();
+        }
+        return CheckUsernameContent(username)
+            ?? (string.IsNullOrEmpty(email) ? Empty() : null)
+            ?? (FormEmailPattern().IsMatch(email!) ? null : InvalidEmail())
+            ?? (string.IsNullOrEmpty(password) ? Empty() : null)
+            ?? (password!.Length >= MinPasswordLength ? null : PasswordTooShort());
+    }
+
+    /// <summary>Profile change: name (trimmed length), e-mail (account pattern), and the password only when one is given.</summary>
+    public static Error? CheckProfile(string? username, string? email, string? password)
+    {
+        var name = username ?? "";
+        if (name.Length > MaxUsernameLength || name.Trim().Length < MinUsernameLength)
+        {
+            return UsernameLength();
+        }
+        return CheckUsernameContent(name)
+            ?? (IsAccountEmail(email) ? null : InvalidEmail())
+            ?? (string.IsNullOrEmpty(password) || password.Length >= MinPasswordLength ? null : PasswordTooShort());
+    }
+
+    /// <summary>Whether the whole text matches the account e-mail pattern used by sign-in, password reset and profile change.</summary>
+    public static bool IsAccountEmail(string? email) => email is not null && AccountEmailPattern().IsMatch(email);
+
+    /// <summary>Whether the whole text matches the lead form's e-mail pattern (which requires a top-level domain).</summary>
+    public static bool IsFormEmail(string? email) => email is not null && FormEmailPattern().IsMatch(email);
+
+    /// <summary>The reply for an empty required field.</summary>
+    public static Error Empty() => new(FormMessages.EmptyFieldTitle, FormMessages.EmptyFieldText, ErrorCode.Stay);
+
+    /// <summary>The reply for an e-mail address that does not match its pattern.</summary>
+    public static Error InvalidEmail() => new(FormMessages.InvalidEmailTitle, FormMessages.InvalidEmailText, ErrorCode.Stay);
+
+    private static Error? CheckUsernameContent(string username)
+    {
+        var lower = username.ToLowerInvariant();
+        return lower.Contains("duomir", StringComparison.Ordinal) || lower.Contains("vantrel", StringComparison.Ordinal)
+            ? new Error(FormMessages.InvalidUsernameTitle, FormMessages.BrandUsernameText, ErrorCode.Stay)
+            : null;
+    }
+
+    private static Error UsernameLength() => new(FormMessages.InvalidUsernameTitle,
+        string.Format(CultureInfo.InvariantCulture, FormMessages.UsernameLengthText, MinUsernameLength, MaxUsernameLength), ErrorCode.Stay);
+
+    private static Error PasswordTooShort() => new(FormMessages.PasswordTooShortTitle,
+        string.Format(CultureInfo.InvariantCulture, FormMessages.PasswordTooShortText, MinPasswordLength), ErrorCode.Stay);
+
+    [GeneratedRegex(@"^[a-zA-Z0-9*'._&~^=%+-]+@[a-zA-Z0-9.-]+\.[a-zA-Z]{2,6}$")]
+    private static partial Regex FormEmailPattern();
+
+    [GeneratedRegex(@"^[a-zA-Z0-9.!#$%&’*+\/=?^_`{|}~-]+@[a-zA-Z0-9-]+(?:\.[a-zA-Z0-9-]+)*$")]
+    private static partial Regex AccountEmailPattern();
+}

@@ -1,0 +1,94 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.EntityFrameworkCore;
+using Vantrel.Server.Storage;
+
+namespace Vantrel.Server.Accounts;
+
+/// <summary>Issues, checks, rotates and revokes sign-in tokens. Tokens are 256 random bits; only their SHA-256 hashes are stored.</summary>
+public sealed class SignInTokens(VantrelDb db, TimeProvider clock)
+{
+    /// <summary>Sign-ins kept per account; a new one beyond this revokes the least recently used.</summary>
+    public const int MaxSignInsPerAccount = 10;
+
+    /// <summary>Creates a sign-in for <paramref name="account"/> and returns the token text, which exists nowhere else afterwards.</summary>
+    public async Task<(string Token, SignInToken SignIn)> IssueAsync(Account account, CancellationToken cancellationToken)
+    {
+        var existing = await db.Set<SignInToken>().Where(t => t.AccountId == account.Id)
+            .OrderByDescending(t => t.LastUsedAtMs).ThenByDescending(t => t.Id).ToListAsync(cancellationToken);
+        db.Set<SignInToken>().RemoveRange(existing.Skip(MaxSignInsPerAccount - 1));
+
+        var token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var signIn = new SignInToken
+        {
+            AccountId = account.Id,
+            TokenHash = Hash(token),
+            SessionToken = NewSessionToken(0),
+            CreatedAtMs = now,
+            LastUsedAtMs = now,
+        };
+        db.Set<SignInToken>().Add(signIn);
+        return (token, signIn);
+    }
+
+    /// <summary>The account and sign-in that <paramref name="token"/> belongs to, or null when the ID, the token or the account is not valid.</summary>
+    public async Task<SignedInPlayer?> AuthenticateAsync(int accountId, string? token, CancellationToken cancellationToken)
+    {
+        if (accountId <= 0 || string.IsNullOrEmpty(token) || token.Length > 200)
+        {
+            return null;
+        }
+        var account = await db.Set<Account>().FirstOrDefaultAsync(a => a.Id == accountId, cancellationToken);
+        if (account is null || account.IsDeleted)
+        {
+            return null;
+        }
+        var presented = Hash(token);
+        var signIns = await db.Set<SignInToken>().Where(t => t.AccountId == accountId).ToListAsync(cancellationToken);
+        SignInToken? match = null;
+        foreach (var signIn in signIns)
+        {
+            // Compared in constant time, and every candidate is compared, so timing tells nothing about the hash.
+            if (CryptographicOperations.FixedTimeEquals(signIn.TokenHash, presented))
+            {
+                match = signIn;
+            }
+        }
+        if (match is null)
+        {
+            return null;
+        }
+        match.LastUsedAtMs = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        return new SignedInPlayer(account, match);
+    }
+
+    /// <summary>Gives the sign-in a new session value and returns it; the change is saved with the caller's next save.</summary>
+    public static int RotateSession(SignInToken signIn)
+    {
+        signIn.SessionToken = NewSessionToken(signIn.SessionToken);
+        return signIn.SessionToken;
+    }
+
+    /// <summary>Removes every sign-in of the account except <paramref name="keep"/>; the change is saved with the caller's next save.</summary>
+    public async Task RevokeAllAsync(int accountId, SignInToken? keep, CancellationToken cancellationToken)
+    {
+        var signIns = await db.Set<SignInToken>().Where(t => t.AccountId == accountId).ToListAsync(cancellationToken);
+        db.Set<SignInToken>().RemoveRange(signIns.Where(t => !ReferenceEquals(t, keep)));
+    }
+
+    private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
+
+    // A positive value that differs from the previous one, so a rotation is always visible.
+    private static int NewSessionToken(int previous)
+    {
+        int next;
+        do
+        {
+            next = RandomNumberGenerator.GetInt32(1, int.MaxValue);
+        }
+        while (next == previous);
+        return next;
+    }
+}

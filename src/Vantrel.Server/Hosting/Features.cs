@@ -1,0 +1,19 @@
+using Vantrel.Server.Accounts;
+
+namespace Vantrel.Server.Hosting;
+
+/// <summary>The one list of features: their services and their endpoint groups. A new feature adds one line to each method.</summary>
+internal static class Features
+{
+    /// <summary>Registers every feature's services.</summary>
+    public static void AddServices(IServiceCollection services, ServerOptions options)
+    {
+        services.AddAccounts(options);
+    }
+
+    /// <summary>Maps every feature's endpoints, one route group each.</summary>
+    public static void Map(WebApplication app)
+    {
+        app.MapGroup("").MapAccountsApi();
+    }
+}

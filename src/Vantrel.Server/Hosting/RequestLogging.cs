@@ -1,0 +1,33 @@
+using System.Diagnostics;
+
+namespace Vantrel.Server.Hosting;
+
+/// <summary>Logs one structured line per request: method, route, status, duration. Never bodies, query strings or headers.</summary>
+public sealed class RequestLogging(RequestDelegate next, ILogger<RequestLogging> logger)
+{
+    /// <summary>Times the request and logs it when the reply is complete.</summary>
+    public async Task InvokeAsync(HttpContext context)
+    {
+        var started = Stopwatch.GetTimestamp();
+        try
+        {
+            await next(context);
+        }
+        finally
+        {
+            logger.LogInformation("{Method} {Endpoint} answered {Status} in {ElapsedMs:0.0} ms",
+                context.Request.Method, EndpointName(context), context.Response.StatusCode,
+                Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+    }
+
+    /// <summary>The matched route template ("api/user/login"), so secrets inside a path (one-time upload keys) stay out of the log.</summary>
+    public static string EndpointName(HttpContext context)
+    {
+        if (context.GetEndpoint() is RouteEndpoint route && route.RoutePattern.RawText is { } pattern)
+        {
+            return pattern;
+        }
+        return "(no route)";
+    }
+}

@@ -1,0 +1,97 @@
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.HttpOverrides;
+using Vantrel.Server.Storage;
+using Vantrel.Server.Wire;
+
+namespace Vantrel.Server.Hosting;
+
+/// <summary>The game server as an object: builds the app from <see cref="ServerOptions"/>, upgrades the schema, starts Kestrel and stops it.</summary>
+public sealed class ServerHost : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+
+    private ServerHost(WebApplication app, Uri baseAddress)
+    {
+        _app = app;
+        BaseAddress = baseAddress;
+    }
+
+    /// <summary>The address the server answers on, ending in "/" (with the real port when port 0 was asked for).</summary>
+    public Uri BaseAddress { get; }
+
+    /// <summary>The server's services, for hosts and tests that need one directly.</summary>
+    public IServiceProvider Services => _app.Services;
+
+    /// <summary>Builds the server, brings the database schema up to date and starts listening.</summary>
+    /// <param name="options">What to listen on and where to store data.</param>
+    /// <param name="configure">Optional changes to the builder before the app is built (logging, replaced services).</param>
+    /// <param name="cancellationToken">Cancels the start.</param>
+    public static async Task<ServerHost> StartAsync(ServerOptions options, Action<WebApplicationBuilder>? configure = null,
+        CancellationToken cancellationToken = default)
+    {
+        var app = Build(options, configure);
+        using (var scope = app.Services.CreateScope())
+        {
+            var db = scope.ServiceProvider.GetRequiredService<VantrelDb>();
+            await SchemaMigrator.UpgradeAsync(db, app.Logger, cancellationToken);
+        }
+        await app.StartAsync(cancellationToken);
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        // Kestrel reports a wildcard host as "[::]" or "0.0.0.0"; callers on this machine use loopback.
+        var uri = new UriBuilder(address.Replace("://[::]", "://localhost", StringComparison.Ordinal)
+            .Replace("://0.0.0.0", "://127.0.0.1", StringComparison.Ordinal)) { Path = "/" }.Uri;
+        return new ServerHost(app, uri);
+    }
+
+    /// <summary>Completes when the server has been asked to stop (Ctrl+C, SIGTERM).</summary>
+    public Task WaitForShutdownAsync() => _app.WaitForShutdownAsync();
+
+    /// <summary>Stops listening and releases the server.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+    }
+
+    private static WebApplication Build(ServerOptions options, Action<WebApplicationBuilder>? configure)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            ContentRootPath = AppContext.BaseDirectory,
+            ApplicationName = typeof(ServerHost).Assembly.GetName().Name,
+        });
+        builder.WebHost.UseUrls(options.Urls);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            // The largest body is a profile picture; JSON bodies have their own, smaller limit.
+            kestrel.Limits.MaxRequestBodySize = 1024 * 1024;
+            kestrel.AddServerHeader = false;
+        });
+        builder.Logging.ClearProviders();
+        builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
+        // The framework's own request lines carry full URLs; ours carry route templates only.
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.Logging.AddFilter("Microsoft.EntityFrameworkCore", LogLevel.Warning);
+
+        builder.Services.AddSingleton(options);
+        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddVantrelDb(options);
+        Features.AddServices(builder.Services, options);
+        configure?.Invoke(builder);
+
+        var app = builder.Build();
+        if (options.TrustForwardedHeaders)
+        {
+            var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+            forwarded.KnownIPNetworks.Clear();
+            forwarded.KnownProxies.Clear();
+            app.UseForwardedHeaders(forwarded);
+        }
+        app.UseMiddleware<RequestLogging>();
+        app.UseMiddleware<WireErrorMiddleware>();
+        app.MapGet("/health", HealthCheck.CheckAsync);
+        Features.Map(app);
+        return app;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Vantrel.Server.Hosting;
+
+/// <summary>Everything the server needs to start: address, storage, client policy, mail and game settings.</summary>
+public sealed class ServerOptions
+{
+    /// <summary>Address Kestrel listens on, e.g. "http://0.0.0.0:5080"; port 0 picks a free port.</summary>
+    public string Urls { get; set; } = "http://127.0.0.1:5080";
+
+    /// <summary>Folder for the SQLite database, the outbox and other server files.</summary>
+    public string DataDirectory { get; set; } = DefaultDataDirectory();
+
+    /// <summary>SQLite database file; relative paths are taken inside <see cref="DataDirectory"/>.</summary>
+    public string SqliteFile { get; set; } = "vantrel.db";
+
+    /// <summary>Npgsql connection string; when set, PostgreSQL is used instead of SQLite.</summary>
+    public string? PostgresConnectionString { get; set; }
+
+    /// <summary>Lowest request <c>Version</c> the server accepts; older clients are sent to the update screen.</summary>
+    public int MinimumClientVersion { get; set; }
+
+    /// <summary>Folder where outgoing mail is written as .eml files when no SMTP server is configured; relative paths are taken inside <see cref="DataDirectory"/>.</summary>
+    public string OutboxDirectory { get; set; } = "outbox";
+
+    /// <summary>Sender address of every mail the server sends.</summary>
+    public string MailFrom { get; set; } = "noreply@vantrel.nl";
+
+    /// <summary>SMTP relay for outgoing mail; null writes mail to the outbox folder instead.</summary>
+    public SmtpOptions? Smtp { get; set; }
+
+    /// <summary>Folder with the question bank and other content; null uses the content shipped with the server.</summary>
+    public string? ContentDirectory { get; set; }
+
+    /// <summary>How long a random duel waits for a human opponent before a bot joins.</summary>
+    public TimeSpan BotWait { get; set; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>How long a player may take over a duel turn before the game runs out of time.</summary>
+    public TimeSpan TurnLimit { get; set; } = TimeSpan.FromDays(2);
+
+    /// <summary>Whether the older game against the hundred can still be started.</summary>
+    public bool LegacySoloEnabled { get; set; } = true;
+
+    /// <summary>Largest JSON request body in bytes.</summary>
+    public int MaxJsonBodyBytes { get; set; } = 64 * 1024;
+
+    /// <summary>Limits on failed sign-in attempts.</summary>
+    public LoginLimitOptions LoginLimits { get; set; } = new();
+
+    /// <summary>PBKDF2 iteration count of the password hasher.</summary>
+    public int PasswordHashIterations { get; set; } = 100_000;
+
+    /// <summary>Whether X-Forwarded-For from a reverse proxy is trusted as the caller's address.</summary>
+    public bool TrustForwardedHeaders { get; set; }
+
+    /// <summary>Full path of the SQLite database file.</summary>
+    public string SqlitePath => Path.GetFullPath(Path.Combine(DataDirectory, SqliteFile));
+
+    /// <summary>Full path of the outbox folder.</summary>
+    public string OutboxPath => Path.GetFullPath(Path.Combine(DataDirectory, OutboxDirectory));
+
+    /// <summary>Whether the server stores its data in PostgreSQL.</summary>
+    public bool UsesPostgres => !string.IsNullOrWhiteSpace(PostgresConnectionString);
+
+    /// <summary>The XDG data folder of the current user followed by "Vantrel".</summary>
+    public static string DefaultDataDirectory()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = string.IsNullOrEmpty(xdg)
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
+            : xdg;
+        return Path.Combine(root, "Vantrel");
+    }
+}

@@ -1,0 +1,58 @@
+using System.Text.Json;
+using Vantrel.Protocol;
+using Vantrel.Server.Hosting;
+
+namespace Vantrel.Server.Wire;
+
+/// <summary>Reads a request record from the body with the wire's JSON options, its size limit and the version check.</summary>
+public static class WireBody
+{
+    /// <summary>Reads the body as <typeparamref name="T"/>; unreadable, oversized or outdated requests end as player errors.</summary>
+    public static async Task<T> ReadAsync<T>(HttpContext context)
+        where T : class
+    {
+        var options = context.RequestServices.GetRequiredService<ServerOptions>();
+        var bytes = await ReadLimitedAsync(context.Request, options.MaxJsonBodyBytes, context.RequestAborted);
+        T? record;
+        try
+        {
+            record = JsonSerializer.Deserialize<T>(bytes.Span, WireJson.Options);
+        }
+        catch (JsonException)
+        {
+            throw new PlayerErrorException(PlayerErrors.UnreadableRequest());
+        }
+        if (record is null)
+        {
+            throw new PlayerErrorException(PlayerErrors.UnreadableRequest());
+        }
+        if (record is Request request && request.Version < options.MinimumClientVersion)
+        {
+            throw new PlayerErrorException(PlayerErrors.UpdateRequired());
+        }
+        return record;
+    }
+
+    private static async Task<ReadOnlyMemory<byte>> ReadLimitedAsync(HttpRequest request, int limit, CancellationToken cancellationToken)
+    {
+        if (request.ContentLength > limit)
+        {
+            throw new PlayerErrorException(PlayerErrors.TooLarge());
+        }
+        // Chunked bodies announce no length, so the limit is also enforced while reading.
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await request.Body.ReadAsync(chunk, cancellationToken)) > 0)
+        {
+            if (buffer.Length + read > limit)
+            {
+                throw new PlayerErrorException(PlayerErrors.TooLarge());
+            }
+            buffer.Write(chunk, 0, read);
+        }
+        var bytes = buffer.GetBuffer().AsMemory(0, (int)buffer.Length);
+        // A byte-order mark is not part of the JSON text.
+        return bytes.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes[3..] : bytes;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http.Features;
+using Vantrel.Protocol;
+using Vantrel.Server.Hosting;
+
+namespace Vantrel.Server.Wire;
+
+/// <summary>Turns player errors and every unhandled failure into an HTTP 555 reply with a Dutch <see cref="Error"/>; never a stack trace.</summary>
+public sealed class WireErrorMiddleware(RequestDelegate next, ILogger<WireErrorMiddleware> logger)
+{
+    /// <summary>Runs the rest of the pipeline and replaces a failure by its error reply.</summary>
+    public async Task InvokeAsync(HttpContext context)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (PlayerErrorException error)
+        {
+            await WriteAsync(context, error.Error);
+        }
+        catch (BadHttpRequestException error)
+        {
+            // Kestrel's own limits (body size, malformed framing) come through here.
+            var reply = error.StatusCode == StatusCodes.Status413PayloadTooLarge
+                ? PlayerErrors.TooLarge()
+                : PlayerErrors.UnreadableRequest();
+            await WriteAsync(context, reply);
+        }
+        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+        {
+            // The caller went away; there is nobody to answer.
+        }
+        catch (Exception error)
+        {
+            // Only the type and message: request bodies, tokens and passwords never reach the log.
+            logger.LogError("Unhandled {ExceptionType} on {Endpoint}: {ExceptionMessage}",
+                error.GetType().FullName, RequestLogging.EndpointName(context), error.Message);
+            await WriteAsync(context, PlayerErrors.Unexpected());
+        }
+    }
+
+    /// <summary>Writes <paramref name="error"/> as a 555 reply, unless the reply has already begun.</summary>
+    public static async Task WriteAsync(HttpContext context, Error error)
+    {
+        if (context.Response.HasStarted)
+        {
+            context.Features.Get<IHttpResponseBodyFeature>()?.Stream.Close();
+            return;
+        }
+        context.Response.Clear();
+        context.Response.StatusCode = WireHttp.BackendErrorStatusCode;
+        context.Response.ContentType = WireHttp.JsonContentType;
+        await JsonSerializer.SerializeAsync(context.Response.Body, error, WireJson.Options, context.RequestAborted);
+    }
+}

@@ -1,0 +1,16 @@
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+namespace Vantrel.Server.Tests.Support;
+
+/// <summary>Discovers <see cref="ServerFactAttribute"/> tests, skipping them where their database engine is missing.</summary>
+public sealed class ServerFactDiscoverer(IMessageSink diagnosticMessageSink) : FactDiscoverer(diagnosticMessageSink)
+{
+    /// <inheritdoc />
+    public override IEnumerable<IXunitTestCase> Discover(ITestFrameworkDiscoveryOptions discoveryOptions, ITestMethod testMethod, IAttributeInfo factAttribute)
+    {
+        return EngineSkip.Reason(testMethod) is { } reason
+            ? [EngineSkip.Skipped(DiagnosticMessageSink, discoveryOptions, testMethod, reason)]
+            : base.Discover(discoveryOptions, testMethod, factAttribute);
+    }
+}
