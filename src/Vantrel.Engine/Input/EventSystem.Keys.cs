@@ -1,0 +1,72 @@
+using Vantrel.Engine.Scene;
+
+namespace Vantrel.Engine.Input;
+
+public sealed partial class EventSystem
+{
+    private readonly List<ISelectHandler> _tabScratch = [];
+
+    /// <summary>Moves the focus to the next (or previous) component that takes Tab focus, in tree order, wrapping around.</summary>
+    public void MoveFocus(bool backwards)
+    {
+        _tabScratch.Clear();
+        Collect(_engine.Scene);
+        if (_tabScratch.Count == 0)
+        {
+            return;
+        }
+
+        var index = Selected == null ? -1 : _tabScratch.IndexOf(Selected);
+        int next;
+        if (index < 0)
+        {
+            next = backwards ? _tabScratch.Count - 1 : 0;
+        }
+        else
+        {
+            next = (index + (backwards ? -1 : 1) + _tabScratch.Count) % _tabScratch.Count;
+        }
+
+        SetSelected(_tabScratch[next]);
+    }
+
+    private void DispatchKeys(InputState input)
+    {
+        foreach (var key in input.Keys)
+        {
+            if (key.Key == Key.Tab)
+            {
+                MoveFocus(key.Shift);
+                continue;
+            }
+
+            (Selected as IKeyHandler)?.OnKey(key);
+        }
+
+        if (input.HasTypedText && Selected is ITextInputHandler text)
+        {
+            text.OnTextInput(input.TypedText);
+        }
+    }
+
+    private void Collect(Node node)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        foreach (var c in node.Components)
+        {
+            if (c is ISelectHandler s && s.TakesTabFocus && s.CanSelect && c.IsActiveAndEnabled)
+            {
+                _tabScratch.Add(s);
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            Collect(child);
+        }
+    }
+}

@@ -1,0 +1,222 @@
+using System.Numerics;
+using Vantrel.Engine.Core;
+using Vantrel.Engine.Scene;
+
+namespace Vantrel.Engine.Input;
+
+/// <summary>Routes the frame's input: pointer events to the topmost raycast target's handlers, keys and text to the focused component, and the back key as one event.</summary>
+public sealed partial class EventSystem
+{
+    private readonly GameEngine _engine;
+    private readonly PointerEvent _pointer = new();
+    private readonly List<Component> _hovered = [];
+    private readonly List<Component> _hoverScratch = [];
+    private bool _wasDown;
+    private bool _hadPointer;
+    private Vector2 _lastPosition;
+    private Component? _pressHandler;
+    private Component? _clickCandidate;
+    private Component? _dragHandler;
+
+    internal EventSystem(GameEngine engine) => _engine = engine;
+
+    /// <summary>Raised once per frame in which the back key was released.</summary>
+    public event Action? BackPressed;
+
+    /// <summary>Pixels a press must move before it becomes a drag.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>The component holding the keyboard focus, or null.</summary>
+    public ISelectHandler? Selected { get; private set; }
+
+    /// <summary>True when the back key was released in the current frame.</summary>
+    public bool BackPressedThisFrame { get; private set; }
+
+    /// <summary>The node under the pointer at the last dispatch, or null.</summary>
+    public Node? HoveredNode { get; private set; }
+
+    /// <summary>True while a press has turned into a drag.</summary>
+    public bool IsDragging { get; private set; }
+
+    /// <summary>Gives the keyboard focus to a component (or clears it with null).</summary>
+    public void SetSelected(ISelectHandler? target)
+    {
+        if (Selected == target)
+        {
+            return;
+        }
+
+        var old = Selected;
+        Selected = target;
+        old?.OnDeselect();
+        target?.OnSelect();
+    }
+
+    internal void Dispatch()
+    {
+        var input = _engine.Input;
+        var pos = input.PointerPosition;
+        var hasPointer = pos.X >= 0 && pos.Y >= 0;
+        _pointer.Delta = _hadPointer && hasPointer ? pos - _lastPosition : Vector2.Zero;
+        _pointer.Position = pos;
+        _pointer.WheelDelta = input.WheelDelta;
+        var hit = hasPointer ? Raycast(pos) : null;
+        _pointer.Hit = hit;
+        HoveredNode = hit;
+
+        if (Selected is Component { IsActiveAndEnabled: false } || (Selected != null && !Selected.CanSelect))
+        {
+            SetSelected(null);
+        }
+
+        UpdateHover(hit);
+        var down = input.PointerDown && hasPointer;
+        if (down && !_wasDown)
+        {
+            Press(hit, pos);
+        }
+        else if (down && _wasDown)
+        {
+            Move(pos);
+        }
+        else if (!down && _wasDown)
+        {
+            Release(hit);
+        }
+
+        if (input.WheelDelta != 0 && hit != null)
+        {
+            Find<IScrollHandler>(hit)?.OnScroll(_pointer);
+        }
+
+        DispatchKeys(input);
+        BackPressedThisFrame = input.BackPressed;
+        if (input.BackPressed)
+        {
+            BackPressed?.Invoke();
+        }
+
+        _wasDown = down;
+        _hadPointer = hasPointer;
+        _lastPosition = pos;
+    }
+
+    private void Press(Node? hit, Vector2 pos)
+    {
+        _pointer.PressPosition = pos;
+        _pointer.Dragging = false;
+        IsDragging = false;
+        _pressHandler = null;
+        _clickCandidate = null;
+        _dragHandler = null;
+        var select = hit == null ? null : Find<ISelectHandler>(hit);
+        SetSelected(select != null && select.CanSelect ? select : null);
+        if (hit == null)
+        {
+            return;
+        }
+
+        var downHandler = Find<IPointerDownHandler>(hit);
+        _pressHandler = downHandler as Component;
+        _clickCandidate = Find<IPointerClickHandler>(hit) as Component;
+        _dragHandler = Find<IDragHandler>(hit) as Component;
+        downHandler?.OnPointerDown(_pointer);
+    }
+
+    private void Move(Vector2 pos)
+    {
+        if (_dragHandler == null || _dragHandler.IsDestroyed)
+        {
+            return;
+        }
+
+        if (!IsDragging && Vector2.Distance(pos, _pointer.PressPosition) >= DragThreshold)
+        {
+            IsDragging = true;
+            _pointer.Dragging = true;
+            _clickCandidate = null;
+            (_dragHandler as IBeginDragHandler)?.OnBeginDrag(_pointer);
+        }
+
+        if (IsDragging && _pointer.Delta != Vector2.Zero)
+        {
+            ((IDragHandler)_dragHandler).OnDrag(_pointer);
+        }
+    }
+
+    private void Release(Node? hit)
+    {
+        if (_pressHandler is IPointerUpHandler up && !_pressHandler.IsDestroyed)
+        {
+            up.OnPointerUp(_pointer);
+        }
+
+        if (_clickCandidate != null && hit != null && Find<IPointerClickHandler>(hit) == _clickCandidate && _clickCandidate.IsActiveAndEnabled)
+        {
+            ((IPointerClickHandler)_clickCandidate).OnPointerClick(_pointer);
+        }
+
+        if (IsDragging && _dragHandler is IEndDragHandler end && !_dragHandler.IsDestroyed)
+        {
+            end.OnEndDrag(_pointer);
+        }
+
+        IsDragging = false;
+        _pointer.Dragging = false;
+        _pressHandler = null;
+        _clickCandidate = null;
+        _dragHandler = null;
+    }
+
+    private void UpdateHover(Node? hit)
+    {
+        _hoverScratch.Clear();
+        for (var n = hit; n != null; n = n.Parent)
+        {
+            foreach (var c in n.Components)
+            {
+                if (c is IPointerEnterHandler or IPointerExitHandler)
+                {
+                    _hoverScratch.Add(c);
+                }
+            }
+        }
+
+        foreach (var c in _hovered)
+        {
+            if (!_hoverScratch.Contains(c) && c is IPointerExitHandler exit && !c.IsDestroyed)
+            {
+                exit.OnPointerExit(_pointer);
+            }
+        }
+
+        foreach (var c in _hoverScratch)
+        {
+            if (!_hovered.Contains(c) && c is IPointerEnterHandler enter)
+            {
+                enter.OnPointerEnter(_pointer);
+            }
+        }
+
+        _hovered.Clear();
+        _hovered.AddRange(_hoverScratch);
+    }
+
+    /// <summary>The first enabled component of the type on the node or its ancestors.</summary>
+    internal static T? Find<T>(Node node)
+        where T : class
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            foreach (var c in n.Components)
+            {
+                if (c is T t && c.IsActiveAndEnabled)
+                {
+                    return t;
+                }
+            }
+        }
+
+        return null;
+    }
+}

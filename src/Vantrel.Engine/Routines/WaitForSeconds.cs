@@ -1,0 +1,15 @@
+using Vantrel.Engine.Core;
+
+namespace Vantrel.Engine.Routines;
+
+/// <summary>Waits the given number of seconds of game time (affected by the time scale).</summary>
+public sealed class WaitForSeconds(double seconds) : YieldInstruction
+{
+    private double _until;
+
+    /// <inheritdoc/>
+    protected internal override void Begin(GameEngine engine) => _until = engine.Clock.Time + seconds;
+
+    /// <inheritdoc/>
+    protected internal override bool KeepWaiting(GameEngine engine) => engine.Clock.Time < _until;
+}

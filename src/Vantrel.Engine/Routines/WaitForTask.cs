@@ -1,0 +1,22 @@
+using Vantrel.Engine.Core;
+
+namespace Vantrel.Engine.Routines;
+
+/// <summary>Waits for a background task; its completion is queued to the main thread, so the routine resumes on the frame after it finished.</summary>
+public class WaitForTask(Task task) : YieldInstruction
+{
+    private volatile bool _completedOnMainThread;
+
+    /// <summary>The task being waited for.</summary>
+    public Task Task => task;
+
+    /// <inheritdoc/>
+    protected internal override void Begin(GameEngine engine)
+    {
+        _completedOnMainThread = false;
+        task.ContinueWith(_ => engine.Post(() => _completedOnMainThread = true), TaskScheduler.Default);
+    }
+
+    /// <inheritdoc/>
+    protected internal override bool KeepWaiting(GameEngine engine) => !_completedOnMainThread;
+}
