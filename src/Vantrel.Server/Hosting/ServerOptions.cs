@@ -51,6 +51,9 @@ public sealed class ServerOptions
     /// <summary>Whether X-Forwarded-For from a reverse proxy is trusted as the caller's address.</summary>
     public bool TrustForwardedHeaders { get; set; }
 
+    /// <summary>Address players reach this server under (e.g. "https://vantrel.example.nl/"), used in picture and upload addresses; null takes the scheme and host of each request.</summary>
+    public string? PublicBaseAddress { get; set; }
+
     /// <summary>Full path of the SQLite database file.</summary>
     public string SqlitePath => Path.GetFullPath(Path.Combine(DataDirectory, SqliteFile));
 
