@@ -1,0 +1,66 @@
+using Vantrel.Protocol;
+
+namespace Vantrel.Client.Core;
+
+/// <summary>The client's build settings: version numbers, the server address, link settings and limits.</summary>
+public static class PublicVariables
+{
+    /// <summary>The application's version string (digits and dots).</summary>
+    public static readonly string APPLICATION_VERSION = ProtocolVersion.AppVersion;
+
+    /// <summary>"v" followed by the application's version string, as the settings screen shows it.</summary>
+    public static readonly string VERSION_NUMBER = "v" + APPLICATION_VERSION;
+
+    /// <summary>The version every request carries: the application version without dots, padded with '0' to three digits ("2.1" gives 210).</summary>
+    public static readonly int SERVER_VERSION_NUMBER = ProtocolVersion.FromAppVersion(APPLICATION_VERSION);
+
+    /// <summary>Side in pixels to which a profile picture is scaled before upload.</summary>
+    public const int MAX_AVATAR_SIZE = 128;
+
+    /// <summary>Threshold of the "GamesPlayed" counter.</summary>
+    public const int MAX_GAMES_PLAYED_BEFORE_RESET = 10;
+
+    /// <summary>Whether any sign-in path may show the lottery lead form.</summary>
+    public const bool LEADS_ENABLED = false;
+
+    private static string _hostUrl = "http://127.0.0.1:5080/";
+
+    /// <summary>Base address of the game server, always ending in "/"; request paths are appended directly.</summary>
+    public static string HOST_URL
+    {
+        get => _hostUrl;
+        set
+        {
+            ArgumentException.ThrowIfNullOrWhiteSpace(value);
+            // Paths are appended without a separator, so the base must end in one.
+            _hostUrl = value.EndsWith('/') ? value : value + "/";
+        }
+    }
+
+    /// <summary>Web page with frequently asked questions about the game.</summary>
+    public static string FAQ_URL { get; set; } = "https://www.vantrel.nl/veelgestelde-vragen";
+
+    /// <summary>Customer-service contact page.</summary>
+    public static string CONTACT_URL { get; set; } = "https://www.vantrel.nl/contact";
+
+    /// <summary>Terms-of-use page.</summary>
+    public static string TERMS_URL { get; set; } = "https://www.vantrel.nl/voorwaarden";
+
+    /// <summary>Privacy-policy page of the game.</summary>
+    public static string PRIVACY_POLICY_URL { get; set; } = "https://www.vantrel.nl/privacy";
+
+    /// <summary>Conditions of the lottery's lead campaign.</summary>
+    public static string LEADS_TERMS_URL { get; set; } = "https://www.vantrel.nl/actie/voorwaarden";
+
+    /// <summary>The lottery's privacy statement.</summary>
+    public static string LEADS_PRIVACY_POLICY_URL { get; set; } = "https://www.vantrel.nl/actie/privacy";
+
+    /// <summary>The lottery's online sign-up page with campaign-tracking parameters.</summary>
+    public static string LOTTERY_URL { get; set; } = "https://www.vantrel.nl/loterij?utm_source=app&utm_medium=button&utm_campaign=vantrel";
+
+    /// <summary>The app's store page for Android.</summary>
+    public static string APP_URL_ANDROID { get; set; } = "https://play.google.com/store/apps/details?id=nl.vantrel.quiz";
+
+    /// <summary>The app's store page for iOS.</summary>
+    public static string APP_URL_IOS { get; set; } = "https://apps.apple.com/nl/app/vantrel/id0000000000";
+}
