@@ -25,6 +25,7 @@ public sealed partial class GameEngine
 
     private void AdvanceAnimations()
     {
+        Tweens.Advance(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         for (var i = _fadingTints.Count - 1; i >= 0; i--)
         {
             var g = _fadingTints[i];

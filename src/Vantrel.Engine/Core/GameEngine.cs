@@ -8,6 +8,7 @@ using Vantrel.Engine.Rendering;
 using Vantrel.Engine.Routines;
 using Vantrel.Engine.Scene;
 using Vantrel.Engine.Services;
+using Vantrel.Engine.Tweens;
 
 namespace Vantrel.Engine.Core;
 
@@ -46,6 +47,9 @@ public sealed partial class GameEngine
 
     /// <summary>Game and real time.</summary>
     public EngineClock Clock { get; }
+
+    /// <summary>The running tweens.</summary>
+    public TweenScheduler Tweens { get; } = new();
 
     /// <summary>The platform services.</summary>
     public EngineServices Services { get; }

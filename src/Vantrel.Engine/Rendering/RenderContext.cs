@@ -27,10 +27,11 @@ public sealed class RenderContext
     /// <summary>Pixels per canvas unit vertically at this node, for font sizes.</summary>
     public float PixelScale => _scaleY;
 
-    /// <summary>Adds a filled, possibly rounded and radially filled rectangle given in node units.</summary>
-    public void AddRectangle(Rect local, Color color, float cornerRadius = 0, float fillAmount = 1)
+    /// <summary>Adds a filled, possibly rounded, radially filled and extra-rotated (degrees about its centre) rectangle given in node units.</summary>
+    public void AddRectangle(Rect local, Color color, float cornerRadius = 0, float fillAmount = 1, float extraRotation = 0)
     {
         var cmd = Shape(DrawCommandKind.Rectangle, local, color, cornerRadius, fillAmount);
+        cmd.Rotation += extraRotation;
         List.Add(cmd);
     }
 

@@ -14,8 +14,31 @@ public sealed class CanvasGroup : Component
         set => _alpha = Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>When false, widgets below do not react to input.</summary>
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true;
+
+    /// <summary>When false, widgets below do not react to input (and show their disabled colours).</summary>
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value)
+            {
+                return;
+            }
+
+            _interactable = value;
+            if (Node != null)
+            {
+                var selectables = new List<Selectable>();
+                Node.GetComponentsInChildren(selectables, includeInactive: true);
+                foreach (var s in selectables)
+                {
+                    s.RefreshState(false);
+                }
+            }
+        }
+    }
 
     /// <summary>When false, nothing below is hit by pointer events (they pass through to what lies underneath).</summary>
     public bool BlocksRaycasts { get; set; } = true;

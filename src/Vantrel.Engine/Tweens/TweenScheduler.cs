@@ -1,0 +1,70 @@
+using System.Numerics;
+using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Scene;
+using EngineColor = Vantrel.Engine.Mathematics.Color;
+
+namespace Vantrel.Engine.Tweens;
+
+/// <summary>Creates and advances tweens once per frame; tweens of a destroyed node stop.</summary>
+public sealed class TweenScheduler
+{
+    private readonly List<Tween> _tweens = [];
+
+    /// <summary>The number of running tweens.</summary>
+    public int Count => _tweens.Count;
+
+    /// <summary>A tween of a number from one value to another; read it in OnUpdate.</summary>
+    public Tween Value(Node? target, float from, float to, float duration) =>
+        Add(new Tween(target, duration, static _ => { }, null, e => from + ((to - from) * e)));
+
+    /// <summary>A tween of the node's scale from its scale at the start to the target.</summary>
+    public Tween Scale(Node target, Vector2 to, float duration)
+    {
+        var from = Vector2.One;
+        var rt = target.RectTransform;
+        return Add(new Tween(target, duration, e => rt.LocalScale = from + ((to - from) * e), () => from = rt.LocalScale, e => e));
+    }
+
+    /// <summary>A tween of a graphic's colour from its colour at the start to the target.</summary>
+    public Tween Color(Graphic target, EngineColor to, float duration)
+    {
+        var from = target.Color;
+        return Add(new Tween(target.Node, duration, e => target.Color = EngineColor.Lerp(from, to, e), () => from = target.Color, e => e));
+    }
+
+    /// <summary>Stops every tween of the node without completing them.</summary>
+    public void Cancel(Node target)
+    {
+        foreach (var t in _tweens)
+        {
+            if (t.Target == target)
+            {
+                t.Cancel();
+            }
+        }
+    }
+
+    /// <summary>True while the node has a running tween.</summary>
+    public bool IsTweening(Node target) => _tweens.Exists(t => t.IsRunning && t.Target == target);
+
+    internal void Advance(float scaledDelta, float unscaledDelta)
+    {
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var t = _tweens[i];
+            if (t.IsRunning)
+            {
+                t.Advance(scaledDelta, unscaledDelta);
+            }
+        }
+
+        _tweens.RemoveAll(static t => !t.IsRunning);
+    }
+
+    private Tween Add(Tween tween)
+    {
+        _tweens.Add(tween);
+        return tween;
+    }
+}
