@@ -1,4 +1,6 @@
 using Vantrel.Server.Accounts;
+using Vantrel.Server.Analytics;
+using Vantrel.Server.Leads;
 
 namespace Vantrel.Server.Hosting;
 
@@ -15,5 +17,7 @@ internal static class Features
     public static void Map(WebApplication app)
     {
         app.MapGroup("").MapAccountsApi();
+        app.MapGroup("").MapLeadsApi();
+        app.MapGroup("").MapAnalyticsApi();
     }
 }

@@ -4,7 +4,7 @@ using Vantrel.Server.Hosting;
 namespace Vantrel.Server.Tests.Support;
 
 /// <summary>A test server on a fresh PostgreSQL database with a random name, created through the connection string in VANTREL_TEST_POSTGRES.</summary>
-public sealed class PostgresServer : ServerFixture
+public class PostgresServer : ServerFixture
 {
     /// <summary>The environment variable holding the administrative connection string.</summary>
     public const string Variable = "VANTREL_TEST_POSTGRES";

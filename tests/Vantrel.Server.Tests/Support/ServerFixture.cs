@@ -1,3 +1,5 @@
+using Microsoft.Extensions.DependencyInjection;
+using Vantrel.Protocol;
 using Vantrel.Server.Hosting;
 
 namespace Vantrel.Server.Tests.Support;
@@ -35,11 +37,13 @@ public abstract class ServerFixture : IAsyncLifetime
         Options.PasswordHashIterations = 1000;
         // Every test client claims its own address, so address limits of one test never reach another.
         Options.TrustForwardedHeaders = true;
+        Options.MinimumClientVersion = ProtocolVersion.Current;
         await PrepareDatabaseAsync(Options);
         _host = await ServerHost.StartAsync(Options, builder =>
         {
             builder.Logging.ClearProviders();
             builder.Logging.AddProvider(Log);
+            ConfigureServices(builder.Services);
         });
     }
 
@@ -56,6 +60,14 @@ public abstract class ServerFixture : IAsyncLifetime
             Directory.Delete(DataDirectory, recursive: true);
         }
     }
+
+    /// <summary>Replaces server services for fixtures that simulate failures.</summary>
+    protected virtual void ConfigureServices(IServiceCollection services)
+    {
+    }
+
+    /// <summary>Opens a scope on the server's services, for checks directly against its database.</summary>
+    public AsyncServiceScope Scope() => Host.Services.CreateAsyncScope();
 
     /// <summary>Whether this engine can run here; tests of an unavailable engine are skipped.</summary>
     protected virtual bool IsAvailable => true;

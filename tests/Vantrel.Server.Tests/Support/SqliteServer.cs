@@ -4,7 +4,7 @@ using Vantrel.Server.Hosting;
 namespace Vantrel.Server.Tests.Support;
 
 /// <summary>A test server on a fresh SQLite file in its own temporary folder.</summary>
-public sealed class SqliteServer : ServerFixture
+public class SqliteServer : ServerFixture
 {
     /// <inheritdoc />
     protected override Task PrepareDatabaseAsync(ServerOptions options)

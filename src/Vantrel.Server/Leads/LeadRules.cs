@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Vantrel.Protocol;
+using Vantrel.Server.Accounts;
+using Vantrel.Server.Wire;
+
+namespace Vantrel.Server.Leads;
+
+/// <summary>The lead form's checks, in the form's order, applied to the record the client sends.</summary>
+public static partial class LeadRules
+{
+    /// <summary>Youngest age that may take part.</summary>
+    public const int MinimumAge = 18;
+
+    /// <summary>The first failing check's error, or null when the lead is acceptable on <paramref name="today"/>.</summary>
+    public static Error? Check(CustomerData lead, DateOnly today)
+    {
+        if (!Enum.IsDefined(lead.Gender))
+        {
+            return PlayerErrors.UnreadableRequest();
+        }
+        if (string.IsNullOrEmpty(lead.FirstName))
+        {
+            return FormRules.Empty();
+        }
+        if (!NamePattern().IsMatch(lead.FirstName))
+        {
+            return Invalid(FormMessages.InvalidFirstNameTitle, FormMessages.InvalidFirstNameText);
+        }
+        if (!string.IsNullOrEmpty(lead.SurnamePrefix) && !PrefixPattern().IsMatch(lead.SurnamePrefix))
+        {
+            return Invalid(FormMessages.InvalidSurnamePrefixTitle, FormMessages.InvalidSurnamePrefixText);
+        }
+        if (string.IsNullOrEmpty(lead.Surname))
+        {
+            return FormRules.Empty();
+        }
+        if (!NamePattern().IsMatch(lead.Surname))
+        {
+            return Invalid(FormMessages.InvalidLastNameTitle, FormMessages.InvalidLastNameText);
+        }
+        return CheckDateOfBirth(lead.DateOfBirth, today)
+            ?? (string.IsNullOrEmpty(lead.EmailAddress) ? FormRules.Empty() : null)
+            ?? (FormRules.IsFormEmail(lead.EmailAddress) ? null : FormRules.InvalidEmail())
+            ?? CheckPhoneNumber(lead.PhoneNumber);
+    }
+
+    /// <summary>Age in whole years on <paramref name="today"/>, the birthday counting as reached on its day-of-year number.</summary>
+    public static int Age(DateOnly birth, DateOnly today) =>
+        today.Year - birth.Year - (today.DayOfYear < birth.DayOfYear ? 1 : 0);
+
+    private static Error? CheckDateOfBirth(string? text, DateOnly today)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return FormRules.Empty();
+        }
+        if (!DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var birth)
+            || birth.Year < 1600)
+        {
+            return Invalid(FormMessages.InvalidBirthDateTitle, FormMessages.InvalidBirthDateText);
+        }
+        return Age(birth, today) >= MinimumAge
+            ? null
+            : Invalid(FormMessages.InvalidBirthDateTitle, FormMessages.TooYoungText);
+    }
+
+    // The client sends "+31" followed by the typed number without its leading 0; the typed number had to
+    // contain a Dutch number somewhere, so that is checked on the number as typed.
+    private static Error? CheckPhoneNumber(string? phone)
+    {
+        if (phone is null)
+        {
+            return null;
+        }
+        var typed = phone.StartsWith("+31", StringComparison.Ordinal) ? "0" + phone[3..] : null;
+        return typed is not null && typed.Length <= 32 && PhonePattern().IsMatch(typed)
+            ? null
+            : Invalid(FormMessages.InvalidPhoneNumberTitle, FormMessages.InvalidPhoneNumberText);
+    }
+
+    private static Error Invalid(string title, string text) => new(title, text, ErrorCode.Stay);
+
+    [GeneratedRegex("^[a-zA-Z '-]{2,32}$")]
+    private static partial Regex NamePattern();
+
+    [GeneratedRegex("^[a-zA-Z '-]{1,16}$")]
+    private static partial Regex PrefixPattern();
+
+    [GeneratedRegex("0[1-8][0-9]{8}")]
+    private static partial Regex PhonePattern();
+}
