@@ -27,14 +27,20 @@ internal static class BankJson
         }
     }
 
-    /// <summary>Refuses any property outside <paramref name="allowed"/>, so a misspelt field is not silently ignored.</summary>
+    /// <summary>Refuses any property outside <paramref name="allowed"/> and any property given twice, so a misspelt or repeated field is not silently ignored.</summary>
     public static void RejectUnknownProperties(JsonElement element, string where, params string[] allowed)
     {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var property in element.EnumerateObject())
         {
             if (!allowed.Contains(property.Name, StringComparer.Ordinal))
             {
                 throw new QuestionBankException($"{where}: unknown field \"{property.Name}\".");
+            }
+
+            if (!seen.Add(property.Name))
+            {
+                throw new QuestionBankException($"{where}: the field \"{property.Name}\" appears twice.");
             }
         }
     }

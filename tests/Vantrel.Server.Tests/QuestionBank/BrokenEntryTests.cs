@@ -65,6 +65,10 @@ public sealed class BrokenEntryTests
             Where + "unknown field \"answer\"."
         },
         {
+            """{ "id": "aardrijkskunde-002", "difficulty": "moeilijk", "question": "Welke rivier stroomt door Boedapest?", "answers": ["Donau", "Rijn", "Elbe"], "correct": "a", "correct": "b" }""",
+            Where + "the field \"correct\" appears twice."
+        },
+        {
             """{ "id": "aardrijkskunde-002", "difficulty": "moeilijk", "question": "Welke rivier stroomt door Boedapest?", "answers": ["Donau", "Rijn", "Elbe"] }""",
             Where + "the field \"correct\" is missing."
         },

@@ -57,6 +57,21 @@ public sealed class CommittedBankTests
         }
     }
 
+    [Fact]
+    public void ServerOutputShipsTheCommittedFiles()
+    {
+        var committed = Directory.GetFiles(SourceFolder, "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal);
+        var shipped = Directory.GetFiles(QuestionBank.DefaultFolder, "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal);
+
+        Assert.Equal(committed, shipped);
+        foreach (var file in committed)
+        {
+            Assert.True(
+                File.ReadAllBytes(Path.Combine(SourceFolder, file!)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(QuestionBank.DefaultFolder, file!))),
+                $"{file} in the output differs from the committed one");
+        }
+    }
+
     private static IReadOnlyList<string> IndexNames()
     {
         using var index = JsonDocument.Parse(File.ReadAllText(Path.Combine(SourceFolder, QuestionBank.CategoryIndexFileName)));
