@@ -1,0 +1,101 @@
+using System.Text.RegularExpressions;
+using MimeKit;
+using Vantrel.Protocol;
+using Vantrel.Server.Tests.Support;
+
+namespace Vantrel.Server.Tests.Accounts;
+
+/// <summary>"api/user/forgotpassword": a temporary password in the outbox; the old password works until the temporary one is used.</summary>
+public abstract partial class PasswordResetTests(ServerFixture server)
+{
+    [ServerFact]
+    public async Task ResetMailsATemporaryPasswordAndRepliesEmpty()
+    {
+        using var client = server.NewClient();
+        var (name, email) = await Players.RegisterAsync(client);
+
+        var call = await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = email });
+
+        Assert.Equal((200, "{}"), (call.Status, call.Body));
+        var mail = Assert.Single(MailsTo(email));
+        Assert.Equal("Je nieuwe wachtwoord voor Vantrel", mail.Subject);
+        Assert.Contains($"Hallo {name},", mail.TextBody, StringComparison.Ordinal);
+        Assert.Matches(TemporaryPassword(), mail.TextBody);
+    }
+
+    [ServerFact]
+    public async Task OldPasswordKeepsWorkingUntilTheTemporaryOneIsUsed()
+    {
+        using var client = server.NewClient();
+        var (_, email) = await Players.RegisterAsync(client);
+        await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = email });
+        var temporary = TemporaryPassword().Match(Assert.Single(MailsTo(email)).TextBody ?? "").Groups[1].Value;
+
+        var withOld = await Players.SignInAsync(client, email, Players.Password);
+        var withTemporary = await Players.SignInAsync(client, email, temporary);
+        var oldAfterwards = await client.PostAsync<LoginResponse>(Endpoints.Login,
+            new LoginRequest { User = new User { Email = email, Password = Players.Password } });
+        var temporaryAgain = await Players.SignInAsync(client, email, temporary);
+
+        Assert.Equal(withOld.ID, withTemporary.ID);
+        Assert.Equal("Inloggen mislukt", oldAfterwards.Error.Title);
+        Assert.Equal(withOld.ID, temporaryAgain.ID);
+    }
+
+    [ServerFact]
+    public async Task UnknownAddressGetsTheSameReplyAndNoMail()
+    {
+        using var client = server.NewClient();
+        var email = Players.NewName() + "@example.nl";
+
+        var call = await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = email });
+
+        Assert.Equal((200, "{}"), (call.Status, call.Body));
+        Assert.Empty(MailsTo(email));
+    }
+
+    [ServerFact]
+    public async Task PathCharactersInTheAddressWriteNothingAnywhere()
+    {
+        using var client = server.NewClient();
+        var root = Path.GetDirectoryName(server.DataDirectory)!;
+
+        var call = await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = "../../outbox/x@y" });
+
+        Assert.Equal((200, "{}"), (call.Status, call.Body));
+        Assert.Empty(Directory.GetFiles(root, "*x@y*", SearchOption.AllDirectories));
+        Assert.Empty(MailsTo("../../outbox/x@y"));
+    }
+
+    [ServerTheory]
+    [InlineData(null, "Ontbrekende informatie")]
+    [InlineData("", "Ontbrekende informatie")]
+    [InlineData("geen adres", "E-mail ongeldig")]
+    [InlineData("a@b@c", "E-mail ongeldig")]
+    public async Task MalformedAddressIsRefused(string? email, string title)
+    {
+        using var client = server.NewClient();
+
+        var call = await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = email });
+
+        Assert.Equal((title, ErrorCode.Stay), (call.Error.Title, call.Error.OnError));
+    }
+
+    private List<MimeMessage> MailsTo(string email)
+    {
+        var outbox = server.Options.OutboxPath;
+        return !Directory.Exists(outbox)
+            ? []
+            : Directory.GetFiles(outbox, "*.eml").Select(path => MimeMessage.Load(path))
+                .Where(m => m.To.Mailboxes.Any(b => b.Address == email)).ToList();
+    }
+
+    [GeneratedRegex(@"(?m)^([A-Za-z0-9]{10})\r?$")]
+    private static partial Regex TemporaryPassword();
+
+    /// <summary>On SQLite.</summary>
+    public sealed class OnSqlite(SqliteServer server) : PasswordResetTests(server), IClassFixture<SqliteServer>;
+
+    /// <summary>On PostgreSQL.</summary>
+    public sealed class OnPostgres(PostgresServer server) : PasswordResetTests(server), IClassFixture<PostgresServer>, IPostgresTests;
+}
