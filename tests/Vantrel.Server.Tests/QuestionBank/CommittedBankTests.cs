@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Vantrel.Protocol;
 
 namespace Vantrel.Server.Tests.QuestionBank;
@@ -7,7 +6,7 @@ using Vantrel.Server.QuestionBank;
 
 public sealed class CommittedBankTests
 {
-    private static readonly Lazy<QuestionBank> _bank = new(LoadCommittedBank);
+    private static readonly Lazy<QuestionBank> _bank = new(() => QuestionBank.Load(SourceFolder));
 
     /// <summary>The bank as it is in the source tree, so the test checks what is committed, not a stale copy.</summary>
     private static string SourceFolder
@@ -26,12 +25,26 @@ public sealed class CommittedBankTests
     }
 
     [Fact]
-    public void CommittedBankHasEveryCategoryAndEnoughQuestions()
+    public void CommittedBankHasAllTwelveCategoriesInIndexOrder()
     {
         var bank = _bank.Value;
 
-        Assert.Equal(IndexNames(), bank.Categories.Select(c => c.Name));
-        Assert.True(bank.Questions.Count >= 50 * bank.Categories.Count, $"only {bank.Questions.Count} questions");
+        Assert.Equal(
+            [
+                new BankCategory(1, "Aardrijkskunde"), new BankCategory(2, "Geschiedenis"), new BankCategory(3, "Sport"),
+                new BankCategory(4, "Muziek"), new BankCategory(5, "Film en tv"), new BankCategory(6, "Wetenschap"),
+                new BankCategory(7, "Natuur"), new BankCategory(8, "Eten en drinken"), new BankCategory(9, "Taal"),
+                new BankCategory(10, "Kunst en cultuur"), new BankCategory(11, "Nederland en België"), new BankCategory(12, "Techniek"),
+            ],
+            bank.Categories);
+    }
+
+    [Fact]
+    public void CommittedBankHasEnoughQuestionsOfEachDifficulty()
+    {
+        var bank = _bank.Value;
+
+        Assert.True(bank.Questions.Count >= 600, $"only {bank.Questions.Count} questions");
         foreach (var category in bank.Categories)
         {
             var easy = bank.ByCategory(category.Id, Difficulty.Makkelijk).Count;
@@ -60,8 +73,8 @@ public sealed class CommittedBankTests
     [Fact]
     public void ServerOutputShipsTheCommittedFiles()
     {
-        var committed = Directory.GetFiles(SourceFolder, "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal);
-        var shipped = Directory.GetFiles(QuestionBank.DefaultFolder, "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal);
+        var committed = Directory.GetFiles(SourceFolder, "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
+        var shipped = Directory.GetFiles(QuestionBank.DefaultFolder, "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
 
         Assert.Equal(committed, shipped);
         foreach (var file in committed)
@@ -69,43 +82,6 @@ public sealed class CommittedBankTests
             Assert.True(
                 File.ReadAllBytes(Path.Combine(SourceFolder, file!)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(QuestionBank.DefaultFolder, file!))),
                 $"{file} in the output differs from the committed one");
-        }
-    }
-
-    private static IReadOnlyList<string> IndexNames()
-    {
-        using var index = JsonDocument.Parse(File.ReadAllText(Path.Combine(SourceFolder, QuestionBank.CategoryIndexFileName)));
-        return index.RootElement.EnumerateArray()
-            .Where(c => File.Exists(Path.Combine(SourceFolder, c.GetProperty("file").GetString()!)))
-            .Select(c => c.GetProperty("name").GetString()!)
-            .ToList();
-    }
-
-    // While the bank is being written, not every listed file exists yet: load the ones that do.
-    private static QuestionBank LoadCommittedBank()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "vantrel-committed-bank-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
-        {
-            using var index = JsonDocument.Parse(File.ReadAllText(Path.Combine(SourceFolder, QuestionBank.CategoryIndexFileName)));
-            var present = index.RootElement.EnumerateArray()
-                .Where(c => File.Exists(Path.Combine(SourceFolder, c.GetProperty("file").GetString()!)))
-                .Select(c => c.GetRawText());
-            File.WriteAllText(Path.Combine(folder, QuestionBank.CategoryIndexFileName), "[" + string.Join(",", present) + "]");
-            foreach (var file in Directory.GetFiles(SourceFolder, "*.json"))
-            {
-                if (Path.GetFileName(file) != QuestionBank.CategoryIndexFileName)
-                {
-                    File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
-                }
-            }
-
-            return QuestionBank.Load(folder);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
         }
     }
 }
