@@ -45,9 +45,10 @@ public static partial class LeadRules
             ?? CheckPhoneNumber(lead.PhoneNumber);
     }
 
-    /// <summary>Age in whole years on <paramref name="today"/>, the birthday counting as reached on its day-of-year number.</summary>
+    /// <summary>Age in whole years on <paramref name="today"/>; the birthday counts from its month and day.</summary>
+    /// <remarks>Comparing day-of-year numbers instead would be a day off after 28 February whenever exactly one of the two years is a leap year.</remarks>
     public static int Age(DateOnly birth, DateOnly today) =>
-        today.Year - birth.Year - (today.DayOfYear < birth.DayOfYear ? 1 : 0);
+        today.Year - birth.Year - ((today.Month, today.Day).CompareTo((birth.Month, birth.Day)) < 0 ? 1 : 0);
 
     private static Error? CheckDateOfBirth(string? text, DateOnly today)
     {
