@@ -2,6 +2,9 @@ using Vantrel.Server.Accounts;
 using Vantrel.Server.Analytics;
 using Vantrel.Server.Leads;
 
+using Vantrel.Server.Games;
+using Vantrel.Server.Games.Api;
+
 namespace Vantrel.Server.Hosting;
 
 /// <summary>The one list of features: their services and their endpoint groups. A new feature adds one line to each method.</summary>
@@ -11,12 +14,16 @@ internal static class Features
     public static void AddServices(IServiceCollection services, ServerOptions options)
     {
         services.AddAccounts(options);
+        services.AddGames(options);
     }
 
     /// <summary>Maps every feature's endpoints, one route group each.</summary>
     public static void Map(WebApplication app)
     {
         app.MapGroup("").MapAccountsApi();
+        app.MapGroup("").MapRoomsApi();
+        app.MapGroup("").MapQuestionsApi();
+        app.MapGroup("").MapScoresApi();
         app.MapGroup("").MapLeadsApi();
         app.MapGroup("").MapAnalyticsApi();
     }

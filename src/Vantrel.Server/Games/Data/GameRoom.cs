@@ -15,16 +15,16 @@ public sealed class GameRoom
     public int Round { get; set; }
 
     /// <summary>When the room was created.</summary>
-    public long CreatedAt { get; set; }
+    public long CreatedAtMs { get; set; }
 
     /// <summary>When the current turn began; the turn limit counts from here.</summary>
-    public long TurnStartedAt { get; set; }
+    public long TurnStartedAtMs { get; set; }
 
     /// <summary>When the game finished, or null while it runs.</summary>
-    public long? FinishedAt { get; set; }
+    public long? FinishedAtMs { get; set; }
 
     /// <summary>When the room was closed without being played, or null.</summary>
-    public long? ClosedAt { get; set; }
+    public long? ClosedAtMs { get; set; }
 
     /// <summary>Duel from random matchmaking that still waits for an opponent.</summary>
     public bool WaitingForOpponent { get; set; }
@@ -35,8 +35,8 @@ public sealed class GameRoom
     /// <summary>The offered category ids, comma separated, or null.</summary>
     public string? OfferCategoryIds { get; set; }
 
-    /// <summary>Until when a background worker holds this room; others leave it alone until then.</summary>
-    public long? WorkerLeaseUntil { get; set; }
+    /// <summary>When a bot in this room (or a bot about to join) is due to act, or null when no bot has anything to do.</summary>
+    public long? BotDueAtMs { get; set; }
 
     /// <summary>The players of the room.</summary>
     public List<RoomPlayer> Players { get; set; } = [];

@@ -34,5 +34,5 @@ public sealed class PlayerMove
     public bool InTime { get; set; }
 
     /// <summary>Unix milliseconds of the answer.</summary>
-    public long AnsweredAt { get; set; }
+    public long AnsweredAtMs { get; set; }
 }

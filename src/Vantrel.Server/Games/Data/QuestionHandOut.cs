@@ -10,5 +10,5 @@ public sealed class QuestionHandOut
     public int Index { get; set; }
 
     /// <summary>Unix milliseconds of the first hand-out.</summary>
-    public long HandedOutAt { get; set; }
+    public long HandedOutAtMs { get; set; }
 }

@@ -19,19 +19,22 @@ public sealed class RoomPlayer
     public int? BotId { get; set; }
 
     /// <summary>When the player accepted, or null for an unanswered challenge.</summary>
-    public long? AcceptedAt { get; set; }
+    public long? AcceptedAtMs { get; set; }
 
     /// <summary>When the player finished the game, or null.</summary>
-    public long? FinishedAt { get; set; }
+    public long? FinishedAtMs { get; set; }
 
     /// <summary>When the player saw the final result, or null.</summary>
-    public long? SeenResultAt { get; set; }
+    public long? SeenResultAtMs { get; set; }
 
     /// <summary>When the player removed the game from the list, or null.</summary>
-    public long? HiddenAt { get; set; }
+    public long? HiddenAtMs { get; set; }
 
     /// <summary>The player let the turn limit run out.</summary>
     public bool Surrendered { get; set; }
+
+    /// <summary>The duel's result for this player once finished (won, lost, draw), or null.</summary>
+    public Rules.DuelResult? Result { get; set; }
 
     /// <summary>Experience the finished game gives this player, or null while it runs.</summary>
     public int? XpEarned { get; set; }

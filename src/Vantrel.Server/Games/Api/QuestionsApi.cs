@@ -1,0 +1,36 @@
+using Microsoft.AspNetCore.Http.HttpResults;
+using Vantrel.Protocol;
+using Vantrel.Server.Accounts;
+using Vantrel.Server.Games.Questions;
+using Vantrel.Server.Wire;
+
+namespace Vantrel.Server.Games.Api;
+
+/// <summary>The question calls: hand out the current question, take the answer.</summary>
+public static class QuestionsApi
+{
+    /// <summary>Maps the question paths on <paramref name="group"/>.</summary>
+    public static RouteGroupBuilder MapQuestionsApi(this RouteGroupBuilder group)
+    {
+        group.MapPost(Endpoints.GetQuestion, GetQuestionAsync);
+        group.MapPost(Endpoints.SubmitQuestion, SubmitAsync);
+        return group;
+    }
+
+    private static async Task<JsonHttpResult<GetQuestionResponse>> GetQuestionAsync(AuthenticatedRequest<GetQuestionRequest> request,
+        QuestionService questions, CancellationToken cancellationToken)
+    {
+        var question = await questions.GetAsync(request.Account.Id, request.Body.Room?.ID, cancellationToken);
+        return WireReply.Ok(new GetQuestionResponse { Question = question });
+    }
+
+    private static async Task<JsonHttpResult<SubmitQuestionResponse>> SubmitAsync(AuthenticatedRequest<SubmitQuestionRequest> request,
+        QuestionService questions, CancellationToken cancellationToken)
+    {
+        // Rotated first, so it is committed in the same transaction as the answer.
+        var session = SignInTokens.RotateSession(request.Player.SignIn);
+        var reply = await questions.SubmitAsync(request.Account.Id, request.Body.Room?.ID, request.Body.UserMove, cancellationToken);
+        reply.SessionToken = session;
+        return WireReply.Ok(reply);
+    }
+}

@@ -1,0 +1,62 @@
+using Microsoft.EntityFrameworkCore;
+using Microsoft.Extensions.Options;
+using Vantrel.Protocol;
+using Vantrel.Server.Games.Data;
+using Vantrel.Server.Games.Duels;
+using Vantrel.Server.Games.Rooms;
+using Vantrel.Server.Games.Rules;
+using Vantrel.Server.Storage;
+
+namespace Vantrel.Server.Games.Bots;
+
+/// <summary>Ends duels whose turn ran out: the player who let it run out has resigned; an unplayed duel closes without opponent.</summary>
+public sealed class TurnExpiry(VantrelDb db, RoomLocks locks, DuelProgress progress, IOptions<GameOptions> options)
+{
+    // Rooms handled per pass, so one pass never holds the worker for long.
+    private const int BATCH = 20;
+
+    /// <summary>Ends every duel whose turn started more than the turn limit before <paramref name="nowMs"/>; returns how many.</summary>
+    public async Task<int> RunDueAsync(long nowMs, CancellationToken cancellationToken)
+    {
+        var startedBefore = nowMs - (long)options.Value.TurnLimit.TotalMilliseconds;
+        var due = await db.Set<GameRoom>()
+            .Where(r => r.Type == RoomType.Versus1 && r.FinishedAtMs == null && r.TurnStartedAtMs <= startedBefore)
+            .OrderBy(r => r.TurnStartedAtMs).Select(r => r.Id).Take(BATCH).ToListAsync(cancellationToken);
+        var handled = 0;
+        foreach (var roomId in due)
+        {
+            await using var locked = await locks.LockAsync(roomId, cancellationToken);
+            if (locked is null || locked.Room.FinishedAtMs is not null || locked.Room.TurnStartedAtMs > startedBefore)
+            {
+                continue;
+            }
+            await ExpireAsync(locked, nowMs, cancellationToken);
+            await db.SaveChangesAsync(cancellationToken);
+            await locked.CommitAsync(cancellationToken);
+            db.ChangeTracker.Clear();
+            handled++;
+        }
+        return handled;
+    }
+
+    private async Task ExpireAsync(LockedRoom locked, long nowMs, CancellationToken cancellationToken)
+    {
+        var snapshot = locked.Snapshot();
+        switch (DuelRules.Next(snapshot))
+        {
+            case DuelStep.AwaitOpponent:
+                DuelService.Close(locked.Room, null, nowMs);
+                break;
+            case DuelStep.AwaitAcceptance:
+                DuelService.Close(locked.Room, locked.Seat(1), nowMs);
+                break;
+            default:
+                foreach (var seat in locked.Room.Players.Where(p => DuelRules.MustAct(snapshot, p.Seat)))
+                {
+                    seat.Surrendered = true;
+                }
+                await progress.FinishAsync(locked, nowMs, cancellationToken);
+                break;
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using Microsoft.EntityFrameworkCore;
+using Microsoft.Extensions.Options;
+using Vantrel.Protocol;
+using Vantrel.Server.Games.Catalog;
+using Vantrel.Server.Games.Data;
+using Vantrel.Server.Games.Questions;
+using Vantrel.Server.Games.Rooms;
+using Vantrel.Server.Games.Rules;
+using Vantrel.Server.Storage;
+using Vantrel.Server.Wire;
+
+namespace Vantrel.Server.Games.Duels;
+
+/// <summary>Handing out duel questions and taking the answers.</summary>
+public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalog, DuelProgress progress, TimeProvider clock,
+    IOptions<GameOptions> options)
+{
+    /// <summary>The player's next open question of the current round, with the seconds still left on its clock.</summary>
+    public async Task<Question> GetQuestionAsync(LockedRoom locked, RoomPlayer seat, CancellationToken cancellationToken)
+    {
+        var index = locked.Moves(seat);
+        if (!DuelRules.HasOpenQuestions(locked.Snapshot(), seat.Seat)
+            || await handOuts.QuestionAtAsync(locked.Room.Id, index, cancellationToken) is not { } question)
+        {
+            throw new PlayerErrorException(locked.Room.FinishedAtMs is null ? GameErrors.NoQuestion() : GameErrors.GameOver());
+        }
+        var handOut = await handOuts.HandOutAsync(seat, question, cancellationToken);
+        await db.SaveChangesAsync(cancellationToken);
+        var secondsLeft = QuestionTiming.SecondsLeft(GameTime.ToMoment(handOut.HandedOutAtMs), clock.NowMoment());
+        // The letter stays on the server until the answer is in; the reply's move carries it.
+        return catalog.ToWire(catalog.Question(question.QuestionId), index, question.CategoryId, secondsLeft, revealAnswer: false);
+    }
+
+    /// <summary>Takes the answer to the question the player was handed last and moves the duel on.</summary>
+    public async Task<SubmitQuestionResponse> SubmitAsync(LockedRoom locked, RoomPlayer seat, UserMove? move, CancellationToken cancellationToken)
+    {
+        var index = locked.Moves(seat);
+        var handOut = await handOuts.FindAsync(seat, index, cancellationToken);
+        var question = handOut is null ? null : await handOuts.QuestionAtAsync(locked.Room.Id, index, cancellationToken);
+        if (handOut is null || question is null || !DuelRules.HasOpenQuestions(locked.Snapshot(), seat.Seat))
+        {
+            throw new PlayerErrorException(index > 0 && await handOuts.AnsweredAsync(seat, index - 1, cancellationToken)
+                ? GameErrors.AlreadyAnswered()
+                : GameErrors.NoQuestion());
+        }
+        var bank = catalog.Question(question.QuestionId);
+        var check = AnswerCheck.Of(move, bank, handOut, clock.NowMoment(), options.Value.NetworkAllowance);
+        var stored = await RecordAsync(locked, seat, index, check, move?.JokerUsed == true, bank.CorrectLetter, cancellationToken);
+        var snapshot = locked.Snapshot();
+        return new SubmitQuestionResponse
+        {
+            Move = MoveWire.ToWire(stored),
+            AnsweredInTime = check.InTime,
+            EndOfRound = (index + 1) % DuelRules.QUESTIONS_PER_VERSUS_1_ROUND == 0,
+            EndOfGame = locked.Room.FinishedAtMs is not null,
+            CanStartNextRound = DuelRules.HasOpenQuestions(snapshot, seat.Seat) || DuelRules.ChoosesCategory(snapshot, seat.Seat),
+        };
+    }
+
+    /// <summary>
+    /// Stores a judged answer (the multiplier counts once per duel and only in the final), marks the player finished after
+    /// the last question and moves the duel on. The key of the move refuses a second answer to the same question.
+    /// </summary>
+    public async Task<PlayerMove> RecordAsync(LockedRoom locked, RoomPlayer seat, int index, AnswerCheck check, bool jokerRequested,
+        char correctLetter, CancellationToken cancellationToken)
+    {
+        var round = DuelRules.RoundOfQuestion(index);
+        var joker = jokerRequested && round == DuelRules.FINALE_ROUND_NUMBER
+            && !await db.Set<PlayerMove>().AnyAsync(m => m.PlayerId == seat.Id && m.JokerUsed, cancellationToken);
+        var now = clock.NowMs();
+        var stored = new PlayerMove
+        {
+            PlayerId = seat.Id,
+            Index = index,
+            GivenAnswer = check.GivenAnswer.ToString(),
+            CorrectAnswer = correctLetter.ToString(),
+            JokerUsed = joker,
+            TimeTaken = check.TimeTaken,
+            Score = DuelScoring.ScoreForQuestion(check.Correct, check.SecondsLeft, round, joker),
+            InTime = check.InTime,
+            AnsweredAtMs = now,
+        };
+        db.Add(stored);
+        await SaveMoveAsync(db, cancellationToken);
+        locked.AddMove(seat);
+        if (locked.Moves(seat) == DuelRules.QUESTIONS_PER_DUEL)
+        {
+            seat.FinishedAtMs = now;
+        }
+        await progress.SettleAsync(locked, now, cancellationToken);
+        await db.SaveChangesAsync(cancellationToken);
+        return stored;
+    }
+
+    /// <summary>Saves a new answer; a second answer to the same question is refused by its key and reported to the player.</summary>
+    public static async Task SaveMoveAsync(VantrelDb db, CancellationToken cancellationToken)
+    {
+        try
+        {
+            await db.SaveChangesAsync(cancellationToken);
+        }
+        catch (DbUpdateException)
+        {
+            throw new PlayerErrorException(GameErrors.AlreadyAnswered());
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using Microsoft.EntityFrameworkCore;
+using Microsoft.Extensions.Options;
+using Vantrel.Protocol;
+using Vantrel.Server.Games.Catalog;
+using Vantrel.Server.Games.Data;
+using Vantrel.Server.Games.Questions;
+using Vantrel.Server.Games.Rooms;
+using Vantrel.Server.Games.Rules;
+using Vantrel.Server.Storage;
+
+namespace Vantrel.Server.Games.Duels;
+
+/// <summary>Moves a locked duel on after a change: draws a round's questions, starts the final, decides the duel, plans bot turns.</summary>
+public sealed class DuelProgress(VantrelDb db, GameCatalog catalog, QuestionPicker picker, IRandomSource random, IOptions<GameOptions> options)
+{
+    // Three easy questions, then two hard ones, in every round.
+    private static readonly Difficulty[] RoundDifficulties =
+        [Difficulty.Makkelijk, Difficulty.Makkelijk, Difficulty.Makkelijk, Difficulty.Moeilijk, Difficulty.Moeilijk];
+
+    /// <summary>Starts <paramref name="round"/> under <paramref name="categoryId"/>: records it and draws its five questions.</summary>
+    public async Task StartRoundAsync(LockedRoom locked, int round, int categoryId, long nowMs, CancellationToken cancellationToken)
+    {
+        var room = locked.Room;
+        var users = room.Players.Where(p => p.UserId is not null).Select(p => p.UserId!.Value).ToList();
+        var used = (await db.Set<RoomQuestion>().Where(q => q.RoomId == room.Id).Select(q => q.QuestionId).ToListAsync(cancellationToken))
+            .ToHashSet();
+        var categories = categoryId == GameCatalog.MIXED_CATEGORY_ID
+            ? SoloRules.ShuffleCategories(catalog.CategoryIds, random).Take(DuelRules.QUESTIONS_PER_VERSUS_1_ROUND).ToArray()
+            : Enumerable.Repeat(categoryId, DuelRules.QUESTIONS_PER_VERSUS_1_ROUND).ToArray();
+        db.Add(new RoomRound { RoomId = room.Id, Round = round, CategoryId = categoryId });
+        var first = (round - 1) * DuelRules.QUESTIONS_PER_VERSUS_1_ROUND;
+        for (var i = 0; i < DuelRules.QUESTIONS_PER_VERSUS_1_ROUND; i++)
+        {
+            var question = await picker.PickAsync(users, categories[i], RoundDifficulties[i], 1, used, cancellationToken) is [var one] ? one
+                : throw new InvalidOperationException($"Category {categories[i]} has no question left for this duel.");
+            used.Add(question.Id);
+            db.Add(new RoomQuestion
+            {
+                RoomId = room.Id,
+                Index = first + i,
+                QuestionId = question.Id,
+                CategoryId = question.CategoryId,
+                Difficulty = question.Difficulty,
+            });
+        }
+        room.Round = round;
+        room.OfferCategoryIds = null;
+        room.TurnStartedAtMs = nowMs;
+    }
+
+    /// <summary>
+    /// Applies whatever follows from the duel's state now: the final starts, or the duel is decided; then plans the bots.
+    /// New answers must have been saved (in the open transaction) before.
+    /// </summary>
+    public async Task SettleAsync(LockedRoom locked, long nowMs, CancellationToken cancellationToken)
+    {
+        var step = DuelRules.Next(locked.Snapshot());
+        if (step == DuelStep.StartFinal)
+        {
+            await StartRoundAsync(locked, DuelRules.FINALE_ROUND_NUMBER, GameCatalog.MIXED_CATEGORY_ID, nowMs, cancellationToken);
+        }
+        else if (step == DuelStep.Finish)
+        {
+            await FinishAsync(locked, nowMs, cancellationToken);
+        }
+        PlanBots(locked);
+    }
+
+    /// <summary>Decides a duel: totals with unplayed questions counted as wrong, results, experience, finish times.</summary>
+    public async Task FinishAsync(LockedRoom locked, long nowMs, CancellationToken cancellationToken)
+    {
+        var room = locked.Room;
+        var seats = room.Players.OrderBy(p => p.Seat).ToList();
+        var ids = seats.Select(p => p.Id).ToList();
+        var moves = await db.Set<PlayerMove>().Where(m => ids.Contains(m.PlayerId)).ToListAsync(cancellationToken);
+        var totals = seats.ToDictionary(p => p.Id, p => DuelOutcome.Total(
+            moves.Where(m => m.PlayerId == p.Id).OrderBy(m => m.Index).Select(m => m.Score).ToList()));
+        foreach (var seat in seats)
+        {
+            var other = seats.First(p => p.Id != seat.Id);
+            var result = DuelOutcome.ResultFor(totals[seat.Id], seat.Surrendered, totals[other.Id], other.Surrendered);
+            seat.Result = result;
+            seat.XpEarned = Experience.ForDuel(result, totals[seat.Id], seat.Surrendered);
+            seat.FinishedAtMs ??= nowMs;
+        }
+        room.FinishedAtMs = nowMs;
+        room.BotDueAtMs = null;
+    }
+
+    /// <summary>When a bot joins a random duel opened at <paramref name="createdAtMs"/> that no human joined.</summary>
+    public long BotJoinDueAt(long createdAtMs) => createdAtMs + (long)options.Value.BotWait.TotalMilliseconds;
+
+    /// <summary>Sets when a bot in the room next has something to do, or clears it.</summary>
+    public void PlanBots(LockedRoom locked)
+    {
+        var room = locked.Room;
+        if (room.FinishedAtMs is not null)
+        {
+            room.BotDueAtMs = null;
+            return;
+        }
+        if (room.WaitingForOpponent)
+        {
+            room.BotDueAtMs = BotJoinDueAt(room.CreatedAtMs);
+            return;
+        }
+        var snapshot = locked.Snapshot();
+        var botMustAct = room.Players.Any(p => p.BotId is not null && DuelRules.MustAct(snapshot, p.Seat));
+        room.BotDueAtMs = botMustAct ? room.TurnStartedAtMs + (long)options.Value.BotThinkTime.TotalMilliseconds : null;
+    }
+}

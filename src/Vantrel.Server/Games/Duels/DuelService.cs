@@ -1,0 +1,184 @@
+using Microsoft.EntityFrameworkCore;
+using Vantrel.Protocol;
+using Vantrel.Server.Accounts;
+using Vantrel.Server.Games.Catalog;
+using Vantrel.Server.Games.Data;
+using Vantrel.Server.Games.Rooms;
+using Vantrel.Server.Games.Rules;
+using Vantrel.Server.Storage;
+using Vantrel.Server.Wire;
+
+namespace Vantrel.Server.Games.Duels;
+
+/// <summary>Starting and answering duels: random matchmaking, challenges, accepting, declining and hiding.</summary>
+public sealed partial class DuelService(VantrelDb db, RoomLocks locks, DuelProgress progress, GameCatalog catalog, TimeProvider clock,
+    IRandomSource random)
+{
+    // How many waiting rooms a search tries before it opens its own, when others take them at the same moment.
+    private const int PAIRING_ATTEMPTS = 5;
+
+    /// <summary>Pairs the player with the player who has waited longest, or opens a room that waits for an opponent.</summary>
+    public async Task<GameRoom> FindDuelAsync(int accountId, CancellationToken cancellationToken)
+    {
+        var own = await db.Set<GameRoom>().Where(r => r.WaitingForOpponent && r.Players.Any(p => p.Seat == 0 && p.UserId == accountId))
+            .FirstOrDefaultAsync(cancellationToken);
+        if (own is not null)
+        {
+            return own;
+        }
+        var waiting = await db.Set<GameRoom>()
+            .Where(r => r.WaitingForOpponent && r.Players.All(p => p.UserId != accountId))
+            .OrderBy(r => r.CreatedAtMs).Select(r => r.Id).Take(PAIRING_ATTEMPTS).ToListAsync(cancellationToken);
+        foreach (var roomId in waiting)
+        {
+            if (await TryJoinAsync(roomId, accountId, null, cancellationToken) is { } joined)
+            {
+                return joined;
+            }
+        }
+        var now = clock.NowMs();
+        var room = new GameRoom
+        {
+            Type = RoomType.Versus1,
+            CreatedAtMs = now,
+            TurnStartedAtMs = now,
+            WaitingForOpponent = true,
+            BotDueAtMs = progress.BotJoinDueAt(now),
+            Players = [new RoomPlayer { Seat = 0, UserId = accountId, AcceptedAtMs = now }],
+        };
+        db.Add(room);
+        await db.SaveChangesAsync(cancellationToken);
+        return room;
+    }
+
+    /// <summary>Seats a user or a bot as the opponent of a waiting room; null when someone else was first.</summary>
+    public async Task<GameRoom?> TryJoinAsync(int roomId, int? accountId, int? botId, CancellationToken cancellationToken)
+    {
+        await using var locked = await locks.LockAsync(roomId, cancellationToken);
+        if (locked is null || !await JoinAsync(locked, accountId, botId, cancellationToken))
+        {
+            return null;
+        }
+        await locked.CommitAsync(cancellationToken);
+        return locked.Room;
+    }
+
+    /// <summary>Seats the opponent of a locked waiting room and saves; false when the room no longer waits.</summary>
+    public async Task<bool> JoinAsync(LockedRoom locked, int? accountId, int? botId, CancellationToken cancellationToken)
+    {
+        var room = locked.Room;
+        if (!room.WaitingForOpponent || locked.Seat(1) is not null)
+        {
+            return false;
+        }
+        var now = clock.NowMs();
+        room.Players.Add(new RoomPlayer { RoomId = room.Id, Seat = 1, UserId = accountId, BotId = botId, AcceptedAtMs = now });
+        room.WaitingForOpponent = false;
+        room.TurnStartedAtMs = now;
+        await db.SaveChangesAsync(cancellationToken);
+        await progress.SettleAsync(locked, now, cancellationToken);
+        await db.SaveChangesAsync(cancellationToken);
+        return true;
+    }
+
+    /// <summary>Challenges another user: a duel that user still has to accept.</summary>
+    public async Task<GameRoom> InviteAsync(int accountId, int? otherUserId, CancellationToken cancellationToken)
+    {
+        var other = otherUserId is { } id && id != accountId
+            ? await db.Set<Account>().FirstOrDefaultAsync(a => a.Id == id && a.DeletedAtMs == null, cancellationToken)
+            : null;
+        if (other is null)
+        {
+            throw new PlayerErrorException(GameErrors.UnknownOpponent());
+        }
+        var now = clock.NowMs();
+        var room = new GameRoom
+        {
+            Type = RoomType.Versus1,
+            CreatedAtMs = now,
+            TurnStartedAtMs = now,
+            Players =
+            [
+                new RoomPlayer { Seat = 0, UserId = accountId, AcceptedAtMs = now },
+                new RoomPlayer { Seat = 1, UserId = other.Id },
+            ],
+        };
+        db.Add(room);
+        await db.SaveChangesAsync(cancellationToken);
+        return room;
+    }
+
+    /// <summary>Accepts a challenge; the challenger then chooses the first category.</summary>
+    public async Task AcceptAsync(int accountId, int? roomId, CancellationToken cancellationToken)
+    {
+        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, cancellationToken);
+        await using (locked)
+        {
+            RequireOpenInvitation(locked, seat);
+            var now = clock.NowMs();
+            seat.AcceptedAtMs = now;
+            locked.Room.TurnStartedAtMs = now;
+            await progress.SettleAsync(locked, now, cancellationToken);
+            await db.SaveChangesAsync(cancellationToken);
+            await locked.CommitAsync(cancellationToken);
+        }
+    }
+
+    /// <summary>Declines a challenge: the duel closes without opponent and leaves the player's list.</summary>
+    public async Task DeclineAsync(int accountId, int? roomId, CancellationToken cancellationToken)
+    {
+        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, cancellationToken);
+        await using (locked)
+        {
+            RequireOpenInvitation(locked, seat);
+            Close(locked.Room, seat, clock.NowMs());
+            await db.SaveChangesAsync(cancellationToken);
+            await locked.CommitAsync(cancellationToken);
+        }
+    }
+
+    /// <summary>Removes a finished game (or declines a challenge) from the player's list.</summary>
+    public async Task HideAsync(int accountId, int? roomId, CancellationToken cancellationToken)
+    {
+        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, cancellationToken);
+        await using (locked)
+        {
+            var now = clock.NowMs();
+            if (seat.Seat == 1 && seat.AcceptedAtMs is null && locked.Room.FinishedAtMs is null)
+            {
+                Close(locked.Room, seat, now);
+            }
+            else if (locked.Room.FinishedAtMs is not null)
+            {
+                seat.HiddenAtMs ??= now;
+            }
+            else
+            {
+                throw new PlayerErrorException(GameErrors.StillRunning());
+            }
+            await db.SaveChangesAsync(cancellationToken);
+            await locked.CommitAsync(cancellationToken);
+        }
+    }
+
+    private static void RequireOpenInvitation(LockedRoom locked, RoomPlayer seat)
+    {
+        if (seat.Seat != 1 || seat.AcceptedAtMs is not null || locked.Room.FinishedAtMs is not null)
+        {
+            throw new PlayerErrorException(GameErrors.NotAnInvitation());
+        }
+    }
+
+    /// <summary>Closes a duel that was never played: the invitee (if any) no longer lists it.</summary>
+    public static void Close(GameRoom room, RoomPlayer? invitee, long nowMs)
+    {
+        room.ClosedAtMs = nowMs;
+        room.FinishedAtMs = nowMs;
+        room.BotDueAtMs = null;
+        room.WaitingForOpponent = false;
+        if (invitee is not null)
+        {
+            invitee.HiddenAtMs = nowMs;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Vantrel.Server.Games.Bots;
+using Vantrel.Server.Games.Catalog;
+using Vantrel.Server.Games.Duels;
+using Vantrel.Server.Games.Players;
+using Vantrel.Server.Games.Questions;
+using Vantrel.Server.Games.Rooms;
+using Vantrel.Server.Games.Rules;
+using Vantrel.Server.Games.Scores;
+using Vantrel.Server.Games.Solo;
+using Vantrel.Server.Hosting;
+using Bank = Vantrel.Server.QuestionBank.QuestionBank;
+
+namespace Vantrel.Server.Games;
+
+/// <summary>Registers the games feature's services.</summary>
+public static class GamesSetup
+{
+    /// <summary>Adds the question bank, the game rules' services and the background worker for bots and turn limits.</summary>
+    public static IServiceCollection AddGames(this IServiceCollection services, ServerOptions options)
+    {
+        // The bot wait and turn limit are server options; the rest can be set as "Vantrel:Games:..." (e.g. Vantrel__Games__ServeLegacySolo).
+        services.AddOptions<GameOptions>()
+            .Configure(games =>
+            {
+                games.BotWait = options.BotWait;
+                games.TurnLimit = options.TurnLimit;
+            })
+            .BindConfiguration("Vantrel:" + GameOptions.SECTION);
+        var folder = options.ContentDirectory is { } content ? Path.Combine(content, "questions") : Bank.DefaultFolder;
+        services.AddSingleton(_ => Bank.Load(folder));
+        services.AddSingleton<GameCatalog>();
+        services.AddSingleton<IRandomSource, SharedRandomSource>();
+        services.AddScoped<RoomLocks>();
+        services.AddScoped<PlayerRooms>();
+        services.AddScoped<PlayerCards>();
+        services.AddScoped<QuestionPicker>();
+        services.AddScoped<HandOuts>();
+        services.AddScoped<DuelProgress>();
+        services.AddScoped<DuelService>();
+        services.AddScoped<DuelPlay>();
+        services.AddScoped<SoloService>();
+        services.AddScoped<RoomListing>();
+        services.AddScoped<QuestionService>();
+        services.AddScoped<ScoreService>();
+        services.AddScoped<BotTurns>();
+        services.AddScoped<TurnExpiry>();
+        services.AddScoped<GameWorkerPass>();
+        services.AddHostedService<GameWorker>();
+        return services;
+    }
+}

@@ -1,0 +1,36 @@
+using Microsoft.EntityFrameworkCore;
+using Vantrel.Protocol;
+using Vantrel.Server.Accounts;
+using Vantrel.Server.Games.Data;
+using Vantrel.Server.Games.Rules;
+using Vantrel.Server.Storage;
+
+namespace Vantrel.Server.Games.Players;
+
+/// <summary>Players as others see them on the wire: users by their public profile, bots by their name.</summary>
+public sealed class PlayerCards(VantrelDb db)
+{
+    /// <summary>The wire id of a bot: negative, so it never meets a user id.</summary>
+    public static int BotUserId(int botId) => -botId;
+
+    /// <summary>The public profiles of the given seats' players, by seat id.</summary>
+    public async Task<Dictionary<int, User>> ForSeatsAsync(IEnumerable<RoomPlayer> seats, CancellationToken cancellationToken)
+    {
+        var list = seats.ToList();
+        var userIds = list.Where(p => p.UserId is not null).Select(p => p.UserId!.Value).Distinct().ToList();
+        var accounts = await db.Set<Account>().Where(a => userIds.Contains(a.Id)).ToDictionaryAsync(a => a.Id, cancellationToken);
+        return list.ToDictionary(p => p.Id, p => p.UserId is { } id && accounts.TryGetValue(id, out var account)
+            ? AccountViews.Public(account)
+            : ForBot(p.BotId ?? 0));
+    }
+
+    /// <summary>The public profile of a bot.</summary>
+    public static User ForBot(int botId) => new()
+    {
+        ID = BotUserId(botId),
+        Username = BotRoster.Find(botId)?.Name ?? "Tegenstander",
+        PictureVersion = 0,
+        // A level that fits the bot's strength, so its badge looks like a player's.
+        TotalXp = (int)((BotRoster.Find(botId)?.Skill ?? 0) * 4000),
+    };
+}

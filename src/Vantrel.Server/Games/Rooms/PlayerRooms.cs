@@ -1,0 +1,20 @@
+using Microsoft.EntityFrameworkCore;
+using Vantrel.Server.Games.Data;
+using Vantrel.Server.Storage;
+using Vantrel.Server.Wire;
+
+namespace Vantrel.Server.Games.Rooms;
+
+/// <summary>Reads a room for one of its players, refusing anyone who does not play in it.</summary>
+public sealed class PlayerRooms(VantrelDb db)
+{
+    /// <summary>The room with its players and the caller's seat.</summary>
+    public async Task<(GameRoom Room, RoomPlayer Seat)> FindAsync(int? roomId, int accountId, CancellationToken cancellationToken)
+    {
+        var room = roomId is { } id
+            ? await db.Set<GameRoom>().AsNoTracking().Include(r => r.Players).FirstOrDefaultAsync(r => r.Id == id, cancellationToken)
+            : null;
+        var seat = room?.Players.FirstOrDefault(p => p.UserId == accountId);
+        return room is null || seat is null ? throw new PlayerErrorException(GameErrors.NotYourRoom()) : (room, seat);
+    }
+}

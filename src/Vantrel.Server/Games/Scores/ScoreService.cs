@@ -1,0 +1,111 @@
+using Microsoft.EntityFrameworkCore;
+using Vantrel.Protocol;
+using Vantrel.Server.Accounts;
+using Vantrel.Server.Games.Catalog;
+using Vantrel.Server.Games.Data;
+using Vantrel.Server.Games.Players;
+using Vantrel.Server.Games.Questions;
+using Vantrel.Server.Games.Rooms;
+using Vantrel.Server.Games.Rules;
+using Vantrel.Server.Storage;
+using Vantrel.Server.Wire;
+
+namespace Vantrel.Server.Games.Scores;
+
+/// <summary>What the results, review and statistics screens read, and the once-only award of a game's experience.</summary>
+public sealed class ScoreService(VantrelDb db, PlayerRooms rooms, RoomLocks locks, PlayerCards cards, GameCatalog catalog, TimeProvider clock)
+{
+    /// <summary>
+    /// The categories of a duel's rounds and the players' moves, the caller's first. Before the duel is over the opponent's
+    /// moves are shown only for questions the caller has answered too, so nobody learns an answer before playing it.
+    /// </summary>
+    public async Task<GetRoomStateResponse> RoomStateAsync(int accountId, int? roomId, CancellationToken cancellationToken)
+    {
+        var (room, seat) = await rooms.FindAsync(roomId, accountId, cancellationToken);
+        var seats = room.Players.OrderBy(p => p.Id == seat.Id ? 0 : 1).ToList();
+        var ids = seats.Select(p => p.Id).ToList();
+        var moves = await db.Set<PlayerMove>().Where(m => ids.Contains(m.PlayerId)).OrderBy(m => m.Index).ToListAsync(cancellationToken);
+        var own = moves.Count(m => m.PlayerId == seat.Id);
+        var finished = room.FinishedAtMs is not null;
+        var profiles = await cards.ForSeatsAsync(seats, cancellationToken);
+        var categories = await db.Set<RoomRound>().Where(r => r.RoomId == room.Id).OrderBy(r => r.Round)
+            .Select(r => r.CategoryId).ToListAsync(cancellationToken);
+        return new GetRoomStateResponse
+        {
+            Categories = categories.Select(catalog.ToWire).ToList(),
+            AllUserMovesAtQuestion = seats.Select(p => new UserMovesAtQuestion
+            {
+                CurrentUser = profiles[p.Id],
+                UserMoves = moves.Where(m => m.PlayerId == p.Id && (finished || p.Id == seat.Id || m.Index < own)).Select(MoveWire.ToWire).ToList(),
+                HasSurrendered = p.Surrendered,
+                XpEarned = finished ? p.XpEarned ?? 0 : null,
+            }).ToList(),
+        };
+    }
+
+    /// <summary>A question of the game for review, with its correct letter: only one the caller has answered, or any once the game is over.</summary>
+    public async Task<Question> QuestionResultAsync(int accountId, int? roomId, int questionNumber, CancellationToken cancellationToken)
+    {
+        var (room, seat) = await rooms.FindAsync(roomId, accountId, cancellationToken);
+        var index = questionNumber - 1;
+        var question = await db.Set<RoomQuestion>().AsNoTracking().FirstOrDefaultAsync(q => q.RoomId == room.Id && q.Index == index, cancellationToken);
+        var answered = await db.Set<PlayerMove>().AnyAsync(m => m.PlayerId == seat.Id && m.Index == index, cancellationToken);
+        if (question is null || !(answered || room.FinishedAtMs is not null))
+        {
+            throw new PlayerErrorException(GameErrors.NoQuestion());
+        }
+        return catalog.ToWire(catalog.Question(question.QuestionId), index, question.CategoryId, 0, revealAnswer: true);
+    }
+
+    /// <summary>Duel wins per opponent, and the places and wins in the games against virtual opponents.</summary>
+    public async Task<GetStatsResponse> StatsAsync(int accountId, CancellationToken cancellationToken)
+    {
+        var mine = await db.Set<RoomPlayer>().AsNoTrackingWithIdentityResolution().Include(p => p.Room!).ThenInclude(r => r.Players)
+            .Where(p => p.UserId == accountId && p.Room!.FinishedAtMs != null)
+            .ToListAsync(cancellationToken);
+        var duels = mine.Where(p => p.Room!.Type == RoomType.Versus1 && p.Result is not null)
+            .Select(p => (Me: p, Other: p.Room!.Players.First(o => o.Id != p.Id)))
+            .GroupBy(d => (d.Other.UserId, d.Other.BotId))
+            .ToList();
+        var profiles = await cards.ForSeatsAsync(duels.Select(g => g.First().Other), cancellationToken);
+        var soloRoomIds = mine.Where(p => p.Room!.Type != RoomType.Versus1).Select(p => p.RoomId).ToList();
+        var ranks = await db.Set<SoloGame>().Where(g => soloRoomIds.Contains(g.RoomId) && g.Rank != null)
+            .Select(g => g.Rank!.Value).ToListAsync(cancellationToken);
+        return new GetStatsResponse
+        {
+            VersusPlayerStats = duels.Select(g => new VersusPlayerStat
+            {
+                Opponent = profiles[g.First().Other.Id],
+                PlayerWon = g.Count(d => d.Me.Result == DuelResult.Won),
+                OpponentWon = g.Count(d => d.Me.Result == DuelResult.Lost),
+            }).ToList(),
+            MobrixBestRank = ranks.Count == 0 ? 0 : ranks.Min(),
+            MobrixVictories = ranks.Count(r => r == 1),
+            MobrixPlayed = ranks.Count,
+        };
+    }
+
+    /// <summary>Marks a finished game's result as seen and, when asked, adds its experience to the player's total, once per player and game.</summary>
+    public async Task SetResultSeenAsync(int accountId, int? roomId, bool incrementXp, CancellationToken cancellationToken)
+    {
+        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, cancellationToken);
+        await using (locked)
+        {
+            if (locked.Room.FinishedAtMs is null)
+            {
+                return;
+            }
+            seat.SeenResultAtMs ??= clock.NowMs();
+            if (incrementXp && !seat.XpAwarded)
+            {
+                var xp = seat.XpEarned ?? 0;
+                // Added in the database itself, so a sign-in changing the account at the same moment loses nothing.
+                await db.Set<Account>().Where(a => a.Id == accountId)
+                    .ExecuteUpdateAsync(set => set.SetProperty(a => a.TotalXp, a => a.TotalXp + xp), cancellationToken);
+                seat.XpAwarded = true;
+            }
+            await db.SaveChangesAsync(cancellationToken);
+            await locked.CommitAsync(cancellationToken);
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using Vantrel.Protocol;
+using Vantrel.Server.Games.Data;
+using Vantrel.Server.Games.Duels;
+using Vantrel.Server.Games.Questions;
+using Vantrel.Server.Games.Rooms;
+using Vantrel.Server.Games.Rules;
+using Vantrel.Server.Wire;
+
+namespace Vantrel.Server.Games.Solo;
+
+public sealed partial class SoloService
+{
+    /// <summary>
+    /// Takes the answer to the pending solo question: a correct answer in time or an escape keeps the player in and lets the
+    /// crowd answer (the multiplier doubles their eliminations); anything else puts the player out.
+    /// </summary>
+    public async Task<SubmitQuestionResponse> SubmitSoloAsync(LockedRoom locked, RoomPlayer seat, UserMove? move, CancellationToken cancellationToken)
+    {
+        var room = locked.Room;
+        RequireRunning(room, RoomType.MobrixSolo);
+        var game = await GameAsync(room, cancellationToken);
+        var number = game.CurrentQuestionNumber;
+        var (question, check, escape, joker) = await JudgeAsync(locked, seat, game, number - 1, move, cancellationToken);
+        var survived = escape || check.Correct;
+        var crowd = game.ReadCrowd();
+        var eliminated = survived ? crowd.Answer(number, question.Difficulty, joker && check.Correct, random) : 0;
+        game.WriteCrowd(crowd);
+        var stored = Store(seat, number - 1, escape ? '-' : check.GivenAnswer, question, check, escape, joker,
+            survived && !escape ? DuelScoring.ScoreForQuestion(true, check.SecondsLeft, 1, false) : 0, eliminated);
+        await DuelPlay.SaveMoveAsync(db, cancellationToken);
+        game.PendingDifficulty = null;
+        var finished = !survived || crowd.Left == 0;
+        if (!survived)
+        {
+            game.PlayerOutAt = number;
+        }
+        if (finished)
+        {
+            var won = survived;
+            game.Rank = won ? 1 : 1 + crowd.Left;
+            await FinishAsync(room, seat, Experience.ForSolo(SoloRules.SOLO_OPPONENTS - crowd.Left, won), won, cancellationToken);
+        }
+        else
+        {
+            game.CurrentQuestionNumber = number + 1;
+        }
+        await db.SaveChangesAsync(cancellationToken);
+        return new SubmitQuestionResponse
+        {
+            Move = MoveWire.ToWire(stored),
+            AnsweredInTime = check.InTime,
+            EndOfRound = finished,
+            EndOfGame = finished,
+            CanStartNextRound = !finished,
+            NextCategory = catalog.ToWire(game.CategoryFor(game.CurrentQuestionNumber + (finished ? 1 : 0))),
+        };
+    }
+
+    // The pending question judged; escapes and the multiplier are checked against what the game has left and used up.
+    private async Task<(RoomQuestion Question, AnswerCheck Check, bool Escape, bool Joker)> JudgeAsync(LockedRoom locked, RoomPlayer seat,
+        SoloGame game, int index, UserMove? move, CancellationToken cancellationToken)
+    {
+        var question = await handOuts.QuestionAtAsync(locked.Room.Id, index, cancellationToken);
+        var handOut = question is null ? null : await handOuts.FindAsync(seat, index, cancellationToken);
+        if (question is null || handOut is null || await handOuts.AnsweredAsync(seat, index, cancellationToken))
+        {
+            throw new PlayerErrorException(index > 0 && await handOuts.AnsweredAsync(seat, index - 1, cancellationToken)
+                || await handOuts.AnsweredAsync(seat, index, cancellationToken)
+                ? GameErrors.AlreadyAnswered()
+                : GameErrors.NoQuestion());
+        }
+        var check = AnswerCheck.Of(move, catalog.Question(question.QuestionId), handOut, clock.NowMoment(), options.Value.NetworkAllowance);
+        var escape = move?.EscapeUsed == true;
+        if (escape && game.EscapesLeft <= 0)
+        {
+            throw new PlayerErrorException(GameErrors.NoEscapesLeft());
+        }
+        var joker = !escape && move?.JokerUsed == true && game.JokersLeft > 0;
+        game.EscapesLeft -= escape ? 1 : 0;
+        game.JokersLeft -= joker ? 1 : 0;
+        return (question, check, escape, joker);
+    }
+
+    private PlayerMove Store(RoomPlayer seat, int index, char given, RoomQuestion question, AnswerCheck check, bool escape, bool joker,
+        int score, int eliminated)
+    {
+        var stored = new PlayerMove
+        {
+            PlayerId = seat.Id,
+            Index = index,
+            GivenAnswer = given.ToString(),
+            CorrectAnswer = catalog.Question(question.QuestionId).CorrectLetter.ToString(),
+            EscapeUsed = escape,
+            JokerUsed = joker,
+            TimeTaken = check.TimeTaken,
+            Score = score,
+            UsersEliminated = eliminated,
+            InTime = check.InTime,
+            AnsweredAtMs = clock.NowMs(),
+        };
+        db.Add(stored);
+        return stored;
+    }
+}
