@@ -48,6 +48,9 @@ public sealed class ServerOptions
     /// <summary>PBKDF2 iteration count of the password hasher.</summary>
     public int PasswordHashIterations { get; set; } = 100_000;
 
+    /// <summary>Whether log lines are written as JSON objects (for log collectors) instead of plain text.</summary>
+    public bool JsonLogs { get; set; }
+
     /// <summary>Whether X-Forwarded-For from a reverse proxy is trusted as the caller's address.</summary>
     public bool TrustForwardedHeaders { get; set; }
 
