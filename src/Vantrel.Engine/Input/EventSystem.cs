@@ -173,25 +173,28 @@ public sealed partial class EventSystem
         _hoverScratch.Clear();
         for (var n = hit; n != null; n = n.Parent)
         {
-            foreach (var c in n.Components)
+            var components = n.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is IPointerEnterHandler or IPointerExitHandler)
+                if (components[i] is IPointerEnterHandler or IPointerExitHandler)
                 {
-                    _hoverScratch.Add(c);
+                    _hoverScratch.Add(components[i]);
                 }
             }
         }
 
-        foreach (var c in _hovered)
+        for (var i = 0; i < _hovered.Count; i++)
         {
+            var c = _hovered[i];
             if (!_hoverScratch.Contains(c) && c is IPointerExitHandler exit && !c.IsDestroyed)
             {
                 exit.OnPointerExit(_pointer);
             }
         }
 
-        foreach (var c in _hoverScratch)
+        for (var i = 0; i < _hoverScratch.Count; i++)
         {
+            var c = _hoverScratch[i];
             if (!_hovered.Contains(c) && c is IPointerEnterHandler enter)
             {
                 enter.OnPointerEnter(_pointer);
@@ -208,9 +211,10 @@ public sealed partial class EventSystem
     {
         for (var n = node; n != null; n = n.Parent)
         {
-            foreach (var c in n.Components)
+            var components = n.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is T t && c.IsActiveAndEnabled)
+                if (components[i] is T t && components[i].IsActiveAndEnabled)
                 {
                     return t;
                 }

@@ -60,6 +60,12 @@ public sealed partial class Node : IEnumerable<Node>
 
         _activeSelf = active;
         RefreshActivity();
+        if (active)
+        {
+            // Layout skips inactive subtrees; bring any change it missed to the next pass.
+            RectTransform.Activated();
+        }
+
         Parent?.RectTransform.ChildActivityChanged();
     }
 

@@ -107,4 +107,24 @@ public class AnchorLayoutTests
         Assert.Equal(new Rect(10, 10, 50, 50), child.RectTransform.Rect);
         Assert.Equal(new Rect(110, 10, 50, 50), child.RectTransform.GetWorldRect());
     }
+
+    [Fact]
+    public void ChildInactiveWhileItsParentResizedIsLaidOutWhenActivated()
+    {
+        var scene = new TestScene();
+        var panel = scene.Add(TestScene.Box("Panel", 0, 0, 400, 400));
+        var child = scene.Add(new Node("Child") { new Node("Grandchild") }, panel);
+        child.RectTransform.Stretch();
+        child.Find("Grandchild")!.RectTransform.Stretch(10, 10, 10, 10);
+        scene.Engine.RunLayout();
+        child.SetActive(false);
+
+        panel.RectTransform.SizeDelta = new Vector2(600, 200);
+        scene.Engine.RunLayout();
+        child.SetActive(true);
+        scene.Engine.RunLayout();
+
+        Assert.Equal(new Rect(0, 0, 600, 200), child.RectTransform.Rect);
+        Assert.Equal(new Rect(10, 10, 580, 180), child.Find("Grandchild")!.RectTransform.Rect);
+    }
 }
