@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using Vantrel.Engine.Services;
 
 namespace Vantrel.Engine.Raylib.Services;
 
 /// <summary>Opens web addresses in the desktop's browser through xdg-open, never through a shell.</summary>
-public sealed class DesktopUrlOpener
+public sealed class DesktopUrlOpener : IUrlOpener
 {
     private readonly string _launcher;
 
@@ -28,8 +29,11 @@ public sealed class DesktopUrlOpener
         return info;
     }
 
+    /// <inheritdoc/>
+    public void Open(string url) => TryOpen(url);
+
     /// <summary>Starts the launcher for the address; returns false when the address is refused or the launcher is missing.</summary>
-    public bool Open(string url)
+    public bool TryOpen(string url)
     {
         if (!IsOpenable(url))
         {
@@ -37,8 +41,15 @@ public sealed class DesktopUrlOpener
         }
         try
         {
-            using var process = Process.Start(StartInfoFor(url));
-            return process is not null;
+            var process = Process.Start(StartInfoFor(url));
+            if (process is null)
+            {
+                return false;
+            }
+            // Reap the launcher when it exits so it does not linger as a zombie; the frame loop never waits for it.
+            process.EnableRaisingEvents = true;
+            process.Exited += (_, _) => process.Dispose();
+            return true;
         }
         catch (System.ComponentModel.Win32Exception)
         {

@@ -1,0 +1,113 @@
+using Vantrel.Engine.Core;
+using Vantrel.Engine.Mathematics;
+using Vantrel.Engine.Raylib.Automation;
+using Vantrel.Engine.Raylib.Services;
+using Vantrel.Engine.Raylib.Window;
+using Vantrel.Engine.Services;
+using Vantrel.Options;
+
+namespace Vantrel.Desktop;
+
+/// <summary>Runs the game in a desktop window: opens it, wires the desktop services, builds the scene and loops until closed.</summary>
+public static class DesktopApp
+{
+    /// <summary>The exit code when no window can be opened.</summary>
+    public const int NO_WINDOW_EXIT_CODE = 3;
+
+    /// <summary>Frames drawn before a --screenshot is taken, so layout, fonts and textures have settled.</summary>
+    public const int SCREENSHOT_FRAME = 3;
+
+    /// <summary>Runs until the window closes (or the screenshot is written) and returns the process exit code.</summary>
+    public static int Run(LaunchOptions options, Action<GameEngine> buildScene)
+    {
+        var dataFolder = DesktopDataFolder.Resolve(options.DataDir);
+        RaylibHost host;
+        try
+        {
+            host = new RaylibHost(new WindowOptions
+            {
+                Width = options.Window.Width,
+                Height = options.Window.Height,
+                SafeArea = options.SafeArea is var (x, y, w, h) ? new Rect(x, y, w, h) : null,
+            });
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return NO_WINDOW_EXIT_CODE;
+        }
+
+        using (host)
+        {
+            var services = new EngineServices();
+            InstallDesktopServices(services, host, dataFolder);
+            var engine = new GameEngine(options.Window.Width, options.Window.Height, services);
+            services.Pictures = new DesktopPicturePicker(engine);
+            buildScene(engine);
+
+            using var automation = options.AutomationPort is { } port ? StartAutomation(host, engine, port) : null;
+            var result = 0;
+            if (options.Screenshot is { } file)
+            {
+                host.FrameDrawn += () =>
+                {
+                    if (host.FramesDrawn == SCREENSHOT_FRAME - 1)
+                    {
+                        host.RequestCapture(frame => result = WriteScreenshot(file, frame, host));
+                    }
+                };
+            }
+            host.FrameDrawn += () => ReportFirstFrame(host);
+            host.Run(engine);
+            return result;
+        }
+    }
+
+    private static void InstallDesktopServices(EngineServices services, RaylibHost host, string dataFolder)
+    {
+        host.InstallServices(services);
+        services.Settings = new FileSettingsStore(Path.Combine(dataFolder, "settings.json"));
+        services.Urls = new DesktopUrlOpener();
+        services.Reachability = new DesktopReachability();
+        services.Platform = new DesktopPlatformInfo(dataFolder);
+    }
+
+    private static AutomationServer StartAutomation(RaylibHost host, GameEngine engine, int port)
+    {
+        var driver = new AutomationDriver(engine, host.RequestCapture);
+        host.InputInjector = driver;
+        host.FrameDrawn += driver.AfterFrame;
+        var server = new AutomationServer(port, driver.Submit);
+        Console.WriteLine($"Automation listening on 127.0.0.1:{server.Port}");
+        return server;
+    }
+
+    private static int WriteScreenshot(string file, CapturedFrame frame, RaylibHost host)
+    {
+        host.Quit();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(file));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+            File.WriteAllBytes(file, frame.Png);
+            Console.WriteLine($"Screenshot {frame.Width}x{frame.Height} written to {file}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Could not write the screenshot: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static void ReportFirstFrame(RaylibHost host)
+    {
+        if (host.FramesDrawn == 1 && Environment.GetEnvironmentVariable("VANTREL_REPORT_STARTUP") == "1")
+        {
+            Console.WriteLine($"First frame after {host.FirstFrameMilliseconds:0} ms");
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Vantrel.Engine.Core;
+using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Layout;
+using Vantrel.Engine.Mathematics;
+using Vantrel.Engine.Scene;
+
+namespace Vantrel.Showcase;
+
+/// <summary>A screen that shows the engine's widgets in their states in the house style: buttons, a toggle, input fields, a radial fill, Dutch text and a long list.</summary>
+public static partial class ShowcaseScene
+{
+    /// <summary>The name of the showcase canvas under the scene root.</summary>
+    public const string ROOT = "Showcase";
+
+    /// <summary>The sentence that shows the Dutch glyphs.</summary>
+    public const string DUTCH_SENTENCE = "Één vraag, drie antwoorden: ’s\u00A0avonds om €\u00A05,– quizzen. Geïnteresseerd? Ja, natuurlijk!";
+
+    /// <summary>The number of rows in the list.</summary>
+    public const int ROW_COUNT = 1000;
+
+    /// <summary>Builds the showcase under the engine's scene root and returns its canvas node.</summary>
+    public static Node Build(GameEngine engine)
+    {
+        var root = new Node(ROOT);
+        root.AddComponent<Canvas>();
+        // Matching the height keeps the whole 1920-unit column on screen; the width follows the window.
+        root.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 1f });
+        root.SetParent(engine.Scene);
+
+        var background = Look.Fill("Background");
+        background.AddComponent(new Image { Texture = Look.Gradient(Look.Indigo, Look.Violet), RaycastTarget = false });
+        background.SetParent(root);
+
+        var content = Look.Fill("Content");
+        content.AddComponent<SafeAreaInset>();
+        content.SetParent(root);
+
+        AddTopBar(content, engine);
+        AddButtons(content, engine);
+        AddForm(content, engine);
+        AddDial(content, engine);
+        AddList(content, engine);
+        return root;
+    }
+
+    private static void AddTopBar(Node content, GameEngine engine)
+    {
+        var fonts = engine.Fonts;
+        var bar = new Node("TopBar");
+        bar.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
+        bar.RectTransform.SetOffsets(Vector2.Zero, new Vector2(0, 200));
+        bar.SetParent(content);
+
+        var back = Look.At("BackButton", Look.Margin, 52, 96, 96);
+        back.Write(Look.IconBack, fonts.Icons, 56, Color.White, Alignment.MiddleCenter);
+        back.SetParent(bar);
+
+        var logo = Look.Fill("Logo", 160, 0, 160, 0);
+        logo.Write("VANTREL", fonts.Heavy, Look.Header, Color.White, Alignment.MiddleCenter);
+        logo.SetParent(bar);
+
+        var settings = new Node("SettingsButton");
+        settings.RectTransform.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-Look.Margin, 52), new Vector2(96, 96));
+        settings.Write(Look.IconSettings, fonts.Icons, 56, Color.White, Alignment.MiddleCenter);
+        settings.SetParent(bar);
+    }
+}
