@@ -1,9 +1,9 @@
 using Vantrel.Server.Accounts;
 using Vantrel.Server.Analytics;
-using Vantrel.Server.Leads;
-
 using Vantrel.Server.Games;
 using Vantrel.Server.Games.Api;
+using Vantrel.Server.Leads;
+using Vantrel.Server.Media;
 
 namespace Vantrel.Server.Hosting;
 
@@ -15,6 +15,7 @@ internal static class Features
     {
         services.AddAccounts(options);
         services.AddGames(options);
+        services.AddMedia();
     }
 
     /// <summary>Maps every feature's endpoints, one route group each.</summary>
@@ -26,5 +27,6 @@ internal static class Features
         app.MapGroup("").MapScoresApi();
         app.MapGroup("").MapLeadsApi();
         app.MapGroup("").MapAnalyticsApi();
+        app.MapGroup("").MapMediaApi();
     }
 }

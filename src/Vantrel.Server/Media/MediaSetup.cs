@@ -1,0 +1,15 @@
+using Vantrel.Server.Accounts;
+
+namespace Vantrel.Server.Media;
+
+/// <summary>Registers the media feature's services.</summary>
+public static class MediaSetup
+{
+    /// <summary>Adds the picture rules and their part of account removal.</summary>
+    public static IServiceCollection AddMedia(this IServiceCollection services)
+    {
+        services.AddScoped<PictureService>();
+        services.AddScoped<IAccountDeletionStep, MediaDeletionStep>();
+        return services;
+    }
+}
