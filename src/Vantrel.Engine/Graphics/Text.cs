@@ -56,6 +56,9 @@ public sealed class Text : Graphic, ILayoutSource, IRectSizeListener
     /// <summary>Where the block of lines sits in the rectangle.</summary>
     public Alignment Alignment { get; set; } = Alignment.UpperLeft;
 
+    /// <summary>Shifts the drawn lines left by this many canvas units; input fields use it to keep the caret in view.</summary>
+    public float HorizontalScroll { get; set; }
+
     /// <summary>Whether lines below the rectangle are drawn.</summary>
     public TextOverflow VerticalOverflow { get; set; } = TextOverflow.Overflow;
 
@@ -120,7 +123,7 @@ public sealed class Text : Graphic, ILayoutSource, IRectSizeListener
             var line = _lines[i];
             if (line.Length > 0)
             {
-                var x = (rect.Width - line.Width) * h;
+                var x = ((rect.Width - line.Width) * h) - HorizontalScroll;
                 context.AddText(_lineStrings[i], font, _fontSize, new Vector2(x, y), line.Width, color);
             }
 

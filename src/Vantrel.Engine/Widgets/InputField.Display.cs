@@ -37,6 +37,27 @@ public sealed partial class InputField
         _caret.Color = CaretColor.WithAlpha(phase < BlinkPeriod / 2 ? CaretColor.A : 0f);
     }
 
+    private float KeepCaretInView(float caretX, float lineWidth, float width)
+    {
+        // Text that fits is never scrolled; longer text scrolls just enough to show the caret.
+        var scroll = _textComponent!.HorizontalScroll;
+        if (lineWidth <= width)
+        {
+            return 0;
+        }
+
+        if (caretX - scroll > width - CaretWidth)
+        {
+            scroll = caretX - width + CaretWidth;
+        }
+        else if (caretX - scroll < 0)
+        {
+            scroll = caretX;
+        }
+
+        return Math.Clamp(scroll, 0, MathF.Max(0, lineWidth - width + CaretWidth));
+    }
+
     private void RestartBlink() => _blinkStart = Node?.Engine?.Clock.RealTime ?? 0;
 
     private void CreateCaretNodes()
@@ -71,6 +92,11 @@ public sealed partial class InputField
         }
 
         var focused = HasFocus;
+        if (!focused)
+        {
+            _textComponent.HorizontalScroll = 0;
+        }
+
         _caret.Node.SetActive(focused);
         _selection.Node.SetActive(focused && SelectionStart != SelectionEnd);
         if (!focused)
@@ -86,6 +112,9 @@ public sealed partial class InputField
         var lineWidth = font.Measure(display, t.FontSize);
         var x0 = (rect.Width - lineWidth) * t.Alignment.Horizontal();
         var y0 = (rect.Height - lineHeight) * t.Alignment.Vertical();
+        var scroll = KeepCaretInView(x0 + font.Measure(display.AsSpan(0, CaretPosition), t.FontSize), lineWidth, rect.Width);
+        t.HorizontalScroll = scroll;
+        x0 -= scroll;
         var caretX = x0 + font.Measure(display.AsSpan(0, CaretPosition), t.FontSize);
         _caret.Color = CaretColor;
         _caret.Node.RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(caretX - (CaretWidth / 2), y0), new Vector2(CaretWidth, lineHeight));

@@ -135,6 +135,13 @@ public sealed partial class InputField : Selectable, IKeyHandler, ITextInputHand
     protected override void Awake()
     {
         base.Awake();
+
+        // Long text scrolls inside the field, so the field clips what lies beyond its edges.
+        if (Node.GetComponent<RectMask>() == null)
+        {
+            Node.AddComponent<RectMask>();
+        }
+
         CreateCaretNodes();
     }
 

@@ -1,5 +1,7 @@
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Input;
+using Vantrel.Engine.Mathematics;
+using Vantrel.Engine.Rendering;
 using Vantrel.Engine.Scene;
 using Vantrel.Engine.Tests.Support;
 using Vantrel.Engine.Widgets;
@@ -147,6 +149,27 @@ public class InputFieldTests
         Assert.Equal(1, ended);
         field.Text = string.Empty;
         Assert.True(placeholder.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void LongTextScrollsToKeepTheCaretInsideTheClippedField()
+    {
+        var field = CreateField("Field", 0);
+        field.Focus();
+        Type(new string('m', 80));
+
+        var caret = field.Node.Find("Text/Caret")!.RectTransform.GetWorldRect();
+        var commands = _scene.Engine.Render().Commands.ToArray();
+        var text = commands.Single(c => c.Kind == DrawCommandKind.Text);
+        var clip = commands.Single(c => c.Kind == DrawCommandKind.PushClip);
+
+        Assert.InRange(caret.Right, 0, 600);
+        Assert.InRange(caret.Left, 500, 600);
+        Assert.True(text.Bounds.X < 0);
+        Assert.Equal(new Rect(0, 0, 600, 100), clip.Bounds);
+
+        Press(Key.Home);
+        Assert.Equal(0f, field.TextComponent!.HorizontalScroll);
     }
 
     private InputField CreateField(string name, float y)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Engine.Mathematics;
 using Vantrel.Engine.Rendering;
 using Vantrel.Engine.Tests.Support;
 using Vantrel.Engine.Widgets;
@@ -88,7 +89,7 @@ public class ScrollRectTests
         var commands = list.Scene.Engine.Render().Commands.ToArray();
 
         var push = Array.FindIndex(commands, c => c.Kind == DrawCommandKind.PushClip);
-        Assert.Equal(new Mathematics.Rect(40, 400, 1000, 800), commands[push].Bounds);
+        Assert.Equal(new Rect(40, 400, 1000, 800), commands[push].Bounds);
         Assert.Equal(DrawCommandKind.PopClip, commands[^1].Kind);
         var rows = commands.Skip(push + 1).Count(c => c.Kind == DrawCommandKind.Rectangle);
         Assert.Equal(9, rows);
