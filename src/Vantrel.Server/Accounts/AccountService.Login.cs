@@ -40,6 +40,11 @@ public sealed partial class AccountService
             accountKey = LoginThrottle.AccountKey(PlayerNames.Key(user.Email));
             await throttle.EnsureAllowedAsync(accountKey, addressKey, cancellationToken);
             var account = await FindByEmailAsync(user.Email, cancellationToken);
+            if (account is null)
+            {
+                // Hash anyway (as costly as a check), so the reply time does not tell which addresses have an account.
+                hasher.HashPassword(new Account(), user.Password);
+            }
             if (account is null || !CheckPassword(account, user.Password))
             {
                 await throttle.RecordFailureAsync(accountKey, addressKey, cancellationToken);
