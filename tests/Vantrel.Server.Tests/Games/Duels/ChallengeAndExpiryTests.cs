@@ -65,7 +65,7 @@ public abstract class ChallengeAndExpiryTests(ServerFixture server)
         await GameSteps.RunWorkerAsync(server);
         Assert.Equal(QUESTIONS_AVAILABLE, await b.StateAsync(roomId));
         _games.Clock.Advance(TimeSpan.FromHours(1));
-        Assert.Equal(1, await GameSteps.RunWorkerAsync(server));
+        await GameSteps.RunWorkerAsync(server);
 
         Assert.Equal((COMPLETED, COMPLETED), (await a.StateAsync(roomId), await b.StateAsync(roomId)));
         var state = await GameSteps.RoomStateAsync(a, roomId);

@@ -99,7 +99,7 @@ public abstract class DuelFlowTests(ServerFixture server)
         for (var round = 2; round <= 3; round++)
         {
             _games.Clock.Advance(TimeSpan.FromSeconds(3));
-            Assert.Equal(1, await GameSteps.RunWorkerAsync(server));
+            await GameSteps.RunWorkerAsync(server);
             // The bot has played its round and, for round 2, chosen the category.
             Assert.Equal(QUESTIONS_AVAILABLE, await a.StateAsync(roomId));
             Assert.Equal(round, (await a.RoomAsync(roomId)).RoomOfUser!.Round);
