@@ -27,6 +27,7 @@ public sealed partial class GameEngine
         Services = services ?? new EngineServices();
         Fonts = fonts ?? new FontLibrary();
         Clock = new EngineClock();
+        Tweens = new TweenScheduler(Clock);
         Components = new ComponentRegistry();
         Scheduler = new RoutineScheduler(this);
         Input = new InputState();
@@ -49,7 +50,7 @@ public sealed partial class GameEngine
     public EngineClock Clock { get; }
 
     /// <summary>The running tweens.</summary>
-    public TweenScheduler Tweens { get; } = new();
+    public TweenScheduler Tweens { get; }
 
     /// <summary>The platform services.</summary>
     public EngineServices Services { get; }

@@ -44,6 +44,8 @@ public sealed class Tween
 
     internal Func<float, float> Value { get; }
 
+    internal long CreatedFrame { get; set; } = -1;
+
     /// <summary>Sets the delay in seconds.</summary>
     public Tween SetDelay(float seconds)
     {

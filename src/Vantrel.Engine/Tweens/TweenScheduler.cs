@@ -9,6 +9,9 @@ namespace Vantrel.Engine.Tweens;
 public sealed class TweenScheduler
 {
     private readonly List<Tween> _tweens = [];
+    private readonly Core.EngineClock _clock;
+
+    internal TweenScheduler(Core.EngineClock clock) => _clock = clock;
 
     /// <summary>The number of running tweens.</summary>
     public int Count => _tweens.Count;
@@ -53,7 +56,9 @@ public sealed class TweenScheduler
         for (var i = 0; i < count; i++)
         {
             var t = _tweens[i];
-            if (t.IsRunning)
+
+            // A tween made during this frame starts counting with the next one, wherever in the frame it was made.
+            if (t.IsRunning && t.CreatedFrame != _clock.FrameCount)
             {
                 t.Advance(scaledDelta, unscaledDelta);
             }
@@ -64,6 +69,7 @@ public sealed class TweenScheduler
 
     private Tween Add(Tween tween)
     {
+        tween.CreatedFrame = _clock.FrameCount;
         _tweens.Add(tween);
         return tween;
     }

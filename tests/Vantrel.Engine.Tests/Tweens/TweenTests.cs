@@ -99,4 +99,30 @@ public class TweenTests
         Assert.False(paused.HasStarted && !paused.IsRunning);
         Assert.True(paused.IsRunning);
     }
+
+    [Fact]
+    public void TweenStartedInsideAFrameCountsFromTheNextFrame()
+    {
+        var starter = _node.AddComponent<TweenStarter>();
+        _scene.Engine.Step(0.1);
+        var tween = starter.Tween!;
+
+        _scene.Engine.Step(0.2);
+        Assert.True(tween.IsRunning);
+        _scene.Engine.Step(0.05);
+
+        Assert.False(tween.IsRunning);
+        Assert.Equal(Vector2.One, _node.RectTransform.LocalScale);
+    }
+
+    private sealed class TweenStarter : Component
+    {
+        public Tween? Tween { get; private set; }
+
+        protected override void Start()
+        {
+            Node.RectTransform.LocalScale = Vector2.Zero;
+            Tween = Engine.Tweens.Scale(Node, Vector2.One, 0.25f).SetEase(Ease.OutQuad);
+        }
+    }
 }
