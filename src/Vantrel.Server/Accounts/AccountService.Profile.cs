@@ -21,7 +21,7 @@ public sealed partial class AccountService
         var emailKey = PlayerNames.Key(updated.Email!);
         await EnsureFreeAsync(usernameKey, emailKey, account.Id, cancellationToken);
 
-        account.Username = updated.Username;
+        account.Username = updated.Username!.Trim();
         account.UsernameKey = usernameKey;
         account.Email = updated.Email;
         account.EmailKey = emailKey;

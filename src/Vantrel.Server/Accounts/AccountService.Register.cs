@@ -23,7 +23,7 @@ public sealed partial class AccountService
 
         var account = new Account
         {
-            Username = user.Username,
+            Username = user.Username!.Trim(),
             UsernameKey = usernameKey,
             Email = user.Email,
             EmailKey = emailKey,

@@ -16,14 +16,15 @@ public static partial class FormRules
     /// <summary>Shortest new password.</summary>
     public const int MinPasswordLength = 6;
 
-    /// <summary>Registration: name (untrimmed length), e-mail (form pattern), password, in the registration form's order.</summary>
+    /// <summary>Registration: name (at most 20 as typed, at least 2 once trimmed), e-mail (form pattern), password, in the registration form's order.</summary>
     public static Error? CheckRegistration(string? username, string? email, string? password)
     {
         if (string.IsNullOrEmpty(username))
         {
             return Empty();
         }
-        if (username.Length < MinUsernameLength || username.Length > MaxUsernameLength)
+        // The form counts the name as typed; a name that is blank once trimmed would show as nothing to others.
+        if (username.Length > MaxUsernameLength || username.Trim().Length < MinUsernameLength)
         {
             return UsernameLength();
         }

@@ -30,6 +30,7 @@ public abstract class RegistrationTests(ServerFixture server)
     [ServerTheory]
     [InlineData("", "a@example.nl", "geheim1", "Ontbrekende informatie", "Zorg dat alle velden ingevuld zijn.")]
     [InlineData("J", "a@example.nl", "geheim1", "Gebruikersnaam ongeldig", "De opgegeven gebruikersnaam is ongeldig, voer een naam van minimaal 2 en maximaal 20 tekens in.")]
+    [InlineData("  a  ", "a@example.nl", "geheim1", "Gebruikersnaam ongeldig", "De opgegeven gebruikersnaam is ongeldig, voer een naam van minimaal 2 en maximaal 20 tekens in.")]
     [InlineData("abcdefghijklmnopqrstu", "a@example.nl", "geheim1", "Gebruikersnaam ongeldig", "De opgegeven gebruikersnaam is ongeldig, voer een naam van minimaal 2 en maximaal 20 tekens in.")]
     [InlineData("SuperDUOMIRfan", "a@example.nl", "geheim1", "Gebruikersnaam ongeldig", "De opgegeven gebruikersnaam is ongeldig, overeenkomst met 'Duomir' en 'Vantrel' is te groot.")]
     [InlineData("vanTrelKoning", "a@example.nl", "geheim1", "Gebruikersnaam ongeldig", "De opgegeven gebruikersnaam is ongeldig, overeenkomst met 'Duomir' en 'Vantrel' is te groot.")]
@@ -47,6 +48,19 @@ public abstract class RegistrationTests(ServerFixture server)
 
         Assert.Equal((title, message, ErrorCode.Stay), (call.Error.Title, call.Error.Message, call.Error.OnError));
         Assert.Equal(before, await CountAccountsAsync());
+    }
+
+    [ServerFact]
+    public async Task NameIsStoredWithoutSurroundingSpaces()
+    {
+        using var client = server.NewClient();
+        var name = Players.NewName();
+        var email = name + "@example.nl";
+
+        await client.PostAsync<RegisterResponse>(Endpoints.Register,
+            new RegisterRequest { User = new User { Username = "  " + name + " ", Email = email, Password = Players.Password } });
+
+        Assert.Equal(name, (await Players.SignInAsync(client, email, Players.Password)).Username);
     }
 
     [ServerFact]
