@@ -23,6 +23,11 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     public RaylibHost(WindowOptions options)
     {
         _options = options;
+        // Raylib does not survive a failed display connection, so a missing display is caught before it tries.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new WindowUnavailableException("No window could be opened: no display (DISPLAY is not set).");
+        }
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(options.Width, options.Height, options.Title);

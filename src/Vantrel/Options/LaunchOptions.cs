@@ -9,7 +9,7 @@ public sealed record LaunchOptions
     /// <summary>Where to write a PNG of the first fully laid-out frame before exiting, or null to keep running.</summary>
     public string? Screenshot { get; init; }
 
-    /// <summary>The loopback port of the automation driver, or null when it is off.</summary>
+    /// <summary>The loopback port of the automation driver (0 picks a free one), or null when it is off.</summary>
     public int? AutomationPort { get; init; }
 
     /// <summary>Whether to show the component showcase instead of the game.</summary>
@@ -33,7 +33,7 @@ public sealed record LaunchOptions
         Usage: Vantrel [options]
           --window WxH           window size in pixels (default 540x960)
           --screenshot FILE      write a PNG of the first laid-out frame and exit
-          --automation PORT      accept automation commands on 127.0.0.1:PORT
+          --automation PORT      accept automation commands on 127.0.0.1:PORT (0: any free port)
           --showcase             show the component showcase
           --safe-area x,y,w,h    pretend only this part of the window is safe (pixels)
           --data-dir DIR         persistent data folder (default ~/.local/share/Vantrel)

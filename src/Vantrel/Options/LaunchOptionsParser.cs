@@ -52,9 +52,9 @@ public static class LaunchOptionsParser
 
     private static int ParsePort(string text)
     {
-        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var port) || port is < 1 or > 65535)
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var port) || port > 65535)
         {
-            throw new FormatException($"--automation expects a port between 1 and 65535, got \"{text}\".");
+            throw new FormatException($"--automation expects a port between 0 (any free one) and 65535, got \"{text}\".");
         }
         return port;
     }

@@ -1,0 +1,17 @@
+namespace Vantrel.EndToEnd.Tests.Support;
+
+/// <summary>Where window tests keep their screenshots: VANTREL_ARTIFACTS when set (CI keeps it), else a temporary folder.</summary>
+public static class Artifacts
+{
+    /// <summary>A path for an artefact file with the given name; the folder exists.</summary>
+    public static string PathFor(string fileName)
+    {
+        var folder = Environment.GetEnvironmentVariable("VANTREL_ARTIFACTS");
+        if (string.IsNullOrEmpty(folder))
+        {
+            folder = Path.Combine(Path.GetTempPath(), "vantrel-artifacts");
+        }
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, fileName);
+    }
+}

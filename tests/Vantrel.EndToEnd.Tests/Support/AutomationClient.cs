@@ -1,0 +1,46 @@
+using System.Net.Sockets;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Vantrel.EndToEnd.Tests.Support;
+
+/// <summary>A test's end of the automation socket: sends one JSON request line and reads one reply line.</summary>
+public sealed class AutomationClient : IDisposable
+{
+    private readonly TcpClient _client;
+    private readonly StreamReader _reader;
+    private readonly StreamWriter _writer;
+
+    private AutomationClient(TcpClient client)
+    {
+        _client = client;
+        var stream = client.GetStream();
+        _reader = new StreamReader(stream, Encoding.UTF8);
+        _writer = new StreamWriter(stream, new UTF8Encoding(false)) { NewLine = "\n", AutoFlush = true };
+    }
+
+    /// <summary>Connects to the driver on 127.0.0.1.</summary>
+    public static async Task<AutomationClient> ConnectAsync(int port)
+    {
+        var client = new TcpClient();
+        await client.ConnectAsync(System.Net.IPAddress.Loopback, port);
+        return new AutomationClient(client);
+    }
+
+    /// <summary>Sends a request and returns the parsed reply.</summary>
+    public async Task<JsonObject> SendAsync(JsonObject request, TimeSpan? timeout = null)
+    {
+        await _writer.WriteLineAsync(request.ToJsonString());
+        var line = await _reader.ReadLineAsync().WaitAsync(timeout ?? TimeSpan.FromSeconds(20));
+        Assert.NotNull(line);
+        return (JsonObject)JsonNode.Parse(line)!;
+    }
+
+    /// <summary>Closes the connection.</summary>
+    public void Dispose()
+    {
+        _reader.Dispose();
+        _writer.Dispose();
+        _client.Dispose();
+    }
+}

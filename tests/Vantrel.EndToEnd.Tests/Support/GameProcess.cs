@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Vantrel.EndToEnd.Tests.Support;
+
+/// <summary>The built game executable started as a real process with its own data folder, killed when disposed.</summary>
+public sealed partial class GameProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly TaskCompletionSource<int> _automationPort = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly List<string> _output = [];
+
+    private GameProcess(Process process, string dataFolder)
+    {
+        _process = process;
+        DataFolder = dataFolder;
+        process.OutputDataReceived += (_, e) => OnLine(e.Data);
+        process.ErrorDataReceived += (_, e) => OnLine(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>The data folder the game was given.</summary>
+    public string DataFolder { get; }
+
+    /// <summary>Starts the game with the arguments (a fresh --data-dir is added).</summary>
+    public static GameProcess Start(params string[] arguments)
+    {
+        var dataFolder = Path.Combine(Path.GetTempPath(), "vantrel-e2e-" + Guid.NewGuid().ToString("N"));
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vantrel.dll"));
+        foreach (var argument in arguments)
+        {
+            info.ArgumentList.Add(argument);
+        }
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(dataFolder);
+        return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("the game did not start"), dataFolder);
+    }
+
+    /// <summary>Waits for the process to end and returns its exit code.</summary>
+    public async Task<int> WaitForExitAsync(TimeSpan timeout)
+    {
+        using var cancel = new CancellationTokenSource(timeout);
+        await _process.WaitForExitAsync(cancel.Token);
+        return _process.ExitCode;
+    }
+
+    /// <summary>The automation port the game reported.</summary>
+    public Task<int> AutomationPortAsync(TimeSpan timeout) => _automationPort.Task.WaitAsync(timeout);
+
+    /// <summary>Everything the process printed so far, for failure messages.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (_output)
+            {
+                return string.Join('\n', _output);
+            }
+        }
+    }
+
+    private void OnLine(string? line)
+    {
+        if (line == null)
+        {
+            return;
+        }
+        lock (_output)
+        {
+            _output.Add(line);
+        }
+        if (PortLine().Match(line) is { Success: true } match)
+        {
+            _automationPort.TrySetResult(int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    [GeneratedRegex(@"Automation listening on 127\.0\.0\.1:(\d+)")]
+    private static partial Regex PortLine();
+
+    /// <summary>Kills the process if it still runs and removes its data folder.</summary>
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill(entireProcessTree: true);
+            _process.WaitForExit(5000);
+        }
+        _process.Dispose();
+        if (Directory.Exists(DataFolder))
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+}

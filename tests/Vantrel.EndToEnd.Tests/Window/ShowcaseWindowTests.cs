@@ -1,0 +1,67 @@
+using Vantrel.EndToEnd.Tests.Support;
+
+namespace Vantrel.EndToEnd.Tests.Window;
+
+public sealed class ShowcaseWindowTests
+{
+    [WindowFact]
+    public async Task ShowcaseScreenshotIsAPngOfTheWindowAndTheGameExits()
+    {
+        var file = Artifacts.PathFor("showcase-540x960.png");
+        File.Delete(file);
+        using var game = GameProcess.Start("--showcase", "--screenshot", file);
+
+        var exitCode = await game.WaitForExitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.True(exitCode == 0, game.Output);
+        Assert.Equal((540, 960), Png.Size(File.ReadAllBytes(file)));
+    }
+
+    [WindowFact]
+    public async Task WindowSizeOptionSetsTheScreenshotSize()
+    {
+        var file = Artifacts.PathFor("showcase-720x1280.png");
+        File.Delete(file);
+        using var game = GameProcess.Start("--showcase", "--window", "720x1280", "--screenshot", file);
+
+        var exitCode = await game.WaitForExitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.True(exitCode == 0, game.Output);
+        Assert.Equal((720, 1280), Png.Size(File.ReadAllBytes(file)));
+    }
+
+    [Fact]
+    public async Task WithoutADisplayTheGameExitsWithTheNoWindowCode()
+    {
+        var info = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vantrel.dll"));
+        info.ArgumentList.Add("--showcase");
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(Path.Combine(Path.GetTempPath(), "vantrel-e2e-" + Guid.NewGuid().ToString("N")));
+        info.Environment.Remove("DISPLAY");
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        using var process = System.Diagnostics.Process.Start(info)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
+
+        await process.WaitForExitAsync(new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token);
+
+        Assert.Equal(Desktop.DesktopApp.NO_WINDOW_EXIT_CODE, process.ExitCode);
+        Assert.Contains("No window could be opened", await errors);
+    }
+
+    [Fact]
+    public async Task UnknownOptionExitsWithUsage()
+    {
+        var info = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vantrel.dll"));
+        info.ArgumentList.Add("--fullscreen");
+        using var process = System.Diagnostics.Process.Start(info)!;
+        var errors = process.StandardError.ReadToEndAsync();
+
+        await process.WaitForExitAsync(new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token);
+
+        Assert.Equal(2, process.ExitCode);
+        Assert.StartsWith("Unknown option --fullscreen.", await errors);
+    }
+}
