@@ -78,6 +78,19 @@ public abstract class RegistrationTests(ServerFixture server)
     }
 
     [ServerFact]
+    public async Task SimultaneousRegistrationsOfOneNameCreateOneAccount()
+    {
+        using var client = server.NewClient();
+        var name = Players.NewName();
+
+        var calls = await Task.WhenAll(Enumerable.Range(0, 6).Select(i => client.PostAsync<RegisterResponse>(Endpoints.Register,
+            new RegisterRequest { User = new User { Username = name, Email = $"{name}.{i}@example.nl", Password = Players.Password } })));
+
+        Assert.Single(calls, c => c.Status == 200);
+        Assert.All(calls.Where(c => c.Status != 200), c => Assert.Equal("Gebruikersnaam bezet", c.Error.Title));
+    }
+
+    [ServerFact]
     public async Task EmailTakenInAnotherLetterCaseIsRefused()
     {
         using var client = server.NewClient();

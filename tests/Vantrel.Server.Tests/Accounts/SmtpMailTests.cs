@@ -1,0 +1,55 @@
+using Vantrel.Protocol;
+using Vantrel.Server.Hosting;
+using Vantrel.Server.Tests.Support;
+
+namespace Vantrel.Server.Tests.Accounts;
+
+/// <summary>With an SMTP relay configured, the temporary password goes to the relay instead of the outbox.</summary>
+public abstract class SmtpMailTests(ServerFixture server, FakeSmtpRelay relay)
+{
+    [ServerFact]
+    public async Task PasswordResetIsSentThroughTheRelay()
+    {
+        using var client = server.NewClient();
+        var (_, email) = await Players.RegisterAsync(client);
+
+        var call = await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = email });
+
+        Assert.Equal(200, call.Status);
+        var mail = Assert.Single(relay.Mails, m => m.Recipient == email);
+        Assert.Contains("Subject: Je nieuwe wachtwoord voor Vantrel", mail.Data, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(server.Options.OutboxPath) && Directory.GetFiles(server.Options.OutboxPath).Length > 0);
+    }
+
+    /// <summary>SQLite with its own relay.</summary>
+    public sealed class RelaySqlite : SqliteServer, IDisposable
+    {
+        /// <summary>Points the server at <see cref="Relay"/>.</summary>
+        public RelaySqlite() => Options.Smtp = new SmtpOptions { Host = "127.0.0.1", Port = Relay.Port };
+
+        /// <summary>The relay the server sends to.</summary>
+        public FakeSmtpRelay Relay { get; } = new();
+
+        /// <inheritdoc />
+        public void Dispose() => Relay.Dispose();
+    }
+
+    /// <summary>PostgreSQL with its own relay.</summary>
+    public sealed class RelayPostgres : PostgresServer, IDisposable
+    {
+        /// <summary>Points the server at <see cref="Relay"/>.</summary>
+        public RelayPostgres() => Options.Smtp = new SmtpOptions { Host = "127.0.0.1", Port = Relay.Port };
+
+        /// <summary>The relay the server sends to.</summary>
+        public FakeSmtpRelay Relay { get; } = new();
+
+        /// <inheritdoc />
+        public void Dispose() => Relay.Dispose();
+    }
+
+    /// <summary>On SQLite.</summary>
+    public sealed class OnSqlite(RelaySqlite server) : SmtpMailTests(server, server.Relay), IClassFixture<RelaySqlite>;
+
+    /// <summary>On PostgreSQL.</summary>
+    public sealed class OnPostgres(RelayPostgres server) : SmtpMailTests(server, server.Relay), IClassFixture<RelayPostgres>, IPostgresTests;
+}
