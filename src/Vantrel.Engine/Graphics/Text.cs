@@ -10,6 +10,7 @@ public sealed class Text : Graphic, ILayoutSource, IRectSizeListener
 {
     private readonly List<TextLine> _lines = [];
     private readonly List<string> _lineStrings = [];
+    private readonly List<TextLine> _measureScratch = [];
     private string _content = string.Empty;
     private Font? _font;
     private float _fontSize = 40f;
@@ -82,7 +83,7 @@ public sealed class Text : Graphic, ILayoutSource, IRectSizeListener
     public Vector2 GetPreferredSize(float width)
     {
         var font = ResolvedFont;
-        var scratch = new List<TextLine>();
+        var scratch = _measureScratch;
         TextLayouter.Layout(_content, font, _fontSize, width, _wrap, scratch);
         float w = 0;
         foreach (var line in scratch)

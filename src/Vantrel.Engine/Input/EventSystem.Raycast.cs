@@ -6,14 +6,15 @@ namespace Vantrel.Engine.Input;
 public sealed partial class EventSystem
 {
     /// <summary>The topmost active raycast target under a screen point, honouring canvas groups that do not block raycasts and clipping masks.</summary>
-    public Node? Raycast(Vector2 screenPoint) => Visit(_engine.Scene, Matrix3x2.Identity, screenPoint);
+    public Node? Raycast(Vector2 screenPoint) => Visit(_engine.Scene, Matrix3x2.Identity, screenPoint, false);
 
-    private static Node? Visit(Node node, Matrix3x2 parent, Vector2 point)
+    private static Node? Visit(Node node, Matrix3x2 parent, Vector2 point, bool passThrough)
     {
+        // Below a group that lets hits through, only a group that ignores its parents can catch them again.
         var group = node.CanvasGroupComponent;
-        if (group != null && !group.BlocksRaycasts)
+        if (group != null)
         {
-            return null;
+            passThrough = group.IgnoreParentGroups ? !group.BlocksRaycasts : passThrough || !group.BlocksRaycasts;
         }
 
         var rt = node.RectTransform;
@@ -30,7 +31,7 @@ public sealed partial class EventSystem
                     continue;
                 }
 
-                var hit = Visit(child, m, point);
+                var hit = Visit(child, m, point, passThrough);
                 if (hit != null)
                 {
                     return hit;
@@ -39,7 +40,7 @@ public sealed partial class EventSystem
         }
 
         var graphic = node.GraphicComponent;
-        return graphic != null && graphic.RaycastTarget && inside ? node : null;
+        return graphic != null && graphic.RaycastTarget && inside && !passThrough ? node : null;
     }
 
     private static bool Contains(in Matrix3x2 m, float w, float h, Vector2 point)

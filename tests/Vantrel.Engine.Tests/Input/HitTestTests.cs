@@ -52,6 +52,22 @@ public class HitTestTests
     }
 
     [Fact]
+    public void GroupThatIgnoresItsParentsCatchesHitsBelowAPassThroughGroup()
+    {
+        var panel = _scene.Add(TestScene.Box("Panel", 0, 0, 100, 100), _above);
+        panel.AddComponent<Image>();
+        var popup = _scene.Add(TestScene.Box("Popup", 200, 200, 100, 100), _above);
+        popup.AddComponent<Image>();
+        popup.AddComponent(new CanvasGroup { IgnoreParentGroups = true });
+        _above.AddComponent(new CanvasGroup { BlocksRaycasts = false });
+        _scene.Engine.RunLayout();
+
+        Assert.Same(_below, _scene.Engine.Events.Raycast(new Vector2(250, 250)));
+        Assert.Same(popup, _scene.Engine.Events.Raycast(new Vector2(450, 450)));
+        Assert.Null(_scene.Engine.Events.Raycast(new Vector2(550, 550)));
+    }
+
+    [Fact]
     public void MaskedChildrenAreNotHitOutsideTheMask()
     {
         var sticking = _scene.Add(TestScene.Box("Sticking", 350, 0, 200, 100), _above);
