@@ -1,0 +1,37 @@
+using Vantrel.Engine.Scene;
+
+namespace Vantrel.Client.Core;
+
+/// <summary>The scene's analytics tracker: names the service the analytics manager sends to and flushes a batching service every few seconds.</summary>
+public sealed class AnalyticsTracker : Component
+{
+    /// <summary>Seconds of real time between flushes of a batching service.</summary>
+    public const double FLUSH_INTERVAL = 10.0;
+
+    private double _lastFlush;
+
+    /// <summary>The service hits go to (a layout setting).</summary>
+    public IAnalyticsService? service { get; set; }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        if (service is not BatchingAnalyticsService batching)
+        {
+            return;
+        }
+
+        var now = Engine.Clock.RealTime;
+        if (now - _lastFlush >= FLUSH_INTERVAL || batching.pendingCount >= BatchingAnalyticsService.MAX_BATCH)
+        {
+            _lastFlush = now;
+            batching.Flush();
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        (service as BatchingAnalyticsService)?.Flush();
+    }
+}

@@ -1,0 +1,160 @@
+using System.Text.Json;
+using Vantrel.Client.Core;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Scene;
+using Vantrel.Engine.Services;
+using Vantrel.Protocol;
+
+namespace Vantrel.Client.Net;
+
+/// <summary>Turns a failed server call or a time-out into one native message box, stops every pending call, unlocks input and moves the player to a safe view.</summary>
+public sealed partial class ErrorManager : Singleton<ErrorManager>
+{
+    /// <summary>The HTTP status of the server's own error replies.</summary>
+    public const int _BACKEND_ERROR_CODE = 555;
+
+    /// <summary>Title of an unexpected failure.</summary>
+    public const string _DEFAULT_ERROR_TITLE = "Onverwachte fout";
+
+    /// <summary>Text of an unexpected failure.</summary>
+    public const string _DEFAULT_ERROR_MESSAGE = "Er is iets fout gegaan.";
+
+    /// <summary>Title of a time-out.</summary>
+    public const string _TIMEOUT_ERROR_TITLE = "Helaas";
+
+    /// <summary>Text of a time-out.</summary>
+    public const string _TIMEOUT_ERROR_MESSAGE = "De communicatie met de server duurt te lang. Wellicht is het momenteel te druk.";
+
+    /// <summary>Title when the device has no network.</summary>
+    public const string _NO_CONNECTION_ERROR_TITLE = "Verbindingsfout";
+
+    /// <summary>Text when the device has no network.</summary>
+    public const string _NO_CONNECTION_ERROR_MESSAGE = "Er is iets fout gegaan. Het lijkt erop dat je geen internetverbinding meer hebt.";
+
+    /// <summary>Title when the server cannot be reached.</summary>
+    public const string _COULDNT_CONNECT_TO_HOST_TITLE = "Server onbereikbaar";
+
+    /// <summary>Text when the server cannot be reached.</summary>
+    public const string _COULDNT_CONNECT_TO_HOST_MESSAGE = "De server kon niet bereikt worden. Wellicht is er een tijdelijke storing.";
+
+    /// <summary>Transport error text of an unreachable host.</summary>
+    public const string COULDNT_CONNECT_TO_HOST = "couldn't connect to host";
+
+    /// <summary>The other transport error text of an unreachable host.</summary>
+    public const string CANNOT_CONNECT_TO_DESTINATION_HOST = "Cannot connect to destination host";
+
+    /// <summary>The managers whose routines carry server calls; an error stops them all.</summary>
+    public static readonly IReadOnlyList<string> ROUTINE_MANAGER_NAMES =
+        ["ErrorManager", "GeneralManager", "UserManager", "RoomsManager", "SearchManager", "FriendsManager", "QuizManager", "FacebookManager"];
+
+    private readonly List<string> _hostErrorStrings = [COULDNT_CONNECT_TO_HOST, CANNOT_CONNECT_TO_DESTINATION_HOST];
+    private string _currentErrorRedirectType = ErrorRedirectTypes.STARTUP_ERROR;
+
+    /// <summary>Which variant the error screen shows: "STARTUP_ERROR" or "MAIN_MENU_ERROR".</summary>
+    public string currentErrorRedirectType => _currentErrorRedirectType;
+
+    /// <summary>The loading indicator's time-out: reported as a time-out error.</summary>
+    public void HandleTimeOut()
+    {
+        _HandleTimeoutError();
+    }
+
+    /// <summary>Stops every routine of the managers that run server calls, then the top bar's question timer; every pending call is abandoned.</summary>
+    public void StopManagerRoutines()
+    {
+        var components = new List<Component>();
+        Engine.Scene.GetComponentsInChildren(components, includeInactive: true);
+        foreach (var component in components)
+        {
+            // The feature managers live above this layer, so they are recognised by type name.
+            if (ROUTINE_MANAGER_NAMES.Contains(component.GetType().Name))
+            {
+                component.StopAllRoutines();
+            }
+        }
+
+        if (ViewsManager.Exists)
+        {
+            ViewsManager.Instance.topBarItem?.quizTimerItem?.StopTimer();
+        }
+    }
+
+    /// <summary>Reports a transport failure or an HTTP error status other than 555: no network, unreachable host, or unexpected.</summary>
+    public void _HandleConnectionError(string? wwwError)
+    {
+        if (Engine.Services.Reachability.Current == Reachability.NotReachable)
+        {
+            _HandleError(_NO_CONNECTION_ERROR_TITLE, _NO_CONNECTION_ERROR_MESSAGE, ErrorCode.Unspecified);
+        }
+        else if (wwwError != null && _hostErrorStrings.Contains(wwwError))
+        {
+            _HandleError(_COULDNT_CONNECT_TO_HOST_TITLE, _COULDNT_CONNECT_TO_HOST_MESSAGE, ErrorCode.Unspecified);
+        }
+        else
+        {
+            _HandleError(_DEFAULT_ERROR_TITLE, _DEFAULT_ERROR_MESSAGE, ErrorCode.Unspecified);
+        }
+    }
+
+    /// <summary>Reports a time-out, or the missing network when the device has none.</summary>
+    public void _HandleTimeoutError()
+    {
+        if (Engine.Services.Reachability.Current != Reachability.NotReachable)
+        {
+            _HandleError(_TIMEOUT_ERROR_TITLE, _TIMEOUT_ERROR_MESSAGE, ErrorCode.Unspecified);
+        }
+        else
+        {
+            _HandleError(_NO_CONNECTION_ERROR_TITLE, _NO_CONNECTION_ERROR_MESSAGE, ErrorCode.Unspecified);
+        }
+    }
+
+    /// <summary>Stops pending calls, unlocks input, decides the destination and shows the message box whose action (also on dismissal) goes there.</summary>
+    public void _HandleError(string? title, string? errorMessage, ErrorCode onError)
+    {
+        StopManagerRoutines();
+        var views = ViewsManager.Instance;
+        views.EnableInteraction();
+        var currentName = views.currentView?.viewName;
+        if (onError == ErrorCode.Unspecified)
+        {
+            onError = currentName == null || currentName == ViewNames.ERROR_REDIRECT_VIEW || currentName == ViewNames.MAIN_MENU_VIEW
+                ? ErrorCode.ExitGame
+                : ClientBindings.IsUserSignedIn() ? ErrorCode.BackToMainMenu : ErrorCode.BackToLogin;
+        }
+
+        var message = errorMessage ?? string.Empty;
+        Action? action;
+        switch (onError)
+        {
+            case ErrorCode.ExitGame:
+                _currentErrorRedirectType = currentName == null || currentName == ViewNames.ERROR_REDIRECT_VIEW
+                    ? ErrorRedirectTypes.STARTUP_ERROR
+                    : ErrorRedirectTypes.MAIN_MENU_ERROR;
+                message += " Je gaat nu naar een scherm met meer informatie.";
+                action = () => views.ShowView(ViewNames.ERROR_REDIRECT_VIEW, true);
+                break;
+            case ErrorCode.BackToLogin:
+                message += " Je gaat nu terug naar het inlogscherm.";
+                action = () => views.ShowView(ViewNames.LOGIN_OPTIONS_VIEW, true);
+                break;
+            case ErrorCode.BackToMainMenu:
+                message += " Je gaat nu terug naar het hoofdscherm.";
+                action = () => views.ShowView(ViewNames.MAIN_MENU_VIEW, true);
+                break;
+            case ErrorCode.Stay:
+                action = null;
+                break;
+            case ErrorCode.UpdateRequired:
+                views.ShowView(ViewNames.UPDATE_REQUIRED_VIEW, true);
+                return;
+            default:
+                return;
+        }
+
+        _ = new MobileNativeMessage(title ?? string.Empty, message, "OK", action);
+    }
+
+    /// <summary>Decodes a 555 body as an <see cref="Error"/>; throws <see cref="JsonException"/> when it is not one.</summary>
+    private static Error DecodeError(string? body) => WireJson.Deserialize<Error>(body ?? string.Empty);
+}

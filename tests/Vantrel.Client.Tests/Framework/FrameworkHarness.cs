@@ -1,0 +1,90 @@
+using Vantrel.Client.Core;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Core;
+using Vantrel.Engine.Scene;
+using Vantrel.Engine.Services.Headless;
+
+namespace Vantrel.Client.Tests.Framework;
+
+/// <summary>The real screen layout and managers on a headless engine with a stepped clock and recording services.</summary>
+public sealed class FrameworkHarness
+{
+    /// <summary>One frame at 60 frames per second.</summary>
+    public const double FRAME = 1.0 / 60;
+
+    /// <summary>Builds the layout with probe views of the given names and initialises the managers in start-up order.</summary>
+    public FrameworkHarness(params string[] viewNames)
+    {
+        ClientBindings.Reset();
+        Engine = new GameEngine(540, 960);
+        Canvas = ScreenLayout.Build(Engine);
+        ScreenLayout.RegisterTemplates(Engine);
+        var container = Engine.Find("Canvas/CanvasSafeArea/ViewsContainer")!;
+        foreach (var name in viewNames)
+        {
+            var node = Ui.Stretched(name);
+            node.SetActive(false);
+            Views[name] = node.AddComponent<ProbeView>();
+            container.Add(node);
+        }
+
+        var trackerNode = new Node("AnalyticsTracker");
+        trackerNode.AddComponent<AnalyticsTracker>(t => t.service = Analytics);
+        trackerNode.SetParent(Engine.Scene);
+
+        ResourcesManager.Instance.Init();
+        ViewsManager.Instance.Init();
+        PopupsManager.Instance.Init();
+        LanguageManager.Instance.Init();
+        AudioManager.Instance.Init();
+        AnalyticsManager.Instance.Init();
+        InitResourcePoolsCommand.Execute();
+        InitLanguagesCommand.Execute();
+        LanguageManager.Instance.SetCurrentLanguage("Dutch", true);
+    }
+
+    /// <summary>The engine.</summary>
+    public GameEngine Engine { get; }
+
+    /// <summary>The screen canvas.</summary>
+    public Node Canvas { get; }
+
+    /// <summary>The probe views by name.</summary>
+    public Dictionary<string, ProbeView> Views { get; } = [];
+
+    /// <summary>Every analytics hit.</summary>
+    public RecordingAnalyticsService Analytics { get; } = new();
+
+    /// <summary>The headless message boxes.</summary>
+    public HeadlessMessageBoxes MessageBoxes => (HeadlessMessageBoxes)Engine.Services.MessageBoxes;
+
+    /// <summary>The views manager.</summary>
+    public ViewsManager ViewsManager => ViewsManager.Instance;
+
+    /// <summary>Runs frames until <paramref name="seconds"/> have passed.</summary>
+    public void Run(double seconds, double frame = FRAME)
+    {
+        var frames = (int)Math.Round(seconds / frame);
+        for (var i = 0; i < frames; i++)
+        {
+            Engine.Step(frame);
+        }
+    }
+
+    /// <summary>Runs a few frames, enough for a view switch to finish.</summary>
+    public void Settle() => Run(5 * FRAME);
+
+    /// <summary>Shows a view and lets the switch finish.</summary>
+    public void Show(string viewName, bool reset = false)
+    {
+        ViewsManager.ShowView(viewName, reset);
+        Settle();
+    }
+
+    /// <summary>Presses the back key for one frame.</summary>
+    public void PressBack()
+    {
+        Engine.Input.BackPressed = true;
+        Engine.Step(FRAME);
+    }
+}
