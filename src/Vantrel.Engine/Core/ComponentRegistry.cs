@@ -3,7 +3,7 @@ using Vantrel.Engine.Scene;
 namespace Vantrel.Engine.Core;
 
 /// <summary>The enabled components waiting for Start and those that override Update.</summary>
-internal sealed class ComponentRegistry
+internal sealed class ComponentRegistry(Action<Exception> report)
 {
     private static readonly Dictionary<Type, bool> _overridesUpdate = [];
     private readonly List<Component> _pendingStart = [];
@@ -45,7 +45,7 @@ internal sealed class ComponentRegistry
             // One disabled before its first frame is queued again when it is enabled.
             if (!c.Started && c.IsActiveAndEnabled)
             {
-                c.RunStart();
+                Run(c, start: true);
             }
         }
 
@@ -60,13 +60,32 @@ internal sealed class ComponentRegistry
             var c = _updating[i];
             if (c != null && c.Started)
             {
-                c.RunUpdate();
+                Run(c, start: false);
             }
         }
 
         if (_holes > 0)
         {
             Compact();
+        }
+    }
+
+    private void Run(Component c, bool start)
+    {
+        try
+        {
+            if (start)
+            {
+                c.RunStart();
+            }
+            else
+            {
+                c.RunUpdate();
+            }
+        }
+        catch (Exception e)
+        {
+            report(e);
         }
     }
 

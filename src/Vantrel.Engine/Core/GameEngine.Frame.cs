@@ -1,15 +1,31 @@
+using System.Runtime.ExceptionServices;
+
 namespace Vantrel.Engine.Core;
 
 public sealed partial class GameEngine
 {
+    private readonly List<Exception> _frameErrors = [];
+
+    /// <summary>Receives exceptions thrown by components, routines, delayed calls, tweens and input handlers during a frame.</summary>
+    public event Action<Exception>? UnhandledException;
+
     /// <summary>Runs one frame of the given real seconds: posted actions, input, Start, Update, routines, delayed calls, tweens and layout.</summary>
+    /// <remarks>An exception in one callback does not stop the rest of the frame: it goes to <see cref="UnhandledException"/>, or, without a handler, the first one is rethrown once the frame has finished.</remarks>
     public void Step(double seconds)
     {
         _current.Value = this;
+        _frameErrors.Clear();
         Clock.Advance(seconds);
         while (_posted.TryDequeue(out var action))
         {
-            action();
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                ReportException(e);
+            }
         }
 
         RunLayout();
@@ -21,6 +37,22 @@ public sealed partial class GameEngine
         AdvanceAnimations();
         RunLayout();
         Input.EndFrame();
+        if (_frameErrors.Count > 0)
+        {
+            ExceptionDispatchInfo.Throw(_frameErrors[0]);
+        }
+    }
+
+    internal void ReportException(Exception e)
+    {
+        if (UnhandledException != null)
+        {
+            UnhandledException(e);
+        }
+        else
+        {
+            _frameErrors.Add(e);
+        }
     }
 
     private void AdvanceAnimations()

@@ -9,5 +9,15 @@ public sealed partial class GameEngine
     /// <summary>The event system that routes input to the scene.</summary>
     public EventSystem Events => _events ??= new EventSystem(this);
 
-    private partial void DispatchInput() => Events.Dispatch();
+    private partial void DispatchInput()
+    {
+        try
+        {
+            Events.Dispatch();
+        }
+        catch (Exception e)
+        {
+            ReportException(e);
+        }
+    }
 }

@@ -27,8 +27,8 @@ public sealed partial class GameEngine
         Services = services ?? new EngineServices();
         Fonts = fonts ?? new FontLibrary();
         Clock = new EngineClock();
-        Tweens = new TweenScheduler(Clock);
-        Components = new ComponentRegistry();
+        Tweens = new TweenScheduler(Clock, ReportException);
+        Components = new ComponentRegistry(ReportException);
         Scheduler = new RoutineScheduler(this);
         Input = new InputState();
         DrawList = new DrawList();

@@ -61,7 +61,14 @@ internal sealed class RoutineScheduler(GameEngine engine)
             var r = _routines[i];
             if (r.IsRunning && r.LastFrame != frame)
             {
-                r.Advance(engine);
+                try
+                {
+                    r.Advance(engine);
+                }
+                catch (Exception e)
+                {
+                    engine.ReportException(e);
+                }
             }
         }
 
@@ -90,7 +97,14 @@ internal sealed class RoutineScheduler(GameEngine engine)
                 call.Cancelled = true;
             }
 
-            call.Handler();
+            try
+            {
+                call.Handler();
+            }
+            catch (Exception e)
+            {
+                engine.ReportException(e);
+            }
         }
 
         _calls.RemoveAll(c => c.Cancelled);

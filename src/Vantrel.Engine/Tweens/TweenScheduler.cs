@@ -11,7 +11,13 @@ public sealed class TweenScheduler
     private readonly List<Tween> _tweens = [];
     private readonly Core.EngineClock _clock;
 
-    internal TweenScheduler(Core.EngineClock clock) => _clock = clock;
+    private readonly Action<Exception> _report;
+
+    internal TweenScheduler(Core.EngineClock clock, Action<Exception> report)
+    {
+        _clock = clock;
+        _report = report;
+    }
 
     /// <summary>The number of running tweens.</summary>
     public int Count => _tweens.Count;
@@ -60,7 +66,16 @@ public sealed class TweenScheduler
             // A tween made during this frame starts counting with the next one, wherever in the frame it was made.
             if (t.IsRunning && t.CreatedFrame != _clock.FrameCount)
             {
-                t.Advance(scaledDelta, unscaledDelta);
+                try
+                {
+                    t.Advance(scaledDelta, unscaledDelta);
+                }
+                catch (Exception e)
+                {
+                    // A tween whose callback failed is dropped so it cannot fail every frame.
+                    t.Cancel();
+                    _report(e);
+                }
             }
         }
 

@@ -105,4 +105,41 @@ public class LifecycleTests
         Assert.False(node.ActiveInHierarchy);
         Assert.Empty(log);
     }
+
+    [Fact]
+    public void FailingUpdateDoesNotStopTheRestOfTheFrame()
+    {
+        var scene = new TestScene();
+        var log = new List<string>();
+        scene.Add(new Node("Bad")).AddComponent<Failing>();
+        scene.Add(new Node("Good")).AddComponent(new Recorder { Log = log });
+        var errors = new List<Exception>();
+        scene.Engine.UnhandledException += errors.Add;
+        scene.Engine.Input.Type("x");
+
+        scene.Step(2);
+
+        Assert.Equal(2, errors.Count);
+        Assert.Equal(2, log.Count(l => l == "R.Update"));
+        Assert.Equal(string.Empty, scene.Engine.Input.TypedText);
+    }
+
+    [Fact]
+    public void WithoutHandlerTheFirstFailureIsRethrownAfterTheFrame()
+    {
+        var scene = new TestScene();
+        var log = new List<string>();
+        scene.Add(new Node("Bad")).AddComponent<Failing>();
+        scene.Add(new Node("Good")).AddComponent(new Recorder { Log = log });
+
+        var e = Assert.Throws<InvalidOperationException>(() => scene.Step());
+
+        Assert.Equal("broken", e.Message);
+        Assert.Contains("R.Update", log);
+    }
+
+    private sealed class Failing : Component
+    {
+        protected override void Update() => throw new InvalidOperationException("broken");
+    }
 }
