@@ -46,7 +46,7 @@ public sealed class ShowcaseWindowTests
 
         await process.WaitForExitAsync(new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token);
 
-        Assert.Equal(Desktop.DesktopApp.NO_WINDOW_EXIT_CODE, process.ExitCode);
+        Assert.Equal(Vantrel.Desktop.DesktopApp.NO_WINDOW_EXIT_CODE, process.ExitCode);
         Assert.Contains("No window could be opened", await errors);
     }
 
