@@ -15,7 +15,11 @@ public sealed class RequestLogging(RequestDelegate next, ILogger<RequestLogging>
         }
         finally
         {
-            logger.LogInformation("{Method} {Endpoint} answered {Status} in {ElapsedMs:0.0} ms",
+            // Load balancers poll the health check every few seconds; only its failures are worth a line.
+            var level = context.Request.Path == "/health" && context.Response.StatusCode == StatusCodes.Status200OK
+                ? LogLevel.Debug
+                : LogLevel.Information;
+            logger.Log(level, "{Method} {Endpoint} answered {Status} in {ElapsedMs:0.0} ms",
                 context.Request.Method, EndpointName(context), context.Response.StatusCode,
                 Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }

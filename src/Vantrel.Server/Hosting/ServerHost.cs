@@ -31,12 +31,20 @@ public sealed class ServerHost : IAsyncDisposable
         CancellationToken cancellationToken = default)
     {
         var app = Build(options, configure);
-        using (var scope = app.Services.CreateScope())
+        try
         {
-            var db = scope.ServiceProvider.GetRequiredService<VantrelDb>();
-            await SchemaMigrator.UpgradeAsync(db, app.Logger, cancellationToken);
+            using (var scope = app.Services.CreateScope())
+            {
+                var db = scope.ServiceProvider.GetRequiredService<VantrelDb>();
+                await SchemaMigrator.UpgradeAsync(db, app.Logger, cancellationToken);
+            }
+            await app.StartAsync(cancellationToken);
         }
-        await app.StartAsync(cancellationToken);
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         // Kestrel reports a wildcard host as "[::]" or "0.0.0.0"; callers on this machine use loopback.
         var uri = new UriBuilder(address.Replace("://[::]", "://localhost", StringComparison.Ordinal)
