@@ -1,0 +1,158 @@
+using System.Numerics;
+using Vantrel.Client.Core;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Graphics;
+
+namespace Vantrel.Client.Tests.Framework;
+
+[Collection(SharedStateCollection.NAME)]
+public class PopupsTests
+{
+    private readonly FrameworkHarness _h = new(ViewNames.MAIN_MENU_VIEW);
+
+    public PopupsTests()
+    {
+        _h.Show(ViewNames.MAIN_MENU_VIEW);
+    }
+
+    private PopupsManager Popups => PopupsManager.Instance;
+
+    private Image OverlayImage => Popups.overlay!.Node.GetComponent<Image>()!;
+
+    [Fact]
+    public void OpeningScalesInOverTheFadingOverlayWithInputLockedUntilTheEnd()
+    {
+        var alert = Popups.GetPopupInstance<AlertPopup>(ResourcePaths.ALERT_POPUP)!;
+        alert.SetAlertPopupContent("Tijd is op", "Je was te laat.");
+        Assert.False(alert.Node.ActiveSelf);
+
+        alert.Open(false);
+        _h.Run(0.1);
+
+        Assert.True(_h.ViewsManager.IsInteractionLocked);
+        Assert.InRange(alert.Node.RectTransform.LocalScale.X, 0.01f, 0.99f);
+        Assert.InRange(OverlayImage.Color.A, 0.01f, FrameworkStyle.OVERLAY.A - 0.01f);
+        _h.Run(0.2);
+
+        Assert.Equal(Vector2.One, alert.Node.RectTransform.LocalScale);
+        Assert.Equal(FrameworkStyle.OVERLAY, OverlayImage.Color);
+        Assert.False(_h.ViewsManager.IsInteractionLocked);
+        Assert.Same(alert, Popups.topmostPopup);
+        Assert.Equal(("Tijd is op", "Je was te laat.", "OK"), (alert.headerText, alert.messageText, alert.closeButtonText));
+    }
+
+    [Fact]
+    public void ASecondPopupOpensAboveTheFullOverlayAndClosingItMakesTheFirstTopmostAgain()
+    {
+        var first = Open<AlertPopup>(ResourcePaths.ALERT_POPUP);
+        var second = Popups.GetPopupInstance<ConfirmPopup>(ResourcePaths.CONFIRM_POPUP)!;
+
+        second.Open(false);
+        Assert.Equal(FrameworkStyle.OVERLAY, OverlayImage.Color);
+        _h.Run(0.3);
+
+        var order = Popups.popupsContainer!.Children;
+        Assert.Equal([first.Node, Popups.overlay!.Node, second.Node], order.TakeLast(3));
+        Assert.Same(second, Popups.topmostPopup);
+
+        second.Close();
+        _h.Run(0.3);
+
+        Assert.Same(first, Popups.topmostPopup);
+        Assert.Same(first.Node, Popups.popupsContainer.Children[^1]);
+        Assert.True(Popups.overlay.Node.ActiveSelf);
+        Assert.Equal(FrameworkStyle.OVERLAY, OverlayImage.Color);
+    }
+
+    [Fact]
+    public void ClosingTheLastPopupFadesTheOverlayOutAndParksThePopup()
+    {
+        var alert = Open<AlertPopup>(ResourcePaths.ALERT_POPUP);
+
+        alert.Node.Find(PopupLayout.CLOSE_BUTTON)!.GetComponent<Vantrel.Engine.Widgets.Button>()!.Click();
+        _h.Run(0.3);
+
+        Assert.Null(Popups.topmostPopup);
+        Assert.False(Popups.overlay!.Node.ActiveSelf);
+        Assert.False(alert.Node.ActiveSelf);
+        Assert.Same(_h.Engine.Find("Canvas/PoolableResourcesHolder"), alert.Node.Parent);
+        Assert.False(_h.ViewsManager.IsInteractionLocked);
+        Assert.Same(alert, Popups.GetPopupInstance<AlertPopup>(ResourcePaths.ALERT_POPUP));
+        Assert.True(alert.initialized);
+    }
+
+    [Theory]
+    [InlineData(true, "confirmed")]
+    [InlineData(false, "cancelled")]
+    public void ConfirmPopupReportsTheButtonAfterClosing(bool confirm, string expected)
+    {
+        var popup = Open<ConfirmPopup>(ResourcePaths.CONFIRM_POPUP);
+        var outcome = new List<string>();
+        popup.OnConfirmed += _ => outcome.Add("confirmed");
+        popup.OnCancelled += _ => outcome.Add("cancelled");
+        popup.OnCloseCompleted += _ => outcome.Add("closed");
+
+        var button = confirm ? PopupLayout.CONFIRM_BUTTON : PopupLayout.CANCEL_BUTTON;
+        popup.Node.Find(button)!.GetComponent<Vantrel.Engine.Widgets.Button>()!.Click();
+        Assert.Empty(outcome);
+        _h.Run(0.3);
+
+        Assert.Equal(["closed", expected], outcome);
+    }
+
+    [Fact]
+    public void APopupHandedOutAgainReportsOnlyToItsNewUser()
+    {
+        var popup = Open<ConfirmPopup>(ResourcePaths.CONFIRM_POPUP);
+        var stale = 0;
+        popup.OnConfirmed += _ => stale++;
+        popup.HandleConfirmButtonClicked();
+        _h.Run(0.3);
+
+        var again = Open<ConfirmPopup>(ResourcePaths.CONFIRM_POPUP);
+        var fresh = 0;
+        again.OnConfirmed += _ => fresh++;
+        again.HandleConfirmButtonClicked();
+        _h.Run(0.3);
+
+        Assert.Same(popup, again);
+        Assert.Equal((1, 1), (stale, fresh));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void OverlayTapClosesTheTopmostOnlyWhenItAsked(bool closeOnOverlay, bool stillOpen)
+    {
+        var alert = Popups.GetPopupInstance<AlertPopup>(ResourcePaths.ALERT_POPUP)!;
+        alert.Open(closeOnOverlay);
+        _h.Run(0.3);
+
+        Popups.overlay!.Node.GetComponent<Vantrel.Engine.Widgets.Button>()!.Click();
+        _h.Run(0.3);
+
+        Assert.Equal(stillOpen, alert.Node.ActiveSelf);
+        Assert.Equal(stillOpen, Popups.topmostPopup == alert);
+    }
+
+    [Fact]
+    public void ConfirmPopupDefaultsAndGivenLabels()
+    {
+        var popup = Popups.GetPopupInstance<ConfirmPopup>(ResourcePaths.CONFIRM_POPUP)!;
+
+        popup.SetConfirmPopupContent("Vriend verwijderen", "Weet je het zeker?");
+        Assert.Equal(("Cancel", "OK"), (popup.cancelButtonText, popup.confirmButtonText));
+
+        popup.SetConfirmPopupContent("Vriend verwijderen", "Weet je het zeker?", "NEE", "JA");
+        Assert.Equal(("NEE", "JA"), (popup.cancelButtonText, popup.confirmButtonText));
+    }
+
+    private T Open<T>(string path)
+        where T : Popup
+    {
+        var popup = Popups.GetPopupInstance<T>(path)!;
+        popup.Open(false);
+        _h.Run(0.3);
+        return popup;
+    }
+}
