@@ -4,6 +4,8 @@ using Vantrel.Server.Games;
 using Vantrel.Server.Games.Api;
 using Vantrel.Server.Leads;
 using Vantrel.Server.Media;
+using Vantrel.Server.Social;
+using Vantrel.Server.Social.Network;
 
 namespace Vantrel.Server.Hosting;
 
@@ -16,6 +18,7 @@ internal static class Features
         services.AddAccounts(options);
         services.AddGames(options);
         services.AddMedia();
+        services.AddSocial();
     }
 
     /// <summary>Maps every feature's endpoints, one route group each.</summary>
@@ -28,5 +31,7 @@ internal static class Features
         app.MapGroup("").MapLeadsApi();
         app.MapGroup("").MapAnalyticsApi();
         app.MapGroup("").MapMediaApi();
+        app.MapGroup("").MapSocialLoginApi();
+        app.MapGroup("").MapSocialNetworkApi();
     }
 }
