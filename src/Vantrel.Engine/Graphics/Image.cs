@@ -17,6 +17,9 @@ public sealed class Image : Graphic
     /// <summary>Corner radius in canvas units; half the smaller side gives a circle.</summary>
     public float CornerRadius { get; set; }
 
+    /// <summary>When true a texture keeps its proportions, centred in the rectangle.</summary>
+    public bool PreserveAspect { get; set; }
+
     /// <summary>The drawn fraction from 0 to 1, clockwise from twelve o'clock.</summary>
     public float FillAmount
     {
@@ -37,11 +40,29 @@ public sealed class Image : Graphic
         var local = new Rect(0, 0, rect.Width, rect.Height);
         if (Texture != null)
         {
-            context.AddTexture(local, Texture, SourceRect ?? Texture.Bounds, color, CornerRadius, _fillAmount);
+            var source = SourceRect ?? Texture.Bounds;
+            if (PreserveAspect && source.Width > 0 && source.Height > 0)
+            {
+                local = Fit(local, source.Width / source.Height);
+            }
+
+            context.AddTexture(local, Texture, source, color, CornerRadius, _fillAmount);
         }
         else
         {
             context.AddRectangle(local, color, CornerRadius, _fillAmount);
         }
+    }
+
+    private static Rect Fit(Rect area, float aspect)
+    {
+        if (area.Width / area.Height > aspect)
+        {
+            var w = area.Height * aspect;
+            return new Rect(area.X + ((area.Width - w) / 2), area.Y, w, area.Height);
+        }
+
+        var h = area.Width / aspect;
+        return new Rect(area.X, area.Y + ((area.Height - h) / 2), area.Width, h);
     }
 }

@@ -53,7 +53,7 @@ public abstract class LayoutGroup : Component, ILayoutSource
         var count = 0;
         foreach (var child in Node.Children)
         {
-            if (!child.ActiveSelf)
+            if (!Takes(child))
             {
                 continue;
             }
@@ -104,7 +104,7 @@ public abstract class LayoutGroup : Component, ILayoutSource
         var pos = (IsVertical ? _padding.Top : _padding.Left) + (MathF.Max(0, freeMain) * (IsVertical ? _alignment.Vertical() : _alignment.Horizontal()));
         foreach (var child in Node.Children)
         {
-            if (!child.ActiveSelf)
+            if (!Takes(child))
             {
                 continue;
             }
@@ -125,9 +125,27 @@ public abstract class LayoutGroup : Component, ILayoutSource
         }
     }
 
+    private static bool Takes(Node child)
+    {
+        if (!child.ActiveSelf)
+        {
+            return false;
+        }
+
+        var element = child.GetComponent<LayoutElement>();
+        return element == null || !element.Enabled || !element.IgnoreLayout;
+    }
+
     private Vector2 ChildSize(RectTransform child, float innerCross)
     {
         var size = child.SizeDelta;
+        var element = child.Node.GetComponent<LayoutElement>();
+        if (element != null && element.Enabled)
+        {
+            size.X = element.PreferredWidth >= 0 ? element.PreferredWidth : size.X;
+            size.Y = element.PreferredHeight >= 0 ? element.PreferredHeight : size.Y;
+        }
+
         if (_controlCrossSize)
         {
             if (IsVertical)

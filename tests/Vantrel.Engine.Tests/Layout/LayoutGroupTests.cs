@@ -53,6 +53,26 @@ public class LayoutGroupTests
     }
 
     [Fact]
+    public void LayoutElementCanLeaveANodeOutOrGiveItAHeight()
+    {
+        _list.AddComponent(new VerticalLayoutGroup { Spacing = 10 });
+        _list.AddComponent<ContentSizeFitter>();
+        var background = _scene.Add(TestScene.Box("Background", 5, 5, 50, 50), _list);
+        background.AddComponent(new LayoutElement { IgnoreLayout = true });
+        var tall = _scene.Add(Row("Tall", 10), _list);
+        var element = tall.AddComponent(new LayoutElement { PreferredHeight = 300 });
+        _scene.Add(Row("Next", 40), _list);
+
+        _scene.Engine.RunLayout();
+        Assert.Equal(new Rect(5, 5, 50, 50), background.RectTransform.Rect);
+        Assert.Equal(350f, _list.RectTransform.Rect.Height);
+
+        element.PreferredHeight = -1;
+        _scene.Engine.RunLayout();
+        Assert.Equal(60f, _list.RectTransform.Rect.Height);
+    }
+
+    [Fact]
     public void HorizontalGroupPlacesChildrenLeftToRightCentredVertically()
     {
         _list.RectTransform.SetOffsets(new(0, 0), new(0, 100));

@@ -91,6 +91,17 @@ public class DrawListTests
     }
 
     [Fact]
+    public void PreservedAspectCentresTheTextureInTheRectangle()
+    {
+        var node = _scene.Add(TestScene.Box("Picture", 0, 0, 400, 200));
+        node.AddComponent(new Image { Texture = Texture.Solid(10, 10, Color.White), PreserveAspect = true });
+
+        var cmd = _scene.Engine.Render()[0];
+
+        Assert.Equal(new Rect(50, 0, 100, 100), cmd.Bounds);
+    }
+
+    [Fact]
     public void RotatedImageKeepsItsSizeAndReportsTheRotation()
     {
         var node = _scene.Add(TestScene.Box("Spinner", 100, 100, 200, 100));
