@@ -1,5 +1,6 @@
 using Vantrel.Server.Accounts;
 using Vantrel.Server.Analytics;
+using Vantrel.Server.Friends;
 using Vantrel.Server.Games;
 using Vantrel.Server.Games.Api;
 using Vantrel.Server.Leads;
@@ -19,6 +20,7 @@ internal static class Features
         services.AddGames(options);
         services.AddMedia();
         services.AddSocial();
+        services.AddFriends();
     }
 
     /// <summary>Maps every feature's endpoints, one route group each.</summary>
@@ -33,5 +35,6 @@ internal static class Features
         app.MapGroup("").MapMediaApi();
         app.MapGroup("").MapSocialLoginApi();
         app.MapGroup("").MapSocialNetworkApi();
+        app.MapGroup("").MapFriendsApi();
     }
 }
