@@ -61,6 +61,10 @@ public class FileSettingsStore : ISettingsStore
         }
 
         ReplaceWithTemp(TempPath, FilePath);
+        if (dir != null)
+        {
+            DirectorySync.Flush(dir);
+        }
     }
 
     /// <summary>Moves the fully written temporary file over the settings file in one rename.</summary>
