@@ -60,6 +60,25 @@ public abstract class LoginTests(ServerFixture server)
     }
 
     [ServerFact]
+    public async Task EleventhSignInRevokesTheLeastRecentlyUsedOne()
+    {
+        using var client = server.NewClient();
+        var (_, email) = await Players.RegisterAsync(client);
+        var signIns = new List<User>();
+        for (var i = 0; i <= SignInTokens.MaxSignInsPerAccount; i++)
+        {
+            signIns.Add(await Players.SignInAsync(client, email, Players.Password));
+        }
+
+        var oldest = await client.PostAsync<LoginResponse>(Endpoints.Login,
+            new LoginRequest { User = new User { ID = signIns[0].ID, Token = signIns[0].Token } });
+        var second = await client.PostAsync<LoginResponse>(Endpoints.Login,
+            new LoginRequest { User = new User { ID = signIns[1].ID, Token = signIns[1].Token } });
+
+        Assert.Equal((ErrorCode.BackToLogin, 200), (oldest.Error.OnError, second.Status));
+    }
+
+    [ServerFact]
     public async Task TokenSignInRepliesWithTheSameTokenAndANewSession()
     {
         using var client = server.NewClient();

@@ -29,7 +29,7 @@ public abstract partial class PasswordResetTests(ServerFixture server)
         using var client = server.NewClient();
         var (_, email) = await Players.RegisterAsync(client);
         await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = email });
-        var temporary = TemporaryPassword().Match(Assert.Single(MailsTo(email)).TextBody ?? "").Groups[1].Value;
+        var temporary = TemporaryPasswordIn(server, email);
 
         var withOld = await Players.SignInAsync(client, email, Players.Password);
         var withTemporary = await Players.SignInAsync(client, email, temporary);
@@ -81,9 +81,15 @@ public abstract partial class PasswordResetTests(ServerFixture server)
         Assert.Equal((title, ErrorCode.Stay), (call.Error.Title, call.Error.OnError));
     }
 
-    private List<MimeMessage> MailsTo(string email)
+    /// <summary>The temporary password of the one mail in <paramref name="fixture"/>'s outbox addressed to <paramref name="email"/>.</summary>
+    public static string TemporaryPasswordIn(ServerFixture fixture, string email) =>
+        TemporaryPassword().Match(Assert.Single(MailsTo(fixture, email)).TextBody ?? "").Groups[1].Value;
+
+    private List<MimeMessage> MailsTo(string email) => MailsTo(server, email);
+
+    private static List<MimeMessage> MailsTo(ServerFixture fixture, string email)
     {
-        var outbox = server.Options.OutboxPath;
+        var outbox = fixture.Options.OutboxPath;
         return !Directory.Exists(outbox)
             ? []
             : Directory.GetFiles(outbox, "*.eml").Select(path => MimeMessage.Load(path))
