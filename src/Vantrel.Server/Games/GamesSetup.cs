@@ -30,6 +30,7 @@ public static class GamesSetup
         services.AddSingleton(_ => Bank.Load(folder));
         services.AddSingleton<GameCatalog>();
         services.AddSingleton<IRandomSource, SharedRandomSource>();
+        services.AddSingleton<WriteGate>();
         services.AddScoped<RoomLocks>();
         services.AddScoped<PlayerRooms>();
         services.AddScoped<PlayerCards>();

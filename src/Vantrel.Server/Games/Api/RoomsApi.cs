@@ -29,11 +29,11 @@ public static class RoomsApi
     }
 
     private static async Task<JsonHttpResult<GetUserRoomsResponse>> GetUserRoomsAsync(AuthenticatedRequest<GetUserRoomsRequest> request,
-        RoomListing listing, VantrelDb db, CancellationToken cancellationToken)
+        RoomListing listing, VantrelDb db, WriteGate gate, CancellationToken cancellationToken)
     {
         var rooms = await listing.ListAsync(request.Account.Id, cancellationToken);
         var session = SignInTokens.RotateSession(request.Player.SignIn);
-        await db.SaveChangesAsync(cancellationToken);
+        await gate.SaveAsync(db, cancellationToken);
         // Read afresh: experience is added in the database, not through the tracked account.
         var totalXp = await db.Set<Account>().Where(a => a.Id == request.Account.Id).Select(a => a.TotalXp).FirstAsync(cancellationToken);
         return WireReply.Ok(new GetUserRoomsResponse { UserRooms = rooms, TotalXp = totalXp, SessionToken = session });

@@ -11,8 +11,8 @@ using Vantrel.Server.Wire;
 namespace Vantrel.Server.Games.Duels;
 
 /// <summary>Starting and answering duels: random matchmaking, challenges, accepting, declining and hiding.</summary>
-public sealed partial class DuelService(VantrelDb db, RoomLocks locks, DuelProgress progress, GameCatalog catalog, TimeProvider clock,
-    IRandomSource random)
+public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate gate, DuelProgress progress, GameCatalog catalog,
+    TimeProvider clock, IRandomSource random)
 {
     // How many waiting rooms a search tries before it opens its own, when others take them at the same moment.
     private const int PAIRING_ATTEMPTS = 5;
@@ -47,7 +47,7 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, DuelProgr
             Players = [new RoomPlayer { Seat = 0, UserId = accountId, AcceptedAtMs = now }],
         };
         db.Add(room);
-        await db.SaveChangesAsync(cancellationToken);
+        await gate.SaveAsync(db, cancellationToken);
         return room;
     }
 
@@ -104,7 +104,7 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, DuelProgr
             ],
         };
         db.Add(room);
-        await db.SaveChangesAsync(cancellationToken);
+        await gate.SaveAsync(db, cancellationToken);
         return room;
     }
 

@@ -5,7 +5,8 @@ using Vantrel.Server.Games.Rules;
 namespace Vantrel.Server.Games.Rooms;
 
 /// <summary>A room loaded inside a transaction that holds its row lock, so changes to it happen one at a time.</summary>
-public sealed class LockedRoom(IDbContextTransaction transaction, GameRoom room, Dictionary<int, int> moveCounts) : IAsyncDisposable
+public sealed class LockedRoom(IDbContextTransaction transaction, IDisposable gate, GameRoom room, Dictionary<int, int> moveCounts)
+    : IAsyncDisposable
 {
     /// <summary>The room with its players.</summary>
     public GameRoom Room { get; } = room;
@@ -29,5 +30,9 @@ public sealed class LockedRoom(IDbContextTransaction transaction, GameRoom room,
     public Task CommitAsync(CancellationToken cancellationToken) => transaction.CommitAsync(cancellationToken);
 
     /// <summary>Releases the lock, undoing anything not committed.</summary>
-    public ValueTask DisposeAsync() => transaction.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        await transaction.DisposeAsync();
+        gate.Dispose();
+    }
 }

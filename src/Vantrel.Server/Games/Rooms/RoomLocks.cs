@@ -6,14 +6,15 @@ using Vantrel.Server.Wire;
 namespace Vantrel.Server.Games.Rooms;
 
 /// <summary>Opens a room for change: a transaction holding the room's row lock, shared by all server instances.</summary>
-public sealed class RoomLocks(VantrelDb db)
+public sealed class RoomLocks(VantrelDb db, WriteGate gate)
 {
     /// <summary>The room locked for change, or null when it does not exist.</summary>
     public async Task<LockedRoom?> LockAsync(int roomId, CancellationToken cancellationToken)
     {
         // SQLite starts every transaction with BEGIN IMMEDIATE, which already serialises writers;
         // PostgreSQL needs the row lock so two instances cannot change one room at once.
-        var transaction = await db.Database.BeginTransactionAsync(cancellationToken);
+        var passage = await gate.EnterAsync(db, cancellationToken);
+        var transaction = await BeginAsync(passage, cancellationToken);
         try
         {
             if (db.Database.IsNpgsql())
@@ -24,6 +25,7 @@ public sealed class RoomLocks(VantrelDb db)
             if (room is null)
             {
                 await transaction.DisposeAsync();
+                passage.Dispose();
                 return null;
             }
             var seatIds = room.Players.Select(p => p.Id).ToList();
@@ -32,11 +34,25 @@ public sealed class RoomLocks(VantrelDb db)
                 .GroupBy(m => m.PlayerId)
                 .Select(g => new { g.Key, Count = g.Count() })
                 .ToDictionaryAsync(g => g.Key, g => g.Count, cancellationToken);
-            return new LockedRoom(transaction, room, counts);
+            return new LockedRoom(transaction, passage, room, counts);
         }
         catch
         {
             await transaction.DisposeAsync();
+            passage.Dispose();
+            throw;
+        }
+    }
+
+    private async Task<Microsoft.EntityFrameworkCore.Storage.IDbContextTransaction> BeginAsync(IDisposable passage, CancellationToken cancellationToken)
+    {
+        try
+        {
+            return await db.Database.BeginTransactionAsync(cancellationToken);
+        }
+        catch
+        {
+            passage.Dispose();
             throw;
         }
     }

@@ -14,7 +14,7 @@ using Vantrel.Server.Wire;
 namespace Vantrel.Server.Games.Solo;
 
 /// <summary>The games against virtual opponents: the solo game against 50 and the older game against a hundred.</summary>
-public sealed partial class SoloService(VantrelDb db, HandOuts handOuts, QuestionPicker picker, GameCatalog catalog, TimeProvider clock,
+public sealed partial class SoloService(VantrelDb db, WriteGate gate, HandOuts handOuts, QuestionPicker picker, GameCatalog catalog, TimeProvider clock,
     IRandomSource random, IOptions<GameOptions> options)
 {
     /// <summary>The player's unfinished solo game, or a new one of the configured kind.</summary>
@@ -38,11 +38,11 @@ public sealed partial class SoloService(VantrelDb db, HandOuts handOuts, Questio
             Players = [new RoomPlayer { Seat = 0, UserId = accountId, AcceptedAtMs = now }],
         };
         db.Add(room);
-        await db.SaveChangesAsync(cancellationToken);
+        await gate.SaveAsync(db, cancellationToken);
         var game = SoloState.New(legacy ? SoloRules.LEGACY_OPPONENTS : SoloRules.SOLO_OPPONENTS, catalog.CategoryIds, random);
         game.RoomId = room.Id;
         db.Add(game);
-        await db.SaveChangesAsync(cancellationToken);
+        await gate.SaveAsync(db, cancellationToken);
         return room;
     }
 
