@@ -47,7 +47,8 @@ public sealed partial class RectTransform
 
             Rect = r;
             sizeChanged = r.Width != old.Width || r.Height != old.Height;
-            _matrixDirty |= r.X != old.X || r.Y != old.Y || sizeChanged || forced;
+            // Pivot, scale and rotation feed the matrix too, so any recomputed rect refreshes it.
+            _matrixDirty = true;
             if (Group != null)
             {
                 Group.Arrange(this);

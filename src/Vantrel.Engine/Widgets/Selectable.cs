@@ -11,6 +11,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     private bool _pointerInside;
     private bool _pointerDown;
     private bool _hasFocus;
+    private Graphic? _targetGraphic;
 
     /// <summary>The widget's own interactable switch; canvas groups above can also switch it off.</summary>
     public bool Interactable
@@ -33,7 +34,11 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public Transition Transition { get; set; } = Transition.ColorTint;
 
     /// <summary>The graphic tinted by the state; defaults to the graphic on the same node.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic ?? Node?.GetComponent<Graphic>();
+        set => _targetGraphic = value;
+    }
 
     /// <summary>The state shown now.</summary>
     public SelectionState CurrentState { get; private set; }
@@ -115,9 +120,6 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
         TargetGraphic.CrossFadeColor(Colors.For(state), instant ? 0 : Colors.FadeDuration);
     }
-
-    /// <inheritdoc/>
-    protected override void Awake() => TargetGraphic ??= Node.GetComponent<Graphic>();
 
     /// <inheritdoc/>
     protected override void OnEnable()

@@ -50,6 +50,18 @@ public class EventRoutingTests
     }
 
     [Fact]
+    public void ButtonAddedBeforeItsImageStillTintsIt()
+    {
+        var node = _scene.Add(TestScene.Box("Button", 0, 0, 200, 100));
+        var button = node.AddComponent(new Button { Interactable = false });
+        var image = node.AddComponent<Image>();
+
+        button.RefreshState(true);
+
+        Assert.Equal(ColorBlock.Default.Disabled, image.Tint);
+    }
+
+    [Fact]
     public void ToggleGroupKeepsExactlyOneOn()
     {
         var group = _scene.Add(new Node("Group")).AddComponent<ToggleGroup>();

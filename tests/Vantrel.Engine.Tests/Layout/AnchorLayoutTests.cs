@@ -78,6 +78,24 @@ public class AnchorLayoutTests
     }
 
     [Fact]
+    public void MovingThePivotOfAScaledNodeMovesWhatItScalesAbout()
+    {
+        var scene = new TestScene();
+        var node = scene.Add(TestScene.Box("N", 100, 100, 100, 100));
+        node.RectTransform.LocalScale = new Vector2(2, 2);
+        scene.Engine.RunLayout();
+        Assert.Equal(new Rect(100, 100, 200, 200), node.RectTransform.GetWorldRect());
+
+        var rect = node.RectTransform.Rect;
+        node.RectTransform.Pivot = new Vector2(1, 1);
+        node.RectTransform.SetOffsets(node.RectTransform.OffsetMin, node.RectTransform.OffsetMax);
+        scene.Engine.RunLayout();
+
+        Assert.Equal(rect, node.RectTransform.Rect);
+        Assert.Equal(new Rect(0, 0, 200, 200), node.RectTransform.GetWorldRect());
+    }
+
+    [Fact]
     public void ReparentingRecomputesAgainstTheNewParent()
     {
         var scene = new TestScene();
