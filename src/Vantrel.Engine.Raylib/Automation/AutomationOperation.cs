@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Input;
+using Vantrel.Engine.Raylib.Dialogs;
 using Vantrel.Engine.Raylib.Window;
 using Vantrel.Engine.Scene;
 
@@ -24,6 +25,7 @@ internal abstract class AutomationOperation
             "tap" => new TapOperation(engine, StringField(request, "path")),
             "type" => new TypeOperation(engine, StringField(request, "path"), StringField(request, "text")),
             "back" => new BackOperation(engine),
+            "choose" => new ChooseOperation(engine, IntField(request, "button")),
             "wait" => new WaitOperation(engine, StringField(request, "name"), NumberField(request, "timeout", 10)),
             "screenshot" => new ScreenshotOperation(engine, requestCapture ?? throw new AutomationException("screenshots need a window")),
             var other => throw new AutomationException($"unknown command \"{other}\""),
@@ -59,6 +61,14 @@ internal abstract class AutomationOperation
         request[name] is JsonValue value && value.TryGetValue<string>(out var text)
             ? text
             : throw new AutomationException($"the request needs a string \"{name}\"");
+
+    /// <summary>The open message boxes when the window draws them, else null.</summary>
+    protected DialogStack? Dialogs => Engine.Services.MessageBoxes as DialogStack;
+
+    private static int IntField(JsonObject request, string name) =>
+        request[name] is JsonValue value && value.TryGetValue<int>(out var number)
+            ? number
+            : throw new AutomationException($"the request needs a whole number \"{name}\"");
 
     private static double NumberField(JsonObject request, string name, double fallback)
     {

@@ -4,7 +4,7 @@ using Vantrel.Engine.Input;
 
 namespace Vantrel.Engine.Raylib.Automation;
 
-/// <summary>Sends the back key in the next frame and answers after it.</summary>
+/// <summary>Sends the back key in the next frame and answers after it; an open message box takes it and is dismissed, as with Escape.</summary>
 internal sealed class BackOperation(GameEngine engine) : AutomationOperation(engine)
 {
     private int _frames;
@@ -17,5 +17,13 @@ internal sealed class BackOperation(GameEngine engine) : AutomationOperation(eng
         }
     }
 
-    public override JsonObject? Advance() => ++_frames > 1 ? Success() : null;
+    public override JsonObject? Advance()
+    {
+        if (_frames == 0 && Dialogs?.Current != null)
+        {
+            Dialogs.Dismiss();
+            return Success(("dismissed", true));
+        }
+        return ++_frames > 1 ? Success() : null;
+    }
 }

@@ -4,6 +4,8 @@ using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Layout;
 using Vantrel.Engine.Mathematics;
 using Vantrel.Engine.Scene;
+using Vantrel.Engine.Services;
+using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Showcase;
 
@@ -52,17 +54,47 @@ public static partial class ShowcaseScene
         bar.RectTransform.SetOffsets(Vector2.Zero, new Vector2(0, 200));
         bar.SetParent(content);
 
-        var back = Look.At("BackButton", Look.Margin, 52, 96, 96);
-        back.Write(Look.IconBack, fonts.Icons, 56, Color.White, Alignment.MiddleCenter);
-        back.SetParent(bar);
+        var back = IconButton(bar, "BackButton", Look.IconBack, new Vector2(0, 0), new Vector2(Look.Margin - 24, 52), engine);
+        back.OnClick += () => engine.Services.MessageBoxes.Show(new MessageBoxRequest(
+            "Componenten",
+            "Dit scherm toont de bouwstenen van Vantrel in al hun toestanden.",
+            [new MessageBoxButton("OK", null)],
+            null));
 
         var logo = Look.Fill("Logo", 160, 0, 160, 0);
         logo.Write("VANTREL", fonts.Heavy, Look.Header, Color.White, Alignment.MiddleCenter);
         logo.SetParent(bar);
 
-        var settings = new Node("SettingsButton");
-        settings.RectTransform.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-Look.Margin, 52), new Vector2(96, 96));
-        settings.Write(Look.IconSettings, fonts.Icons, 56, Color.White, Alignment.MiddleCenter);
-        settings.SetParent(bar);
+        var settings = IconButton(bar, "SettingsButton", Look.IconSettings, new Vector2(1, 0), new Vector2(-(Look.Margin - 24), 52), engine);
+        settings.OnClick += () => engine.Services.MessageBoxes.Show(new MessageBoxRequest(
+            "Geluid",
+            "Wil je de geluidseffecten uitzetten?",
+            [new MessageBoxButton("Uitzetten", () => SetSound(engine, false)), new MessageBoxButton("Aan laten", () => SetSound(engine, true))],
+            null));
+    }
+
+    private static void SetSound(GameEngine engine, bool on)
+    {
+        if (engine.Find($"{ROOT}/Content/FormCard/SoundToggle")?.GetComponent<Toggle>() is { } toggle)
+        {
+            toggle.IsOn = on;
+        }
+    }
+
+    /// <summary>A white icon glyph on a 96-unit square that reacts like a button.</summary>
+    private static Button IconButton(Node bar, string name, string icon, Vector2 corner, Vector2 position, GameEngine engine)
+    {
+        var node = new Node(name);
+        node.RectTransform.Place(corner, corner, position, new Vector2(96, 96));
+        var face = node.Paint(Color.White, 48, raycast: true);
+        var button = node.AddComponent<Button>();
+        button.TargetGraphic = face;
+        // The face is invisible at rest and shows a faint disc under the pointer.
+        button.Colors = new ColorBlock(Color.Clear, Color.White.WithAlpha(0.12f), Color.White.WithAlpha(0.24f), Color.Clear, Color.Clear);
+        var glyph = Look.Fill("Icon");
+        glyph.Write(icon, engine.Fonts.Icons, 56, Color.White, Alignment.MiddleCenter);
+        glyph.SetParent(node);
+        node.SetParent(bar);
+        return button;
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Raylib.Automation;
+using Vantrel.Engine.Raylib.Dialogs;
 using Vantrel.Showcase;
 
 namespace Vantrel.EndToEnd.Tests.Support;
@@ -14,12 +15,16 @@ public sealed class Driven
     public Driven()
     {
         Engine = new GameEngine(540, 960);
+        Engine.Services.MessageBoxes = Dialogs;
         ShowcaseScene.Build(Engine);
         Driver = new AutomationDriver(Engine);
         Driver.StepFrame();
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>The message boxes, kept as the window keeps them.</summary>
+    public DialogStack Dialogs { get; } = new();
 
     public AutomationDriver Driver { get; }
 

@@ -41,6 +41,23 @@ public sealed class AutomationSocketTests
     }
 
     [WindowFact]
+    public async Task MessageBoxIsDrawnAboveTheSceneAndAnsweredByTheDriver()
+    {
+        using var game = GameProcess.Start("--showcase", "--automation", "0");
+        using var client = await AutomationClient.ConnectAsync(await game.AutomationPortAsync(TimeSpan.FromSeconds(60)));
+
+        await client.SendAsync(new JsonObject { ["cmd"] = "tap", ["path"] = "Showcase/Content/TopBar/SettingsButton" });
+        var shot = await client.SendAsync(new JsonObject { ["cmd"] = "screenshot" });
+        await File.WriteAllBytesAsync(Artifacts.PathFor("showcase-dialog.png"), Convert.FromBase64String((string)shot["png"]!));
+        var chosen = await client.SendAsync(new JsonObject { ["cmd"] = "choose", ["button"] = 0 });
+        var dump = await client.SendAsync(new JsonObject { ["cmd"] = "dump" });
+
+        Assert.Equal("Uitzetten", (string?)chosen["label"]);
+        Assert.Null(dump["dialog"]);
+        Assert.Equal(false, (bool?)Entry(dump, $"{Form}/SoundToggle")["on"]);
+    }
+
+    [WindowFact]
     public async Task WaitAnswersForAnActiveNodeAndFailsForAMissingOne()
     {
         using var game = GameProcess.Start("--showcase", "--automation", "0");
