@@ -1,0 +1,157 @@
+using Vantrel.Client.Core;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Protocol;
+
+namespace Vantrel.Client.Tests.Framework;
+
+[Collection(SharedStateCollection.NAME)]
+public class TopBarItemTests
+{
+    private static readonly string[] _VIEWS =
+    [
+        ViewNames.MAIN_MENU_VIEW, ViewNames.SETTINGS_VIEW, ViewNames.ADD_FRIEND_VIEW, ViewNames.EDIT_PROFILE_VIEW,
+        ViewNames.LEADERBOARDS_VIEW, ViewNames.VERSUS_1_INFORMATION_VIEW, ViewNames.MOBRIX_INFORMATION_VIEW,
+        ViewNames.NEW_MOBRIX_INFORMATION_VIEW, ViewNames.PROFILE_VIEW,
+    ];
+
+    private readonly FrameworkHarness _h = new(_VIEWS);
+
+    private TopBarItem Bar => _h.ViewsManager.topBarItem!;
+
+    [Theory]
+    [InlineData(TopBarItem.REFRESH_BUTTON, "RefreshButton", ViewNames.MAIN_MENU_VIEW)]
+    [InlineData(TopBarItem.SETTINGS_BUTTON, "SettingsButton", ViewNames.SETTINGS_VIEW)]
+    [InlineData(TopBarItem.ADD_FRIEND_BUTTON, "AddFriendButton", ViewNames.ADD_FRIEND_VIEW)]
+    [InlineData(TopBarItem.EDIT_PROFILE_BUTTON, "EditProfileButton", ViewNames.EDIT_PROFILE_VIEW)]
+    [InlineData(TopBarItem.LEADERBOARDS_BUTTON, "LeaderboardButton", ViewNames.LEADERBOARDS_VIEW)]
+    public void ButtonsReportTheirClickThenShowTheirViewWithTheHistoryCleared(string path, string clickName, string view)
+    {
+        _h.Show(ViewNames.PROFILE_VIEW);
+        _h.PressBack();
+        _h.Settle();
+        _h.Show(ViewNames.PROFILE_VIEW);
+        Assert.NotEmpty(_h.ViewsManager.visitedBackViewNames);
+
+        Press(path);
+
+        Assert.Equal("ProfileView." + clickName, _h.Analytics.EventLabels.Last());
+        Assert.Same(_h.Views[view], _h.ViewsManager.currentView);
+        Assert.Empty(_h.ViewsManager.visitedBackViewNames);
+    }
+
+    [Fact]
+    public void LeaderboardsComeBackToTheViewTheyWereOpenedFrom()
+    {
+        _h.Show(ViewNames.SETTINGS_VIEW);
+
+        Press(TopBarItem.LEADERBOARDS_BUTTON);
+
+        Assert.Equal(ViewNames.SETTINGS_VIEW, _h.ViewsManager.GetBackViewForView(ViewNames.LEADERBOARDS_VIEW));
+    }
+
+    [Theory]
+    [InlineData(RoomType.MobrixSolo, ViewNames.NEW_MOBRIX_INFORMATION_VIEW)]
+    [InlineData(RoomType.MobrixLegacy, ViewNames.MOBRIX_INFORMATION_VIEW)]
+    [InlineData(RoomType.Versus1, ViewNames.VERSUS_1_INFORMATION_VIEW)]
+    public void InformationShowsTheScreenOfTheSelectedRoomType(RoomType type, string view)
+    {
+        _h.Show(ViewNames.SETTINGS_VIEW);
+        ClientBindings.SelectedRoomType = () => type;
+
+        Press(TopBarItem.INFORMATION_BUTTON);
+
+        Assert.Same(_h.Views[view], _h.ViewsManager.currentView);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData((RoomType)0)]
+    [InlineData((RoomType)7)]
+    public void InformationWithoutADuelOrSoloRoomDoesNothing(RoomType? type)
+    {
+        _h.Show(ViewNames.SETTINGS_VIEW);
+        ClientBindings.SelectedRoomType = () => type;
+
+        Press(TopBarItem.INFORMATION_BUTTON);
+
+        Assert.Same(_h.Views[ViewNames.SETTINGS_VIEW], _h.ViewsManager.currentView);
+        Assert.Equal("SettingsView.InformationButton", _h.Analytics.EventLabels.Last());
+    }
+
+    [Fact]
+    public void BackButtonGoesBack()
+    {
+        _h.Show(ViewNames.SETTINGS_VIEW);
+
+        Press(TopBarItem.BACK_BUTTON);
+
+        Assert.Equal("GoBack", _h.Views[ViewNames.SETTINGS_VIEW].Calls.Last(c => c == "GoBack"));
+        Assert.Same(_h.Views[ViewNames.MAIN_MENU_VIEW], _h.ViewsManager.currentView);
+    }
+
+    [Fact]
+    public void RemoveFriendAndSaveProfileRaiseTheirEvents()
+    {
+        _h.Show(ViewNames.SETTINGS_VIEW);
+        var raised = new List<string>();
+        Bar.OnRemoveFriendButtonClicked += () => raised.Add("remove");
+        Bar.OnSaveProfileButtonClicked += () => raised.Add("save");
+
+        Press(TopBarItem.REMOVE_FRIEND_BUTTON);
+        Press(TopBarItem.SAVE_PROFILE_BUTTON);
+
+        Assert.Equal(["remove", "save"], raised);
+        Assert.Equal(["SettingsView.RemoveFriendButton", "SettingsView.SaveProfileButton"], _h.Analytics.EventLabels.TakeLast(2));
+    }
+
+    [Fact]
+    public void HeadersSwitchOneAtATimeStartingWithTheLogo()
+    {
+        Assert.Equal(TopBarItem.LOGO_HEADER, Bar.activeHeaderName);
+
+        Bar.ToggleHeader(TopBarItem.QUIZ_HEADER);
+
+        Assert.False(Bar.Node.Find(TopBarItem.LOGO_HEADER)!.ActiveSelf);
+        Assert.True(Bar.Node.Find(TopBarItem.QUIZ_HEADER)!.ActiveSelf);
+        Assert.False(Bar.Node.Find(TopBarItem.LEADS_HEADER)!.ActiveSelf);
+        Assert.Equal(TopBarItem.QUIZ_HEADER, Bar.activeHeaderName);
+    }
+
+    [Fact]
+    public void VisibilitySwitchesShowAndHideTheirElementAndRefreshCanBeDisabledInPlace()
+    {
+        Bar.ToggleRefreshButtonVisibility(true);
+        Bar.ToggleRefreshButtonInteractibility(false);
+        Bar.ToggleBackButtonVisibility(false);
+
+        var refresh = Bar.GetButton(TopBarItem.REFRESH_BUTTON)!;
+        Assert.True(refresh.Node.ActiveSelf);
+        Assert.False(refresh.Interactable);
+        Assert.False(Bar.GetButton(TopBarItem.BACK_BUTTON)!.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, "LEVEL 1", 0f)]
+    [InlineData(3100, "LEVEL 2", 0.5f)]
+    [InlineData(18800, "LEVEL 8", 0f)]
+    public void LevelWidgetShowsTheSignedInPlayersLevelAndProgress(int xp, string text, float fill)
+    {
+        ClientBindings.CurrentUserTotalXp = () => xp;
+
+        Bar.ToggleLevelItemTopBarVisibility(true);
+
+        Assert.True(Bar.levelItemTopBar!.Node.ActiveSelf);
+        Assert.Equal(text, Bar.levelItemTopBar.levelText);
+        Assert.Equal(fill, Bar.levelItemTopBar.fillFraction, 4);
+        Bar.ToggleLevelItemTopBarVisibility(false);
+        Assert.False(Bar.levelItemTopBar.Node.ActiveSelf);
+    }
+
+    private void Press(string path)
+    {
+        var button = Bar.GetButton(path)!;
+        button.Node.SetActive(true);
+        button.Click();
+        _h.Settle();
+    }
+}
