@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Vantrel.Engine.Fonts;
@@ -7,7 +8,8 @@ namespace Vantrel.Engine.Fonts;
 public sealed class Font
 {
     private const float ReferenceSize = 64f;
-    private readonly Dictionary<char, float> _advances = [];
+    private static readonly ConcurrentDictionary<(string Name, string Path), Font> _loaded = new();
+    private readonly ConcurrentDictionary<char, float> _advances = new();
     private readonly SKFont? _skFont;
 
     /// <summary>Loads the font file at the path (or falls back to approximate metrics when it cannot).</summary>
@@ -33,6 +35,9 @@ public sealed class Font
         Descent = 0.25f;
         LineHeight = 1.05f;
     }
+
+    /// <summary>The font loaded once per process for a name and file; engines share it.</summary>
+    public static Font Shared(string name, string path) => _loaded.GetOrAdd((name, path), key => new Font(key.Name, key.Path));
 
     /// <summary>The name the font is registered under.</summary>
     public string Name { get; }
@@ -62,7 +67,11 @@ public sealed class Font
 
         if (_skFont != null)
         {
-            a = _skFont.MeasureText(c.ToString()) / ReferenceSize;
+            // Shared fonts may be measured from several engines (tests run in parallel).
+            lock (_skFont)
+            {
+                a = _skFont.MeasureText(c.ToString()) / ReferenceSize;
+            }
         }
         else
         {

@@ -20,7 +20,7 @@ public sealed class FontLibrary
         var folder = fontsFolder ?? FindFontsFolder() ?? "fonts";
         foreach (var name in new[] { BODY, HEAVY, ICONS })
         {
-            Register(new Font(name, System.IO.Path.Combine(folder, name + ".ttf")));
+            Register(Font.Shared(name, System.IO.Path.Combine(folder, name + ".ttf")));
         }
     }
 
