@@ -1,0 +1,145 @@
+using System.Collections;
+using Vantrel.Client.Core;
+using Vantrel.Client.Net;
+using Vantrel.Engine.Rendering;
+using Vantrel.Protocol;
+
+namespace Vantrel.Client.Account;
+
+public sealed partial class UserManager
+{
+    // The engine's stand-in texture for data it could not decode is this size.
+    private const int _PLACEHOLDER_SIDE = 8;
+
+    /// <summary>Uploads a 128 × 128 picture for <paramref name="userIn"/> in three steps (ask for an address, PUT the JPEG, confirm); on success sets the user's picture version and address and raises <see cref="OnProfilePictureUploaded"/>. Stops after a step when nobody listens any more; a new upload replaces a running one.</summary>
+    public void UploadProfilePicture(Texture image, User userIn)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        ArgumentNullException.ThrowIfNull(userIn);
+        StopRoutine(_uploadRoutine);
+        _uploadUser = userIn;
+        _uploadBytes = Engine.Services.Images.EncodeJpeg(image, WireHttp.PictureJpegQuality);
+        _uploadRoutine = StartRoutine(_UploadProfilePicture(userIn, _uploadBytes));
+    }
+
+    /// <summary>Shows the user's picture in the item: the default picture when there is none, else the cached file or a download (which is then cached); failures leave the item as it is.</summary>
+    public void DownloadProfilePicture(User user, PlayerIconItem playerIconItem)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(playerIconItem);
+        if (user.PictureVersion == 0 || string.IsNullOrEmpty(user.PictureUrl))
+        {
+            playerIconItem.SetDefaultPicture();
+            return;
+        }
+
+        StartRoutine(_DownloadProfilePicture(user.PictureUrl, playerIconItem));
+    }
+
+    private IEnumerator _UploadProfilePicture(User user, byte[] jpeg)
+    {
+        RetrieveUploadAvatarUrlResponse? address = null;
+        var ask = new RetrieveUploadAvatarUrlRequest { User = user, ImageContentLength = jpeg.LongLength };
+        yield return ServerCall.Run<RetrieveUploadAvatarUrlRequest, RetrieveUploadAvatarUrlResponse>(ask, Endpoints.RetrieveUploadAvatarUrl, r => address = r);
+        if (_AbortUpload(address != null && !string.IsNullOrEmpty(address.UploadUrl)))
+        {
+            yield break;
+        }
+
+        EmptyResponse? stored;
+        using (var put = WebUtils.PreparePictureUpload(address!.UploadUrl!, jpeg))
+        {
+            yield return put.SendWebRequest();
+            stored = ErrorManager.Instance.GetResponseOrHandleError<EmptyResponse>(put);
+        }
+
+        if (_AbortUpload(stored != null))
+        {
+            yield break;
+        }
+
+        // The bytes are no longer needed, whatever the confirmation says.
+        _uploadBytes = null;
+        ConfirmAvatarUploadResponse? confirmed = null;
+        yield return ServerCall.Run<ConfirmAvatarUploadRequest, ConfirmAvatarUploadResponse>(
+            new ConfirmAvatarUploadRequest { User = user }, Endpoints.ConfirmAvatarUpload, r => confirmed = r);
+        _EndUpload();
+        if (confirmed == null)
+        {
+            yield break;
+        }
+
+        user.PictureVersion = confirmed.PictureVersion;
+        user.PictureUrl = confirmed.PictureUrl;
+        OnProfilePictureUploaded?.Invoke();
+    }
+
+    // After each of the first two steps: stop when the step failed or the screen that asked has gone.
+    private bool _AbortUpload(bool stepSucceeded)
+    {
+        if (stepSucceeded && OnProfilePictureUploaded != null)
+        {
+            return false;
+        }
+
+        _EndUpload();
+        return true;
+    }
+
+    private void _EndUpload()
+    {
+        _uploadUser = null;
+        _uploadBytes = null;
+        _uploadRoutine = null;
+    }
+
+    private IEnumerator _DownloadProfilePicture(string url, PlayerIconItem item)
+    {
+        var path = PictureCache.PathFor(Engine.Services.Platform.PersistentDataPath, url);
+        var fromCache = File.Exists(path);
+        byte[]? bytes = null;
+        if (fromCache)
+        {
+            var read = Task.Run(() => File.ReadAllBytes(path));
+            yield return read;
+            bytes = read.IsCompletedSuccessfully ? read.Result : null;
+        }
+        else
+        {
+            using var get = WebUtils.PreparePictureDownload(url);
+            yield return get.SendWebRequest();
+            if (get.error == null && get.responseCode < 400)
+            {
+                bytes = get.downloadedBytes;
+            }
+        }
+
+        var texture = bytes is { Length: > 0 } ? Engine.Services.Images.Decode(bytes) : null;
+        if (bytes == null || texture == null || (texture.Width == _PLACEHOLDER_SIDE && texture.Height == _PLACEHOLDER_SIDE))
+        {
+            yield break;
+        }
+
+        if (!fromCache)
+        {
+            _TryCache(path, bytes);
+        }
+
+        if (!item.IsDestroyed)
+        {
+            item.SetProfilePicture(texture);
+        }
+    }
+
+    private static void _TryCache(string path, byte[] bytes)
+    {
+        try
+        {
+            PictureCache.Write(path, bytes);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A picture that cannot be cached is downloaded again next time.
+        }
+    }
+}
