@@ -14,4 +14,7 @@ public sealed class SmtpOptions
 
     /// <summary>Password for authentication.</summary>
     public string? Password { get; set; }
+
+    /// <summary>Whether the connection must be encrypted; off only for a relay on the same machine without TLS.</summary>
+    public bool RequireTls { get; set; } = true;
 }

@@ -12,7 +12,10 @@ public sealed class SmtpMailSender(SmtpOptions smtp) : IMailSender
     public async Task SendAsync(MimeMessage message, CancellationToken cancellationToken)
     {
         using var client = new SmtpClient();
-        var security = smtp.Port == 465 ? SecureSocketOptions.SslOnConnect : SecureSocketOptions.StartTlsWhenAvailable;
+        // Mail carries temporary passwords and the relay login its own: never in the clear unless asked for.
+        var security = smtp.Port == 465 ? SecureSocketOptions.SslOnConnect
+            : smtp.RequireTls ? SecureSocketOptions.StartTls
+            : SecureSocketOptions.StartTlsWhenAvailable;
         await client.ConnectAsync(smtp.Host, smtp.Port, security, cancellationToken);
         if (!string.IsNullOrEmpty(smtp.UserName))
         {

@@ -25,7 +25,7 @@ public abstract class SmtpMailTests(ServerFixture server, FakeSmtpRelay relay)
     public sealed class RelaySqlite : SqliteServer, IDisposable
     {
         /// <summary>Points the server at <see cref="Relay"/>.</summary>
-        public RelaySqlite() => Options.Smtp = new SmtpOptions { Host = "127.0.0.1", Port = Relay.Port };
+        public RelaySqlite() => Options.Smtp = new SmtpOptions { Host = "127.0.0.1", Port = Relay.Port, RequireTls = false };
 
         /// <summary>The relay the server sends to.</summary>
         public FakeSmtpRelay Relay { get; } = new();
@@ -38,7 +38,7 @@ public abstract class SmtpMailTests(ServerFixture server, FakeSmtpRelay relay)
     public sealed class RelayPostgres : PostgresServer, IDisposable
     {
         /// <summary>Points the server at <see cref="Relay"/>.</summary>
-        public RelayPostgres() => Options.Smtp = new SmtpOptions { Host = "127.0.0.1", Port = Relay.Port };
+        public RelayPostgres() => Options.Smtp = new SmtpOptions { Host = "127.0.0.1", Port = Relay.Port, RequireTls = false };
 
         /// <summary>The relay the server sends to.</summary>
         public FakeSmtpRelay Relay { get; } = new();
