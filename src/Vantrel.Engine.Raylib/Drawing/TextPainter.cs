@@ -8,7 +8,9 @@ namespace Vantrel.Engine.Raylib.Drawing;
 /// <summary>Draws lines of text glyph by glyph at the advances the engine measured, so drawn text matches its layout.</summary>
 public sealed class TextPainter : IDisposable
 {
-    private readonly FontCache _fonts = new(BaseGlyphs);
+    // Every atlas, the icon font's too, starts with the whole text set: the rasteriser sizes its atlas from the glyphs
+    // it is given and runs out of room when handed only a few large icons.
+    private readonly FontCache _fonts = new(_ => GlyphSet.Text);
     private readonly Dictionary<string, FontFileMetrics> _metrics = [];
 
     /// <summary>The number of font atlases rasterised so far.</summary>
@@ -54,10 +56,6 @@ public sealed class TextPainter : IDisposable
         }
         return metrics;
     }
-
-    // Text fonts start with every Dutch glyph; the icon font only gets the glyphs actually drawn.
-    private static IReadOnlyList<int> BaseGlyphs(string path) =>
-        Path.GetFileName(path).StartsWith("fa-", StringComparison.OrdinalIgnoreCase) ? [] : GlyphSet.Text;
 
     public void Dispose() => _fonts.Dispose();
 }

@@ -43,6 +43,8 @@ public sealed class FontCache : IDisposable
         }
         if (missing)
         {
+            // Glyphs already queued this frame still point at the old atlas; draw them before it goes.
+            Rlgl.DrawRenderBatchActive();
             Raylib_cs.Raylib.UnloadFont(entry.Font);
             Load(file, pixelSize, entry);
         }
@@ -53,33 +55,9 @@ public sealed class FontCache : IDisposable
     {
         var codepoints = entry.Codepoints.Where(c => c >= 0x20).Order().ToArray();
         entry.Font = Raylib_cs.Raylib.LoadFontEx(file, pixelSize, codepoints, codepoints.Length);
-        if (!AllGlyphsPacked(entry.Font) && entry.Codepoints.Count < GlyphSet.Text.Count)
-        {
-            // The rasteriser sizes its atlas from the glyph count and can run out of room for a handful of large glyphs;
-            // more (mostly empty) glyphs make it pick a bigger atlas.
-            Raylib_cs.Raylib.UnloadFont(entry.Font);
-            entry.Codepoints.UnionWith(GlyphSet.Text);
-            codepoints = entry.Codepoints.Order().ToArray();
-            entry.Font = Raylib_cs.Raylib.LoadFontEx(file, pixelSize, codepoints, codepoints.Length);
-        }
         // Glyphs are drawn at their rasterised size, so bilinear filtering only smooths fractional positions.
         Raylib_cs.Raylib.SetTextureFilter(entry.Font.Texture, TextureFilter.Bilinear);
         RasterisedCount++;
-    }
-
-    private static unsafe bool AllGlyphsPacked(Font font)
-    {
-        for (var i = 0; i < font.GlyphCount; i++)
-        {
-            var r = font.Recs[i];
-            if (!float.IsFinite(r.X) || !float.IsFinite(r.Y) || !float.IsFinite(r.Width) || !float.IsFinite(r.Height)
-                || r.X < 0 || r.Y < 0 || r.X + r.Width > font.Texture.Width || r.Y + r.Height > font.Texture.Height
-                || (font.Glyphs[i].Image.Width > 0 && r.Width < 1))
-            {
-                return false;
-            }
-        }
-        return true;
     }
 
     /// <summary>Unloads every atlas.</summary>

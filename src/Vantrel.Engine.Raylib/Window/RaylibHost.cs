@@ -28,7 +28,8 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
         {
             throw new WindowUnavailableException("No window could be opened: no display (DISPLAY is not set).");
         }
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib warns about every glyph taller than the font size; only errors are worth printing.
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(options.Width, options.Height, options.Title);
         if (!Rl.IsWindowReady())
