@@ -1,0 +1,43 @@
+using Vantrel.Client.Core;
+using Vantrel.Engine.Core;
+using Vantrel.Engine.Scene;
+
+namespace Vantrel.Client.UI.Framework;
+
+/// <summary>A scene that shows the screen framework at work: the top bar in each header, the countdown, the level bar, an expanding list, an alert and a confirm popup over the overlay, and the loading indicator.</summary>
+public static class FrameworkShowcase
+{
+    /// <summary>The showcase view's name.</summary>
+    public const string VIEW_NAME = "FrameworkShowcaseView";
+
+    /// <summary>Experience shown in the level bar (level 2, half way).</summary>
+    public const int SHOWCASE_XP = 3100;
+
+    /// <summary>Builds the screen canvas with the showcase view, starts the framework's managers and settles the first 0.8 s, so the first drawn frame already shows the popups and the loading indicator.</summary>
+    public static Node Build(GameEngine engine)
+    {
+        ClientBindings.CurrentUserTotalXp = static () => SHOWCASE_XP;
+        var canvas = ScreenLayout.Build(engine);
+        ScreenLayout.RegisterTemplates(engine);
+        var container = engine.Find(ViewsManager.CANVAS_PATH + "/" + ScreenLayout.SAFE_AREA + "/" + ScreenLayout.VIEWS_CONTAINER)!;
+        container.Add(FrameworkShowcaseView.BuildLayout());
+
+        ResourcesManager.Instance.Init();
+        ViewsManager.Instance.Init();
+        PopupsManager.Instance.Init();
+        LanguageManager.Instance.Init();
+        AudioManager.Instance.Init();
+        AnalyticsManager.Instance.Init();
+        InitResourcePoolsCommand.Execute();
+        InitLanguagesCommand.Execute();
+        LanguageManager.Instance.SetCurrentLanguage(InitLanguagesCommand.DUTCH, true);
+
+        ViewsManager.Instance.ShowView(VIEW_NAME, true);
+        for (var i = 0; i < 48; i++)
+        {
+            engine.Step(1.0 / 60);
+        }
+
+        return canvas;
+    }
+}
