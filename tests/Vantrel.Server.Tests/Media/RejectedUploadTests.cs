@@ -1,5 +1,8 @@
+using Microsoft.EntityFrameworkCore;
+using Microsoft.Extensions.DependencyInjection;
 using Vantrel.Protocol;
 using Vantrel.Server.Media;
+using Vantrel.Server.Storage;
 using Vantrel.Server.Tests.Support;
 
 namespace Vantrel.Server.Tests.Media;
@@ -80,6 +83,26 @@ public abstract class RejectedUploadTests(ServerFixture server)
 
         Assert.Equal(200, first.Status);
         Assert.Equal("Het uploadadres is verlopen of al gebruikt. Probeer het opnieuw.", second.Error.Message);
+    }
+
+    [ServerFact]
+    public async Task ExpiredUploadAddressIsRefused()
+    {
+        using var client = server.NewClient();
+        var me = await Players.SignUpAsync(client);
+        var jpeg = JpegSamples.Square();
+        var address = (await PictureHttp.RetrieveAsync(client, me, jpeg.Length)).Value.UploadUrl!;
+        using (var scope = server.Host.Services.CreateScope())
+        {
+            // Ten minutes are not waited for: the address is made to have run out.
+            var expired = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - 1;
+            await scope.ServiceProvider.GetRequiredService<VantrelDb>().Set<PictureUpload>().Where(u => u.AccountId == me.ID)
+                .ExecuteUpdateAsync(set => set.SetProperty(u => u.ExpiresAtMs, expired));
+        }
+
+        var put = await PictureHttp.PutAsync(address, jpeg);
+
+        Assert.Equal("Het uploadadres is verlopen of al gebruikt. Probeer het opnieuw.", put.Error.Message);
     }
 
     [ServerTheory]

@@ -1,0 +1,73 @@
+using System.Net;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.EntityFrameworkCore;
+using Vantrel.Server.Accounts;
+using Vantrel.Server.Hosting;
+using Vantrel.Server.Storage;
+
+namespace Vantrel.Server.Media;
+
+/// <summary>Once the server listens, points stored picture addresses at the address it is reached under now, when that is certain:
+/// the configured public address, or the loopback address of a server embedded in the game (which gets a new port at every start).</summary>
+public sealed class PictureAddressRefresh(IServiceScopeFactory scopes, IServer server, ServerOptions options, ILogger<PictureAddressRefresh> logger)
+    : IHostedLifecycleService
+{
+    /// <inheritdoc />
+    public async Task StartedAsync(CancellationToken cancellationToken)
+    {
+        if (CurrentBaseAddress() is not { } baseAddress)
+        {
+            return;
+        }
+        using var scope = scopes.CreateScope();
+        var db = scope.ServiceProvider.GetRequiredService<VantrelDb>();
+        var prefix = baseAddress + PictureAddresses.AvatarPrefix;
+        var stale = await db.Set<Account>()
+            .Where(a => a.PictureVersion > 0 && a.PictureUrl != null && !a.PictureUrl.StartsWith(prefix))
+            .ToListAsync(cancellationToken);
+        foreach (var account in stale)
+        {
+            account.PictureUrl = PictureAddresses.Avatar(baseAddress, account.Id, account.PictureVersion);
+        }
+        await db.SaveChangesAsync(cancellationToken);
+        if (stale.Count > 0)
+        {
+            logger.LogInformation("Pointed {Count} picture addresses at {BaseAddress}", stale.Count, baseAddress);
+        }
+    }
+
+    /// <inheritdoc />
+    public Task StartingAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+    /// <inheritdoc />
+    public Task StartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+    /// <inheritdoc />
+    public Task StoppingAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+    /// <inheritdoc />
+    public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+    /// <inheritdoc />
+    public Task StoppedAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+    // Behind a public address that is not configured, each instance may be reached under another name: leave the addresses alone.
+    private string? CurrentBaseAddress()
+    {
+        if (!string.IsNullOrWhiteSpace(options.PublicBaseAddress))
+        {
+            return options.PublicBaseAddress.TrimEnd('/') + "/";
+        }
+        var addresses = server.Features.Get<IServerAddressesFeature>()?.Addresses.ToList() ?? [];
+        if (addresses.Count == 0 || !addresses.All(IsLoopback))
+        {
+            return null;
+        }
+        return new Uri(addresses[0]).GetLeftPart(UriPartial.Authority) + "/";
+    }
+
+    private static bool IsLoopback(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && (uri.IsLoopback || (IPAddress.TryParse(uri.Host.Trim('[', ']'), out var ip) && IPAddress.IsLoopback(ip)));
+}
