@@ -1,0 +1,116 @@
+using System.Globalization;
+using System.Numerics;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Mathematics;
+using Vantrel.Engine.Rendering;
+using Vantrel.Engine.Scene;
+
+namespace Vantrel.Client.Account;
+
+public sealed partial class PlayerIconItem
+{
+    /// <summary>"Picture": the round profile picture.</summary>
+    public const string PICTURE = "Picture";
+
+    /// <summary>"LevelPanel": the level disc.</summary>
+    public const string LEVEL_PANEL = "LevelPanel";
+
+    /// <summary>"LevelText", child of the level panel.</summary>
+    public const string LEVEL_TEXT = "LevelText";
+
+    /// <summary>Badges are named this followed by 1 to 6.</summary>
+    public const string BADGE_PREFIX = "Badge";
+
+    private const int _AVATAR_PIXELS = 128;
+
+    private static readonly Color[] _BADGE_COLORS =
+    [
+        Color.FromHex("#CD7F32"), Color.FromHex("#C9CED6"), Color.FromHex("#FFB400"),
+        Color.FromHex("#2ECC71"), Color.FromHex("#3BA9F0"), Color.FromHex("#E74C3C"),
+    ];
+
+    private static Texture? _defaultAvatar;
+
+    /// <summary>Builds a player picture of the given side: the default avatar, the level disc at the lower left and six hidden medals at the lower right.</summary>
+    public static Node BuildLayout(float side, string name = nameof(PlayerIconItem))
+    {
+        var item = new Node(name);
+        item.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(side));
+        var picture = Ui.Stretched(PICTURE);
+        picture.AddComponent<Image>(i =>
+        {
+            i.Texture = DefaultAvatar();
+            i.CornerRadius = side / 2;
+            i.RaycastTarget = false;
+        });
+        item.Add(picture);
+
+        var disc = side * 0.36f;
+        var level = Ui.Placed(LEVEL_PANEL, new Vector2(0, 1), new Vector2(0.5f), new Vector2(disc * 0.4f, -disc * 0.4f), new Vector2(disc));
+        Ui.AddImage(level, FrameworkStyle.LIGHT_TEXT, disc / 2, raycastTarget: false);
+        var inner = Ui.Stretched("Fill", 4, 4, 4, 4);
+        Ui.AddImage(inner, FrameworkStyle.PRIMARY, (disc / 2) - 4, raycastTarget: false);
+        level.Add(inner);
+        level.Add(Ui.TextChild("1", disc * 0.5f, FrameworkStyle.DARK_TEXT, heavy: true, name: LEVEL_TEXT));
+        item.Add(level);
+
+        for (var i = 0; i < BADGE_THRESHOLDS.Count; i++)
+        {
+            item.Add(BuildBadge(i, disc));
+        }
+
+        item.AddComponent<PlayerIconItem>();
+        return item;
+    }
+
+    /// <summary>The default picture: a friendly white silhouette on a lilac disc, transparent outside the disc.</summary>
+    public static Texture DefaultAvatar()
+    {
+        if (_defaultAvatar != null)
+        {
+            return _defaultAvatar;
+        }
+
+        const int n = _AVATAR_PIXELS;
+        var background = Color.FromHex("#8C7FE0");
+        var pixels = new byte[n * n * 4];
+        for (var y = 0; y < n; y++)
+        {
+            for (var x = 0; x < n; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var disc = _Coverage((n / 2f) - Vector2.Distance(p, new Vector2(n / 2f)));
+                var head = _Coverage(24 - Vector2.Distance(p, new Vector2(64, 50)));
+                var body = _Coverage(48 * (1 - new Vector2((p.X - 64) / 48, (p.Y - 124) / 42).Length()));
+                var figure = MathF.Max(head, body);
+                var color = Color.Lerp(background, Color.White, figure);
+                var (r, g, b, _) = color.ToBytes();
+                var i = ((y * n) + x) * 4;
+                pixels[i] = r;
+                pixels[i + 1] = g;
+                pixels[i + 2] = b;
+                pixels[i + 3] = (byte)MathF.Round(disc * 255);
+            }
+        }
+
+        _defaultAvatar = new Texture(n, n, pixels);
+        return _defaultAvatar;
+    }
+
+    private static float _Coverage(float signedDistance) => Math.Clamp(signedDistance + 0.5f, 0, 1);
+
+    private static Node BuildBadge(int index, float side)
+    {
+        // A round medal: white rim, coloured face, the badge number in the middle.
+        var number = (index + 1).ToString(CultureInfo.InvariantCulture);
+        var badge = Ui.Placed(BADGE_PREFIX + number, new Vector2(1, 1), new Vector2(0.5f), new Vector2(-side * 0.4f, -side * 0.4f), new Vector2(side));
+        Ui.AddImage(badge, FrameworkStyle.LIGHT_TEXT, side / 2, raycastTarget: false);
+        var face = Ui.Stretched("Face", 4, 4, 4, 4);
+        Ui.AddImage(face, _BADGE_COLORS[index], (side / 2) - 4, raycastTarget: false);
+        badge.Add(face);
+        badge.Add(Ui.TextChild(number, side * 0.5f, FrameworkStyle.DARK_TEXT, heavy: true));
+        badge.SetActive(false);
+        return badge;
+    }
+}

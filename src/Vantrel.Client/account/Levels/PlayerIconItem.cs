@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.Numerics;
+using Vantrel.Client.Core;
+using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Rendering;
+using Vantrel.Engine.Scene;
+using Vantrel.Engine.Tweens;
+using Vantrel.Protocol;
+
+namespace Vantrel.Client.Account;
+
+/// <summary>A player's picture with the level and the best badge of solo-game victories; the picture is downloaded through the user manager.</summary>
+public sealed partial class PlayerIconItem : Component
+{
+    /// <summary>Solo-game victories needed for badge 1 to 6.</summary>
+    public static readonly IReadOnlyList<int> BADGE_THRESHOLDS = [1, 5, 20, 50, 100, 200];
+
+    private const float _INITIAL_ANIMIMATION_DELAY = 1.0f;
+    private const float _SHORT_ANIMIMATION_DELAY = 0.4f;
+    private const float _OLD_BADGE_COLLAPSE_TIME = 0.4f;
+    private const float _BADGE_EXPAND_TIME = 0.6f;
+
+    private Image? _pictureImage;
+    private Texture? _defaultPicture;
+    private Node? _levelPanel;
+    private Text? _levelText;
+    private readonly List<Node> _badges = [];
+    private int _bestBadgeIndex = -1;
+    private bool _initialized;
+
+    /// <summary>The index of the best badge earned, −1 for none.</summary>
+    public int bestBadgeIndex => _bestBadgeIndex;
+
+    /// <summary>The picture shown now.</summary>
+    public Texture? picture => _pictureImage?.Texture;
+
+    /// <summary>The picture set in the layout, shown when the player has none.</summary>
+    public Texture? defaultPicture => _defaultPicture;
+
+    /// <summary>Finds the picture, the level panel and the six badges once; the picture in the layout becomes the default.</summary>
+    public void Init()
+    {
+        if (_initialized)
+        {
+            return;
+        }
+
+        _initialized = true;
+        _pictureImage = Node.Find(PICTURE)?.GetComponent<Image>();
+        _defaultPicture = _pictureImage?.Texture;
+        _levelPanel = Node.Find(LEVEL_PANEL);
+        _levelText = Node.Find(LEVEL_PANEL + "/" + LEVEL_TEXT)?.GetComponent<Text>();
+        for (var i = 1; i <= BADGE_THRESHOLDS.Count; i++)
+        {
+            if (Node.Find(BADGE_PREFIX + i.ToString(CultureInfo.InvariantCulture)) is { } badge)
+            {
+                _badges.Add(badge);
+            }
+        }
+    }
+
+    /// <summary>Shows the default picture.</summary>
+    public void PrepareForShow()
+    {
+        Init();
+        SetDefaultPicture();
+    }
+
+    /// <summary>Does nothing: the item shows with its screen.</summary>
+    public void Show()
+    {
+    }
+
+    /// <summary>Does nothing: the item hides with its screen.</summary>
+    public void Hide()
+    {
+    }
+
+    /// <summary>Does nothing.</summary>
+    public void HandleHideAnimationCompleted()
+    {
+    }
+
+    /// <summary>Shows the level and the best badge (with the award animation when asked and the victories are exactly on its threshold) and loads the picture.</summary>
+    public void UpdateForUser(User user, bool animateIfOnThreshold)
+    {
+        Init();
+        _levelPanel?.SetActive(true);
+        foreach (var badge in _badges)
+        {
+            Engine.Tweens.Cancel(badge);
+            badge.SetActive(false);
+            badge.RectTransform.LocalScale = Vector2.One;
+        }
+
+        _bestBadgeIndex = BestBadgeIndex(user.MobrixVictories);
+        if (_bestBadgeIndex >= 0 && _bestBadgeIndex < _badges.Count)
+        {
+            if (animateIfOnThreshold && user.MobrixVictories == BADGE_THRESHOLDS[_bestBadgeIndex])
+            {
+                _AwardBadge(_bestBadgeIndex);
+            }
+            else
+            {
+                _badges[_bestBadgeIndex].SetActive(true);
+            }
+        }
+
+        UpdatePlayerLevel(user);
+        UserManager.Instance.DownloadProfilePicture(user, this);
+    }
+
+    /// <summary>Hides the level panel (a game without an opponent yet).</summary>
+    public void UpdateForNoUser()
+    {
+        Init();
+        _levelPanel?.SetActive(false);
+    }
+
+    /// <summary>Shows the level of the user's total experience as a bare number.</summary>
+    public void UpdatePlayerLevel(User user)
+    {
+        Init();
+        if (_levelText != null)
+        {
+            _levelText.Content = new LevelData(user.TotalXp).currentLevel.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Shows the given picture.</summary>
+    public void SetProfilePicture(Texture sprite)
+    {
+        Init();
+        if (_pictureImage != null)
+        {
+            _pictureImage.Texture = sprite;
+            _pictureImage.SourceRect = null;
+        }
+    }
+
+    /// <summary>Shows the picture set in the layout.</summary>
+    public void SetDefaultPicture()
+    {
+        Init();
+        if (_pictureImage != null)
+        {
+            _pictureImage.Texture = _defaultPicture;
+            _pictureImage.SourceRect = null;
+        }
+    }
+
+    /// <summary>The highest badge index whose threshold the victories reach; −1 for none or null.</summary>
+    public static int BestBadgeIndex(int? victories)
+    {
+        var best = -1;
+        if (victories is not { } wins)
+        {
+            return best;
+        }
+
+        for (var i = 0; i < BADGE_THRESHOLDS.Count; i++)
+        {
+            if (BADGE_THRESHOLDS[i] <= wins)
+            {
+                best = i;
+            }
+        }
+
+        return best;
+    }
+
+    private void _AwardBadge(int index)
+    {
+        if (index == 0)
+        {
+            _ExpandBadge(_badges[0], _INITIAL_ANIMIMATION_DELAY);
+            return;
+        }
+
+        var previous = _badges[index - 1];
+        previous.SetActive(true);
+        Engine.Tweens.Scale(previous, Vector2.Zero, _OLD_BADGE_COLLAPSE_TIME)
+            .SetDelay(_INITIAL_ANIMIMATION_DELAY)
+            .SetEase(Ease.InOutQuad)
+            .OnComplete(() =>
+            {
+                previous.SetActive(false);
+                previous.RectTransform.LocalScale = Vector2.One;
+                _ExpandBadge(_badges[index], _SHORT_ANIMIMATION_DELAY);
+            });
+    }
+
+    private void _ExpandBadge(Node badge, float delay)
+    {
+        badge.SetActive(true);
+        badge.RectTransform.LocalScale = Vector2.Zero;
+        Engine.Tweens.Scale(badge, Vector2.One, _BADGE_EXPAND_TIME)
+            .SetDelay(delay)
+            .SetEase(Ease.OutBack);
+    }
+}
