@@ -18,14 +18,16 @@ Measure("wheel frame (input routed through the event system)", 2000, i =>
     scene.Engine.Input.PointerPosition = new System.Numerics.Vector2(270, 600);
     scene.Engine.Input.WheelDelta = i % 100 < 50 ? -1 : 1;
 });
-Measure("relayout frame (a row changes height, the column re-arranges 1,000 rows)", 500, i =>
-    scene.Content.Children[i % 1000].RectTransform.SizeDelta = new System.Numerics.Vector2(0, 140 + (i % 2)));
+Measure("relayout frame (a row changes height, the column re-arranges 1,000 rows)", 2000, i =>
+    scene.Content.Children[i % 1000].RectTransform.SizeDelta = new System.Numerics.Vector2(0, 140 + (i / 1000 % 2 == 0 ? 1 : 0)));
 
 void Measure(string name, int frames, Action<int> before)
 {
-    for (var i = 0; i < 200; i++)
+    // Warm up long enough for tiered compilation to settle on optimised code.
+    var warmup = Stopwatch.StartNew();
+    for (var i = 0; warmup.ElapsedMilliseconds < 500; i++)
     {
-        before(i);
+        before(i % frames);
         scene.Engine.Step(1.0 / 60);
         scene.Engine.Render();
     }

@@ -161,7 +161,7 @@ public sealed class Text : Graphic, ILayoutSource, IRectSizeListener
         _linesValid = false;
         if (Node != null && (Node.RectTransform.Fitter != null || Node.Parent?.RectTransform.Group != null))
         {
-            Node.RectTransform.MarkDirty();
+            Node.RectTransform.MarkContentDirty();
         }
     }
 }

@@ -31,6 +31,16 @@ public sealed partial class EventSystem
                     continue;
                 }
 
+                // Rows of a scroll list are only hit inside their own rectangle, as they are only drawn when visible.
+                if (node.CullsChildren)
+                {
+                    var crt = child.RectTransform;
+                    if (!Contains(crt.LocalMatrix * m, crt.Rect.Width, crt.Rect.Height, point))
+                    {
+                        continue;
+                    }
+                }
+
                 var hit = Visit(child, m, point, passThrough);
                 if (hit != null)
                 {

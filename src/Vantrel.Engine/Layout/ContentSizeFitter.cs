@@ -9,6 +9,8 @@ public sealed class ContentSizeFitter : Component
 {
     private FitMode _horizontal;
     private FitMode _vertical = FitMode.PreferredSize;
+    private Vector2 _lastInput = new(float.NaN);
+    private Vector2 _lastOutput;
 
     /// <summary>How the width is decided.</summary>
     public FitMode HorizontalFit
@@ -19,7 +21,7 @@ public sealed class ContentSizeFitter : Component
             if (_horizontal != value)
             {
                 _horizontal = value;
-                Node?.RectTransform.MarkDirty();
+                Node?.RectTransform.MarkContentDirty();
             }
         }
     }
@@ -33,7 +35,7 @@ public sealed class ContentSizeFitter : Component
             if (_vertical != value)
             {
                 _vertical = value;
-                Node?.RectTransform.MarkDirty();
+                Node?.RectTransform.MarkContentDirty();
             }
         }
     }
@@ -69,7 +71,7 @@ public sealed class ContentSizeFitter : Component
     protected override void OnEnable()
     {
         Node.RectTransform.Fitter = this;
-        Node.RectTransform.MarkDirty();
+        Node.RectTransform.MarkContentDirty();
     }
 
     /// <inheritdoc/>
@@ -80,12 +82,18 @@ public sealed class ContentSizeFitter : Component
             Node.RectTransform.Fitter = null;
         }
 
-        Node.RectTransform.MarkDirty();
+        Node.RectTransform.MarkContentDirty();
     }
 
-    internal EngineRect Fit(RectTransform rt, EngineRect r)
+    internal EngineRect Fit(RectTransform rt, EngineRect r, bool contentChanged)
     {
-        var size = GetFittedSize(r.Size);
+        if (contentChanged || r.Size != _lastInput)
+        {
+            _lastInput = r.Size;
+            _lastOutput = GetFittedSize(r.Size);
+        }
+
+        var size = _lastOutput;
         var pivot = rt.Pivot;
         var x = r.X + ((r.Width - size.X) * pivot.X);
         var y = r.Y + ((r.Height - size.Y) * pivot.Y);

@@ -41,7 +41,7 @@ public sealed class LayoutElement : Component
         if (Node != null)
         {
             Node.RectTransform.ReleaseDriven();
-            Node.RectTransform.MarkDirty();
+            Node.RectTransform.MarkContentDirty();
         }
     }
 }

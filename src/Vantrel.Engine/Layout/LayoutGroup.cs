@@ -74,7 +74,7 @@ public abstract class LayoutGroup : Component, ILayoutSource
     protected override void OnEnable()
     {
         Node.RectTransform.Group = this;
-        Node.RectTransform.MarkDirty();
+        Node.RectTransform.MarkContentDirty();
     }
 
     /// <inheritdoc/>
@@ -90,7 +90,7 @@ public abstract class LayoutGroup : Component, ILayoutSource
             child.RectTransform.ReleaseDriven();
         }
 
-        Node.RectTransform.MarkDirty();
+        Node.RectTransform.MarkContentDirty();
     }
 
     internal void Arrange(RectTransform rt)
@@ -170,6 +170,6 @@ public abstract class LayoutGroup : Component, ILayoutSource
         }
 
         field = value;
-        Node?.RectTransform.MarkDirty();
+        Node?.RectTransform.MarkContentDirty();
     }
 }

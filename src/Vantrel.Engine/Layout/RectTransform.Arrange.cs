@@ -29,6 +29,8 @@ public sealed partial class RectTransform
         var sizeChanged = false;
         if (_dirty || forced)
         {
+            var content = _contentChanged;
+            _contentChanged = false;
             var old = Rect;
             EngineRect r;
             if (Canvas != null && Canvas.IsRoot)
@@ -41,7 +43,7 @@ public sealed partial class RectTransform
                 r = _driven ? _drivenRect : ComputeAnchoredRect(parentSize);
                 if (Fitter != null && !_driven)
                 {
-                    r = Fitter.Fit(this, r);
+                    r = Fitter.Fit(this, r, content);
                 }
             }
 
@@ -49,7 +51,8 @@ public sealed partial class RectTransform
             sizeChanged = r.Width != old.Width || r.Height != old.Height;
             // Pivot, scale and rotation feed the matrix too, so any recomputed rect refreshes it.
             _matrixDirty = true;
-            if (Group != null)
+            // Moving the group alone leaves its children where they are relative to it.
+            if (Group != null && (content || sizeChanged || forced))
             {
                 Group.Arrange(this);
             }

@@ -9,6 +9,7 @@ public sealed partial class RectTransform
     private bool _subtreeDirty = true;
     private bool _matrixDirty = true;
     private bool _driven;
+    private bool _contentChanged = true;
     private EngineRect _drivenRect;
 
     /// <summary>The transform from this node's space (its rect's top-left at 0,0) to the parent's space.</summary>
@@ -62,11 +63,20 @@ public sealed partial class RectTransform
     {
         _dirty = true;
         MarkAncestors();
+
+        // A group or fitter above depends on this node's size.
         var parent = Node.Parent?.RectTransform;
-        if (parent != null && (parent.Group != null || parent.Fitter != null) && !parent._dirty)
+        if (parent != null && (parent.Group != null || parent.Fitter != null) && !(parent._dirty && parent._contentChanged))
         {
-            parent.MarkDirty();
+            parent.MarkContentDirty();
         }
+    }
+
+    /// <summary>Marks that what the node's group or fitter measures changed (children, text, settings), not only its own position.</summary>
+    internal void MarkContentDirty()
+    {
+        _contentChanged = true;
+        MarkDirty();
     }
 
     internal void MarkMatrixDirty()
@@ -85,7 +95,7 @@ public sealed partial class RectTransform
     {
         if (Group != null || Fitter != null)
         {
-            MarkDirty();
+            MarkContentDirty();
         }
     }
 

@@ -8,7 +8,7 @@ namespace Vantrel.Engine.Tests.Layout;
 public class InvalidationTests
 {
     [Fact]
-    public void CleanSubtreesAreNotLaidOutAgain()
+    public void CleanSubtreesAreNotMeasuredAgainAndMovingKeepsTheFittedSize()
     {
         var scene = new TestScene();
         var fitted = scene.Add(TestScene.Box("Fitted", 0, 0, 100, 100));
@@ -25,8 +25,13 @@ public class InvalidationTests
 
         fitted.RectTransform.AnchoredPosition += new Vector2(0, 10);
         scene.Step();
+        Assert.Equal(afterFirst, source.Calls);
+        Assert.Equal(new Mathematics.Rect(0, 10, 100, 42), fitted.RectTransform.Rect);
+
+        fitted.RectTransform.SizeDelta = new Vector2(200, 100);
+        scene.Step();
         Assert.Equal(afterFirst + 1, source.Calls);
-        Assert.Equal(42f, fitted.RectTransform.Rect.Height);
+        Assert.Equal(200f, fitted.RectTransform.Rect.Width);
     }
 
     private sealed class CountingSource : Component, ILayoutSource

@@ -73,6 +73,22 @@ public class LayoutGroupTests
     }
 
     [Fact]
+    public void RowThatChangesHeightMovesTheRowsBelowAndResizesTheList()
+    {
+        _list.AddComponent(new VerticalLayoutGroup());
+        _list.AddComponent<ContentSizeFitter>();
+        var a = _scene.Add(Row("A", 100), _list);
+        var b = _scene.Add(Row("B", 100), _list);
+        _scene.Step();
+
+        a.RectTransform.SizeDelta = new Vector2(0, 250);
+        _scene.Step();
+
+        Assert.Equal(250f, b.RectTransform.Rect.Y);
+        Assert.Equal(350f, _list.RectTransform.Rect.Height);
+    }
+
+    [Fact]
     public void HorizontalGroupPlacesChildrenLeftToRightCentredVertically()
     {
         _list.RectTransform.SetOffsets(new(0, 0), new(0, 100));
