@@ -37,6 +37,33 @@ public sealed partial class InputField
         _caret.Color = CaretColor.WithAlpha(phase < BlinkPeriod / 2 ? CaretColor.A : 0f);
     }
 
+    /// <summary>The caret index nearest to a screen point, from the drawn glyph advances.</summary>
+    public int CaretIndexAt(Vector2 screenPoint)
+    {
+        if (_textComponent == null || !Matrix3x2.Invert(_textComponent.Node.RectTransform.GetWorldMatrix(), out var inverse))
+        {
+            return _text.Length;
+        }
+
+        var t = _textComponent;
+        var display = DisplayText;
+        var lineWidth = t.ResolvedFont.Measure(display, t.FontSize);
+        var x = Vector2.Transform(screenPoint, inverse).X - ((t.Node.RectTransform.Rect.Width - lineWidth) * t.Alignment.Horizontal()) + t.HorizontalScroll;
+        float edge = 0;
+        for (var i = 0; i < display.Length; i++)
+        {
+            var advance = t.ResolvedFont.Advance(display[i]) * t.FontSize;
+            if (x < edge + (advance / 2))
+            {
+                return i;
+            }
+
+            edge += advance;
+        }
+
+        return display.Length;
+    }
+
     private float KeepCaretInView(float caretX, float lineWidth, float width)
     {
         // Text that fits is never scrolled; longer text scrolls just enough to show the caret.

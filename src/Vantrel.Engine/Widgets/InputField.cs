@@ -114,6 +114,16 @@ public sealed partial class InputField : Selectable, IKeyHandler, ITextInputHand
     }
 
     /// <inheritdoc/>
+    public override void OnPointerDown(PointerEvent e)
+    {
+        base.OnPointerDown(e);
+        if (HasFocus)
+        {
+            MoveCaret(CaretIndexAt(e.Position));
+        }
+    }
+
+    /// <inheritdoc/>
     public override void OnSelect()
     {
         base.OnSelect();

@@ -172,6 +172,24 @@ public class InputFieldTests
         Assert.Equal(0f, field.TextComponent!.HorizontalScroll);
     }
 
+    [Fact]
+    public void TapPlacesTheCaretAtTheNearestCharacterBoundary()
+    {
+        var field = CreateField("Field", 0);
+        field.Text = "quizvraag";
+        var font = field.TextComponent!.ResolvedFont;
+        var size = field.TextComponent.FontSize;
+
+        _scene.TapAt(new(font.Measure("quiz", size) + 1, 50));
+        Assert.Equal(4, field.CaretPosition);
+        _scene.TapAt(new(2, 50));
+        Assert.Equal(0, field.CaretPosition);
+        _scene.TapAt(new(590, 50));
+
+        Assert.Equal(9, field.CaretPosition);
+        Assert.True(field.IsFocused);
+    }
+
     private InputField CreateField(string name, float y)
     {
         var node = _scene.Add(TestScene.Box(name, 0, y, 600, 100));
