@@ -69,8 +69,11 @@ public static class FrameworkStyle
     /// <summary>The soft shadow under cards.</summary>
     public static readonly Color SHADOW = new(0.05f, 0.03f, 0.2f, 0.35f);
 
-    /// <summary>The darkening overlay behind popups and the loading indicator.</summary>
+    /// <summary>The darkening overlay behind popups.</summary>
     public static readonly Color OVERLAY = new(0.04f, 0.02f, 0.16f, 0.7f);
+
+    /// <summary>The lighter veil of the loading indicator, which often lies over a popup's overlay.</summary>
+    public static readonly Color LOADING_OVERLAY = new(0.04f, 0.02f, 0.16f, 0.4f);
 
     /// <summary>Icon glyph: back arrow.</summary>
     public const string ICON_BACK = "\uf060";

@@ -115,7 +115,7 @@ public static class ScreenLayout
         var root = Ui.Stretched(LOADING_OVERLAY);
         root.AddComponent<LoadingOverlay>();
         var overlay = Ui.Stretched(OVERLAY);
-        Ui.AddImage(overlay, FrameworkStyle.OVERLAY);
+        Ui.AddImage(overlay, FrameworkStyle.LOADING_OVERLAY);
         overlay.SetActive(false);
         root.Add(overlay);
         var spinner = Ui.Placed(SPINNER, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(180, 180));

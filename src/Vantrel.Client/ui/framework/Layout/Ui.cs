@@ -105,7 +105,7 @@ public static class Ui
     public static Button IconButton(Node node, string glyph)
     {
         var image = AddImage(node, new Color(1, 1, 1, 0.12f), node.RectTransform.SizeDelta.X / 2);
-        node.Add(IconChild(glyph, 64, FrameworkStyle.LIGHT_TEXT));
+        node.Add(IconChild(glyph, node.RectTransform.SizeDelta.X * 0.5f, FrameworkStyle.LIGHT_TEXT));
         return node.AddComponent<Button>(b => b.TargetGraphic = image);
     }
 

@@ -31,7 +31,7 @@ public static class PopupLayout
     /// <summary>The confirm button's label.</summary>
     public const string CONFIRM_BUTTON_TEXT = "ButtonsPanel/ConfirmButton/Text";
 
-    private static readonly Vector2 _POPUP_SIZE = new(900, 760);
+    private static readonly Vector2 _POPUP_SIZE = new(900, 640);
     private static readonly Vector2 _BUTTON_SIZE = new(380, 130);
 
     /// <summary>A new alert popup: a card with header, message and one close button.</summary>

@@ -73,10 +73,13 @@ public sealed partial class FrameworkShowcaseView : AnimatedView
         var popups = PopupsManager.Instance;
         var alert = popups.GetPopupInstance<AlertPopup>(ResourcePaths.ALERT_POPUP);
         alert?.SetAlertPopupContent("Tijd is om", "Je hebt deze vraag niet op tijd beantwoord.", "OK");
+        // Side by side rather than exactly stacked, so both popups can be seen over the overlay.
+        alert?.Node.RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, -400);
         alert?.Open(false);
         yield return new WaitForSecondsRealtime(AlertPopup._OPEN_ANIMATION_DURATION + 0.05f);
         var confirm = popups.GetPopupInstance<ConfirmPopup>(ResourcePaths.CONFIRM_POPUP);
         confirm?.SetConfirmPopupContent("Vriend verwijderen", "Weet je zeker dat je deze vriend wilt verwijderen?", "NEE", "JA");
+        confirm?.Node.RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, 220);
         confirm?.Open(true);
         yield return new WaitForSecondsRealtime(ConfirmPopup._OPEN_ANIMATION_DURATION + 0.05f);
         ViewsManager.Instance.DisableInteraction(true, true, true);

@@ -38,7 +38,7 @@ public sealed partial class TopBarItem
     /// <summary>Path of the level widget.</summary>
     public const string LEVEL_ITEM = "LevelItemTopBar";
 
-    private const float _BUTTON_SIZE = 128;
+    private const float _BUTTON_SIZE = 100;
 
     /// <summary>Builds the top bar: 200 units high across the top of the safe area, every button hidden except back, the logo header shown.</summary>
     public static Node BuildLayout()
@@ -57,7 +57,8 @@ public sealed partial class TopBarItem
         right.RectTransform.SetOffsets(Vector2.Zero, new Vector2(-FrameworkStyle.MARGIN, 0));
         right.AddComponent<HorizontalLayoutGroup>(g =>
         {
-            g.Spacing = FrameworkStyle.SPACING;
+            // Tight spacing keeps three buttons clear of the centred wordmark.
+            g.Spacing = 12;
             g.ChildAlignment = Alignment.MiddleRight;
             g.ControlChildCrossSize = false;
         });
@@ -88,7 +89,7 @@ public sealed partial class TopBarItem
     private static void AddHeaders(Node headers)
     {
         var logo = Ui.Stretched(LOGO_HEADER, 0, 8, 0, 72);
-        logo.Add(Ui.TextChild("VANTREL", FrameworkStyle.HEADER_SIZE, FrameworkStyle.LIGHT_TEXT, heavy: true, name: "Wordmark"));
+        logo.Add(Ui.TextChild("VANTREL", 64, FrameworkStyle.LIGHT_TEXT, heavy: true, name: "Wordmark"));
         headers.Add(logo);
 
         var quiz = Ui.Stretched(QUIZ_HEADER);
