@@ -30,6 +30,7 @@ public static class GamesSetup
         services.AddSingleton(_ => Bank.Load(folder));
         services.AddSingleton<GameCatalog>();
         services.AddSingleton<IRandomSource, SharedRandomSource>();
+        services.AddHttpContextAccessor();
         services.AddSingleton<WriteGate>();
         services.AddScoped<RoomLocks>();
         services.AddScoped<PlayerRooms>();

@@ -4,7 +4,9 @@ using Vantrel.Protocol;
 using Vantrel.Server.Accounts;
 using Vantrel.Server.Games.Catalog;
 using Vantrel.Server.Games.Duels;
+using Vantrel.Server.Games.Players;
 using Vantrel.Server.Games.Rooms;
+using Vantrel.Server.Games.Rules;
 using Vantrel.Server.Games.Solo;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Wire;
@@ -25,6 +27,7 @@ public static class RoomsApi
         group.MapPost(Endpoints.InviteUser, InviteAsync);
         group.MapPost(Endpoints.GetCategories, GetCategoriesAsync);
         group.MapPost(Endpoints.SubmitCategory, SubmitCategoryAsync);
+        group.MapGet(PlayerCards.PICTURE_PATH, BotPicture);
         return group;
     }
 
@@ -38,6 +41,9 @@ public static class RoomsApi
         var totalXp = await db.Set<Account>().Where(a => a.Id == request.Account.Id).Select(a => a.TotalXp).FirstAsync(cancellationToken);
         return WireReply.Ok(new GetUserRoomsResponse { UserRooms = rooms, TotalXp = totalXp, SessionToken = session });
     }
+
+    private static Results<FileContentHttpResult, NotFound> BotPicture(int id)
+        => BotRoster.Find(id) is null ? TypedResults.NotFound() : TypedResults.File(BotPictures.Png(id), "image/png");
 
     private static async Task<JsonHttpResult<EmptyResponse>> AcceptAsync(AuthenticatedRequest<AcceptGameRequest> request,
         DuelService duels, CancellationToken cancellationToken)

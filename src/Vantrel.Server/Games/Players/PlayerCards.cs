@@ -1,14 +1,17 @@
+using System.Globalization;
 using Microsoft.EntityFrameworkCore;
 using Vantrel.Protocol;
 using Vantrel.Server.Accounts;
 using Vantrel.Server.Games.Data;
 using Vantrel.Server.Games.Rules;
+using Vantrel.Server.Hosting;
+using Vantrel.Server.Media;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Games.Players;
 
 /// <summary>Players as others see them on the wire: users by their public profile, bots by their name.</summary>
-public sealed class PlayerCards(VantrelDb db)
+public sealed class PlayerCards(VantrelDb db, IHttpContextAccessor http, ServerOptions options)
 {
     /// <summary>The wire id of a bot: negative, so it never meets a user id.</summary>
     public static int BotUserId(int botId) => -botId;
@@ -21,15 +24,21 @@ public sealed class PlayerCards(VantrelDb db)
         var accounts = await db.Set<Account>().Where(a => userIds.Contains(a.Id)).ToDictionaryAsync(a => a.Id, cancellationToken);
         return list.ToDictionary(p => p.Id, p => p.UserId is { } id && accounts.TryGetValue(id, out var account)
             ? AccountViews.Public(account)
-            : ForBot(p.BotId ?? 0));
+            : Bot(p.BotId ?? 0));
     }
 
-    /// <summary>The public profile of a bot.</summary>
-    public static User ForBot(int botId) => new()
+    /// <summary>The path of a bot's picture under the server's address.</summary>
+    public const string PICTURE_PATH = "media/bots/{id:int}.png";
+
+    /// <summary>The public profile of a bot, with its picture served by this server.</summary>
+    public User Bot(int botId) => new()
     {
         ID = BotUserId(botId),
         Username = BotRoster.Find(botId)?.Name ?? "Tegenstander",
-        PictureVersion = 0,
+        PictureVersion = 1,
+        PictureUrl = http.HttpContext is { } context
+            ? PictureAddresses.BaseAddress(context, options) + PICTURE_PATH.Replace("{id:int}", botId.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            : null,
         // A level that fits the bot's strength, so its badge looks like a player's.
         TotalXp = (int)((BotRoster.Find(botId)?.Skill ?? 0) * 4000),
     };

@@ -92,6 +92,12 @@ public abstract class DuelFlowTests(ServerFixture server)
         Assert.Equal(CATEGORIES_AVAILABLE, RoomStates.Of(room));
         Assert.True(room.OtherUser!.ID < 0);
         Assert.False(string.IsNullOrEmpty(room.OtherUser.Username));
+        using (var http = new HttpClient())
+        {
+            var picture = await http.GetByteArrayAsync(room.OtherUser.PictureUrl);
+            Assert.Equal(1, room.OtherUser.PictureVersion);
+            Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], picture[..4]);
+        }
 
         await a.ChooseCategoryAsync(roomId);
         await a.PlayRoundAsync(roomId, true, _games);
