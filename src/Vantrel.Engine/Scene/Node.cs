@@ -99,8 +99,19 @@ public sealed partial class Node : IEnumerable<Node>
             }
         }
 
-        SetEngineRecursive(parent?.Engine);
-        RefreshActivity();
+        // Components leave the old scene while they can still reach its engine, and join a new one once they can.
+        var engine = parent?.Engine;
+        if (engine != null)
+        {
+            SetEngineRecursive(engine);
+            RefreshActivity();
+        }
+        else
+        {
+            RefreshActivity();
+            SetEngineRecursive(null);
+        }
+
         RectTransform.ParentChanged();
         oldParent?.RectTransform.ChildActivityChanged();
         parent?.RectTransform.ChildActivityChanged();

@@ -96,6 +96,36 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void DetachingANodeDisablesItAndStopsItsUpdatesAndRoutines()
+    {
+        var scene = new TestScene();
+        var log = new List<string>();
+        var node = scene.Add(new Node("N"));
+        node.AddComponent(new Recorder { Log = log });
+        var host = node.AddComponent<Host>();
+        var ticks = 0;
+        host.StartRoutine(Tick());
+        scene.Step();
+        log.Clear();
+        var ticksBefore = ticks;
+
+        node.SetParent(null);
+        scene.Step(3);
+
+        Assert.Equal(["R.OnDisable"], log);
+        Assert.Equal(ticksBefore, ticks);
+
+        System.Collections.IEnumerator Tick()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
     public void DetachedNodeIsNotActiveInHierarchy()
     {
         var log = new List<string>();
