@@ -137,7 +137,7 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate
         }
     }
 
-    /// <summary>Removes a finished game (or declines a challenge) from the player's list.</summary>
+    /// <summary>Removes a finished game from the player's list; for a challenge received it declines, for a running search it calls it off.</summary>
     public async Task HideAsync(int accountId, int? roomId, CancellationToken cancellationToken)
     {
         var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, cancellationToken);
@@ -146,6 +146,11 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate
             var now = clock.NowMs();
             if (seat.Seat == 1 && seat.AcceptedAtMs is null && locked.Room.FinishedAtMs is null)
             {
+                Close(locked.Room, seat, now);
+            }
+            else if (locked.Room.WaitingForOpponent)
+            {
+                // Hiding a search that found nobody yet calls it off.
                 Close(locked.Room, seat, now);
             }
             else if (locked.Room.FinishedAtMs is not null)
@@ -169,7 +174,7 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate
         }
     }
 
-    /// <summary>Closes a duel that was never played: the invitee (if any) no longer lists it.</summary>
+    /// <summary>Closes a duel that was never played: the given player (if any) no longer lists it.</summary>
     public static void Close(GameRoom room, RoomPlayer? invitee, long nowMs)
     {
         room.ClosedAtMs = nowMs;

@@ -42,6 +42,22 @@ public abstract class ChallengeAndExpiryTests(ServerFixture server)
     }
 
     [ServerFact]
+    public async Task HidingARunningSearchCallsItOffButARunningDuelCannotBeHidden()
+    {
+        using var a = await GamePlayer.SignUpAsync(server);
+        using var b = await GamePlayer.SignUpAsync(server);
+        var search = (await GameSteps.FindAsync(a, RoomType.Versus1)).ID;
+        var hide = await a.PostAsync<EmptyResponse>(Endpoints.HideGame, new HideGameRequest { User = a.Caller, Room = new Room { ID = search } });
+        Assert.Equal(200, hide.Status);
+        Assert.DoesNotContain(await a.RoomsAsync(), r => r.RoomOfUser!.ID == search);
+
+        var duel = await GameSteps.PairAsync(a, b);
+        Assert.NotEqual(search, duel);
+        var refused = await a.PostAsync<EmptyResponse>(Endpoints.HideGame, new HideGameRequest { User = a.Caller, Room = new Room { ID = duel } });
+        Assert.Equal(ErrorCode.Stay, refused.Error.OnError);
+    }
+
+    [ServerFact]
     public async Task ChallengingAnUnknownPlayerIsRefused()
     {
         using var a = await GamePlayer.SignUpAsync(server);
