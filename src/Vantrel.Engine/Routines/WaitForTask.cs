@@ -14,7 +14,8 @@ public class WaitForTask(Task task) : YieldInstruction
     protected internal override void Begin(GameEngine engine)
     {
         _completedOnMainThread = false;
-        task.ContinueWith(_ => engine.Post(() => _completedOnMainThread = true), TaskScheduler.Default);
+        // Posting is cheap and thread-safe, so it may run on whichever thread completes the task.
+        task.ContinueWith(_ => engine.Post(() => _completedOnMainThread = true), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <inheritdoc/>

@@ -137,16 +137,17 @@ public class RoutineTests
     }
 
     [Fact]
-    public async Task TaskCompletionResumesRoutineOnTheFrameAfterItIsQueued()
+    public void TaskCompletionResumesRoutineOnTheFrameAfterItIsQueued()
     {
-        var source = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var source = new TaskCompletionSource<int>();
         var threadIds = new List<int>();
         _host.StartRoutine(Waiting());
         _scene.Step();
         Assert.Empty(_log);
 
-        source.SetResult(7);
-        await Task.Delay(50);
+        var worker = new Thread(() => source.SetResult(7));
+        worker.Start();
+        worker.Join();
         Assert.Empty(_log);
         _scene.Step();
 
