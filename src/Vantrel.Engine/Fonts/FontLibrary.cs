@@ -12,6 +12,7 @@ public sealed class FontLibrary
     /// <summary>Name of the icon font (Font Awesome solid).</summary>
     public const string ICONS = "fa-solid-900";
 
+    private static readonly Lazy<FontLibrary> _shared = new(() => new FontLibrary());
     private readonly Dictionary<string, Font> _fonts = [];
 
     /// <summary>Registers the three default fonts from a fonts folder (missing files fall back to approximate metrics).</summary>
@@ -23,6 +24,9 @@ public sealed class FontLibrary
             Register(Font.Shared(name, System.IO.Path.Combine(folder, name + ".ttf")));
         }
     }
+
+    /// <summary>The default fonts, for texts measured before their node joins an engine.</summary>
+    public static FontLibrary Shared => _shared.Value;
 
     /// <summary>The default text font.</summary>
     public Font Body => _fonts[BODY];

@@ -64,7 +64,7 @@ public sealed class Text : Graphic, ILayoutSource, IRectSizeListener
     public TextOverflow VerticalOverflow { get; set; } = TextOverflow.Overflow;
 
     /// <summary>The font actually used.</summary>
-    public Font ResolvedFont => _font ?? Node?.Engine?.Fonts.Body ?? throw new InvalidOperationException("Text has no font and no engine.");
+    public Font ResolvedFont => _font ?? Node?.Engine?.Fonts.Body ?? FontLibrary.Shared.Body;
 
     /// <summary>The distance between two lines' tops in canvas units.</summary>
     public float LineHeight => ResolvedFont.LineHeight * _fontSize * _lineSpacing;
