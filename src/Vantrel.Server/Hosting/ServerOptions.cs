@@ -57,6 +57,9 @@ public sealed class ServerOptions
     /// <summary>Address players reach this server under (e.g. "https://vantrel.example.nl/"), used in picture and upload addresses; null takes the scheme and host of each request.</summary>
     public string? PublicBaseAddress { get; set; }
 
+    /// <summary>Whether the test social network ("/social/") and the sign-in through it are offered; null offers them only while the server listens on loopback addresses alone.</summary>
+    public bool? TestSocialNetwork { get; set; }
+
     /// <summary>Full path of the SQLite database file.</summary>
     public string SqlitePath => Path.GetFullPath(Path.Combine(DataDirectory, SqliteFile));
 
