@@ -73,13 +73,23 @@ public sealed partial class FormValidator : Singleton<FormValidator>
             return _Fail(ErrorMessages._INVALID_BIRTH_DATE_TITLE, ErrorMessages._INVALID_BIRTH_DATE_TEXT);
         }
 
-        var birth = Utils.GetDateTimeFromDate(dateOfBirth);
+        DateTime birth;
+        try
+        {
+            birth = Utils.GetDateTimeFromDate(dateOfBirth);
+        }
+        catch (FormatException)
+        {
+            // The pattern lets a leap day with a two-digit year through ("29-02-04"), which is no full date.
+            return _Fail(ErrorMessages._INVALID_BIRTH_DATE_TITLE, ErrorMessages._INVALID_BIRTH_DATE_TEXT);
+        }
+
         var today = Clock.GetLocalNow().DateTime;
         var age = today.Year - birth.Year;
 
-        // Day-of-year numbers are compared as they are, so the birthday counts as reached
-        // once today's number equals the birth date's.
-        if (today.DayOfYear < birth.DayOfYear)
+        // The birthday is compared by month and day: day-of-year numbers shift by one after
+        // February in leap years and would keep someone from turning 18 on their birthday.
+        if (today.Month < birth.Month || (today.Month == birth.Month && today.Day < birth.Day))
         {
             age--;
         }
