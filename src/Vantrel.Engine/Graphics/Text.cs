@@ -95,7 +95,14 @@ public sealed class Text : Graphic, ILayoutSource, IRectSizeListener
     }
 
     /// <inheritdoc/>
-    public void OnRectSizeChanged() => _linesValid = false;
+    public void OnRectSizeChanged()
+    {
+        // Only the width changes where lines break.
+        if (Node.RectTransform.Rect.Width != _linesWidth)
+        {
+            _linesValid = false;
+        }
+    }
 
     /// <inheritdoc/>
     protected internal override void Populate(RenderContext context)
