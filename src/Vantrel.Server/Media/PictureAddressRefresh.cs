@@ -1,6 +1,4 @@
-using System.Net;
 using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.EntityFrameworkCore;
 using Vantrel.Server.Accounts;
 using Vantrel.Server.Hosting;
@@ -59,15 +57,6 @@ public sealed class PictureAddressRefresh(IServiceScopeFactory scopes, IServer s
         {
             return options.PublicBaseAddress.TrimEnd('/') + "/";
         }
-        var addresses = server.Features.Get<IServerAddressesFeature>()?.Addresses.ToList() ?? [];
-        if (addresses.Count == 0 || !addresses.All(IsLoopback))
-        {
-            return null;
-        }
-        return new Uri(addresses[0]).GetLeftPart(UriPartial.Authority) + "/";
+        return ListeningAddresses.LoopbackBase(server);
     }
-
-    private static bool IsLoopback(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri)
-        && (uri.IsLoopback || (IPAddress.TryParse(uri.Host.Trim('[', ']'), out var ip) && IPAddress.IsLoopback(ip)));
 }

@@ -8,11 +8,16 @@ using Vantrel.Server.Wire;
 namespace Vantrel.Server.Social;
 
 /// <summary>Signs a player in with a social-network access token: the linked account (<c>Login</c>), an existing account with the profile's e-mail address (<c>Linked</c>), or a new account (<c>NewAccount</c>).</summary>
-public sealed class FacebookSignIn(VantrelDb db, SocialTokens socialTokens, SignInTokens tokens, TimeProvider clock, ILogger<FacebookSignIn> logger)
+public sealed class FacebookSignIn(VantrelDb db, TestNetworkGate gate, SocialTokens socialTokens, SignInTokens tokens, TimeProvider clock,
+    ILogger<FacebookSignIn> logger)
 {
     /// <summary>Verifies the access token with the social network and signs its profile's account in; the reply carries a new sign-in token and session value.</summary>
     public async Task<SocialLoginResponse> SignInAsync(FacebookLoginRequest request, CancellationToken cancellationToken)
     {
+        if (!gate.IsOpen)
+        {
+            throw new PlayerErrorException(SocialLoginErrors.FacebookUnavailable());
+        }
         var grant = await socialTokens.VerifyAsync(request.AccessToken, cancellationToken)
             ?? throw new PlayerErrorException(SocialLoginErrors.InvalidAccessToken());
         try

@@ -9,6 +9,7 @@ public static class SocialSetup
     /// <summary>Adds the test network's tokens, the social sign-in and its part of account removal.</summary>
     public static IServiceCollection AddSocial(this IServiceCollection services)
     {
+        services.AddSingleton<TestNetworkGate>();
         services.AddScoped<SocialTokens>();
         services.AddScoped<FacebookSignIn>();
         services.AddScoped<IAccountDeletionStep, SocialDeletionStep>();

@@ -4,21 +4,24 @@ namespace Vantrel.Server.Social.Network;
 public static partial class SocialNetworkApi
 {
     /// <summary>Path prefix of every network call.</summary>
-    public const string Prefix = "social/";
+    public const string Prefix = "social";
 
-    /// <summary>Maps the network's paths on <paramref name="group"/>.</summary>
+    /// <summary>Maps the network's paths on <paramref name="group"/>; while the network is not offered they answer 404.</summary>
     public static RouteGroupBuilder MapSocialNetworkApi(this RouteGroupBuilder group)
     {
-        group.MapGet(Prefix + "profiles", ListProfiles);
-        group.MapPost(Prefix + "login", SignInAsync);
-        group.MapGet(Prefix + "me", MeAsync);
-        group.MapGet(Prefix + "me/picture", MyPictureAsync);
-        group.MapGet(Prefix + "{profileId}/picture", Picture);
-        group.MapGet(Prefix + "me/friends", FriendsAsync);
-        group.MapGet(Prefix + "me/permissions", PermissionsAsync);
-        group.MapPost(Prefix + "me/apprequests", SendAppRequestAsync);
-        group.MapGet(Prefix + "me/apprequests", ReceivedAppRequestsAsync);
-        group.MapPost(Prefix + "events", LogEventAsync);
+        var network = group.MapGroup(Prefix);
+        network.AddEndpointFilter(async (context, next) =>
+            context.HttpContext.RequestServices.GetRequiredService<TestNetworkGate>().IsOpen ? await next(context) : TypedResults.NotFound());
+        network.MapGet("profiles", ListProfiles);
+        network.MapPost("login", SignInAsync);
+        network.MapGet("me", MeAsync);
+        network.MapGet("me/picture", MyPictureAsync);
+        network.MapGet("{profileId}/picture", Picture);
+        network.MapGet("me/friends", FriendsAsync);
+        network.MapGet("me/permissions", PermissionsAsync);
+        network.MapPost("me/apprequests", SendAppRequestAsync);
+        network.MapGet("me/apprequests", ReceivedAppRequestsAsync);
+        network.MapPost("events", LogEventAsync);
         return group;
     }
 
