@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text.Json;
+using Vantrel.Engine.Routines;
 using Vantrel.Engine.Scene;
 using Vantrel.Protocol;
 
@@ -8,13 +9,13 @@ namespace Vantrel.Client.Net;
 /// <summary>The one call pattern of every server operation: build, send, wait, classify, release, act.</summary>
 public static class ServerCall
 {
-    /// <summary>Starts, on the manager's own component, a routine that POSTs <paramref name="request"/> to <paramref name="path"/> and hands the decoded reply to <paramref name="onResponse"/>; on failure it ends after the error was reported.</summary>
+    /// <summary>Starts (and returns), on the manager's own component, a routine that POSTs <paramref name="request"/> to <paramref name="path"/> and hands the decoded reply to <paramref name="onResponse"/>; on failure it ends after the error was reported.</summary>
     /// <remarks>A body that is not the expected record ends the routine without a message; the loading indicator's time-out then reports it.</remarks>
-    public static void Start<TRequest, TResponse>(Component manager, TRequest request, string path, Action<TResponse> onResponse)
+    public static Routine Start<TRequest, TResponse>(Component manager, TRequest request, string path, Action<TResponse> onResponse)
         where TRequest : Request
         where TResponse : Response, new()
     {
-        manager.StartRoutine(Run(request, path, onResponse));
+        return manager.StartRoutine(Run(request, path, onResponse));
     }
 
     /// <summary>The routine of <see cref="Start"/>, for callers that nest it in a routine of their own.</summary>

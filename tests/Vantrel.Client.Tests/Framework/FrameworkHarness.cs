@@ -14,12 +14,23 @@ public sealed class FrameworkHarness
 
     /// <summary>Builds the layout with probe views of the given names and initialises the managers in start-up order.</summary>
     public FrameworkHarness(params string[] viewNames)
+        : this([], viewNames)
+    {
+    }
+
+    /// <summary>Builds the layout with the given real view layouts followed by probe views, and initialises the managers in start-up order.</summary>
+    public FrameworkHarness(IReadOnlyList<Func<Node>> realViews, params string[] viewNames)
     {
         ClientBindings.Reset();
         Engine = new GameEngine(540, 960);
         Canvas = ScreenLayout.Build(Engine);
         ScreenLayout.RegisterTemplates(Engine);
         var container = Engine.Find("Canvas/CanvasSafeArea/ViewsContainer")!;
+        foreach (var build in realViews)
+        {
+            container.Add(build());
+        }
+
         foreach (var name in viewNames)
         {
             var node = Ui.Stretched(name);
@@ -78,6 +89,24 @@ public sealed class FrameworkHarness
     public void Show(string viewName, bool reset = false)
     {
         ViewsManager.ShowView(viewName, reset);
+        Settle();
+    }
+
+    /// <summary>Runs frames (sleeping briefly between them so background transfers progress) until the condition holds; fails after ten seconds of waiting.</summary>
+    public void RunUntil(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException("The condition did not come true.");
+            }
+
+            Thread.Sleep(2);
+            Engine.Step(FRAME);
+        }
+
         Settle();
     }
 

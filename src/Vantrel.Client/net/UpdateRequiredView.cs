@@ -1,0 +1,62 @@
+using Vantrel.Client.Core;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Widgets;
+
+namespace Vantrel.Client.Net;
+
+/// <summary>The screen for outdated clients: only the store page or quitting remain.</summary>
+public sealed partial class UpdateRequiredView : AnimatedView
+{
+    /// <inheritdoc/>
+    public override void PrepareForShow()
+    {
+        base.PrepareForShow();
+        ViewsManager.Instance.topBarItem?.ToggleBackButtonVisibility(false);
+        _HandlePrepareForShowCompleted();
+    }
+
+    /// <inheritdoc/>
+    public override void Show()
+    {
+        Node.SetActive(true);
+        _StartShowAnimation();
+    }
+
+    /// <summary>The back key: the close-app confirmation.</summary>
+    public override void GoBack()
+    {
+        ViewsManager.Instance.ShowCloseAppPopup();
+    }
+
+    /// <summary>Reports "UpdateButton" and opens the app's store page.</summary>
+    public void HandleUpdateButtonClicked()
+    {
+        AnalyticsManager.Instance.SendClickData("UpdateButton");
+        Engine.Services.Urls.Open(PublicVariables.APP_URL_ANDROID);
+    }
+
+    /// <inheritdoc/>
+    protected override void _Init()
+    {
+        base._Init();
+        var button = Node.Find(UPDATE_BUTTON)?.GetComponent<Button>();
+        if (button != null)
+        {
+            button.OnClick += HandleUpdateButtonClicked;
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void _HandleShowAnimationCompleted()
+    {
+        base._HandleShowAnimationCompleted();
+        ViewsManager.Instance.EnableInteraction();
+    }
+
+    /// <inheritdoc/>
+    protected override void _HandleHideAnimationCompleted()
+    {
+        base._HandleHideAnimationCompleted();
+        ViewsManager.Instance.topBarItem?.ToggleBackButtonVisibility(true);
+    }
+}

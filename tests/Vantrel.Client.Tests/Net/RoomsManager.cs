@@ -1,0 +1,20 @@
+using Vantrel.Client.Net;
+using Vantrel.Engine.Routines;
+using Vantrel.Engine.Scene;
+using Vantrel.Protocol;
+
+namespace Vantrel.Client.Tests.Net;
+
+/// <summary>A stand-in manager with one of the names whose routines the error handling stops; it runs calls through the one call pattern.</summary>
+public sealed class RoomsManager : Singleton<RoomsManager>
+{
+    /// <summary>Every decoded reply, in order.</summary>
+    public List<Response> Replies { get; } = [];
+
+    /// <summary>The routine of the last call.</summary>
+    public Routine? LastCall { get; private set; }
+
+    /// <summary>Calls "api/room/getuserrooms" and keeps the reply.</summary>
+    public void GetUserRooms() =>
+        LastCall = ServerCall.Start<GetUserRoomsRequest, GetUserRoomsResponse>(this, new GetUserRoomsRequest { User = new User { ID = 7, Token = "t" } }, Endpoints.GetUserRooms, Replies.Add);
+}
