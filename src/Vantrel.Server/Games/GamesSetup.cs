@@ -26,6 +26,8 @@ public static class GamesSetup
                 games.TurnLimit = options.TurnLimit;
             })
             .BindConfiguration("Vantrel:" + GameOptions.SECTION);
+        // The older game is only handed out while the server still allows it at all.
+        services.PostConfigure<GameOptions>(games => games.ServeLegacySolo &= options.LegacySoloEnabled);
         var folder = options.ContentDirectory is { } content ? Path.Combine(content, "questions") : Bank.DefaultFolder;
         services.AddSingleton(_ => Bank.Load(folder));
         services.AddSingleton<GameCatalog>();
