@@ -67,6 +67,7 @@ public sealed class DrawListRenderer : IDisposable
             Rl.EndScissorMode();
         }
         _textures.EndFrame();
+        Text.EndFrame();
     }
 
     private void SetClip(EngineRect bounds, EngineRect screen)

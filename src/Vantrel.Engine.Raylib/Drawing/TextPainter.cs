@@ -16,6 +16,9 @@ public sealed class TextPainter : IDisposable
     /// <summary>The number of font atlases rasterised so far.</summary>
     public int RasterisedCount => _fonts.RasterisedCount;
 
+    /// <summary>Ends a frame; atlases of sizes no longer drawn are freed after a while.</summary>
+    public void EndFrame() => _fonts.EndFrame();
+
     /// <summary>Draws a line whose first glyph starts at <paramref name="left"/> with its baseline at <paramref name="baseline"/>; <paramref name="emSize"/> is the font size in pixels.</summary>
     public void DrawLine(string text, EngineFont font, float emSize, float left, float baseline, Raylib_cs.Color color)
     {

@@ -9,10 +9,15 @@ public sealed class FontCache : IDisposable
     {
         public Font Font;
         public readonly HashSet<int> Codepoints = [];
+        public long LastUsed;
     }
+
+    /// <summary>Frames an atlas may go unused before it is freed (sizes left behind by a window resize, for example).</summary>
+    public const int IdleFramesBeforeEviction = 600;
 
     private readonly Dictionary<(string File, int Size), Entry> _entries = [];
     private readonly Func<string, IReadOnlyList<int>> _baseGlyphs;
+    private long _frame;
 
     /// <summary>Creates a cache; <paramref name="baseGlyphs"/> gives the codepoints every atlas of a file starts with.</summary>
     public FontCache(Func<string, IReadOnlyList<int>> baseGlyphs)
@@ -22,6 +27,9 @@ public sealed class FontCache : IDisposable
 
     /// <summary>The number of atlases rasterised so far, including rebuilds.</summary>
     public int RasterisedCount { get; private set; }
+
+    /// <summary>The number of atlases held.</summary>
+    public int Count => _entries.Count;
 
     /// <summary>The font for a file at a pixel size, holding every glyph of <paramref name="text"/> that the file has.</summary>
     public Font Get(string file, int pixelSize, string text)
@@ -34,12 +42,12 @@ public sealed class FontCache : IDisposable
             entry.Codepoints.UnionWith(GlyphSet.CodepointsOf(text));
             Load(file, pixelSize, entry);
             _entries[(file, pixelSize)] = entry;
-            return entry.Font;
         }
+        entry.LastUsed = _frame;
         var missing = false;
-        foreach (var codepoint in GlyphSet.CodepointsOf(text))
+        foreach (var rune in text.EnumerateRunes())
         {
-            missing |= entry.Codepoints.Add(codepoint);
+            missing |= entry.Codepoints.Add(rune.Value);
         }
         if (missing)
         {
@@ -58,6 +66,29 @@ public sealed class FontCache : IDisposable
         // Glyphs are drawn at their rasterised size, so bilinear filtering only smooths fractional positions.
         Raylib_cs.Raylib.SetTextureFilter(entry.Font.Texture, TextureFilter.Bilinear);
         RasterisedCount++;
+    }
+
+    /// <summary>Ends a frame: atlases idle for <see cref="IdleFramesBeforeEviction"/> frames are freed.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 60 != 0)
+        {
+            return;
+        }
+        List<(string, int)>? idle = null;
+        foreach (var (key, entry) in _entries)
+        {
+            if (_frame - entry.LastUsed > IdleFramesBeforeEviction)
+            {
+                (idle ??= []).Add(key);
+            }
+        }
+        foreach (var key in idle ?? [])
+        {
+            Raylib_cs.Raylib.UnloadFont(_entries[key].Font);
+            _entries.Remove(key);
+        }
     }
 
     /// <summary>Unloads every atlas.</summary>
