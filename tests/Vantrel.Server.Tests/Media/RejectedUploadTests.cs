@@ -86,6 +86,20 @@ public abstract class RejectedUploadTests(ServerFixture server)
     }
 
     [ServerFact]
+    public async Task UploadsRacingForOneAddressSucceedOnce()
+    {
+        using var client = server.NewClient();
+        var me = await Players.SignUpAsync(client);
+        var jpeg = JpegSamples.Square();
+        var address = (await PictureHttp.RetrieveAsync(client, me, jpeg.Length)).Value.UploadUrl!;
+
+        var puts = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => PictureHttp.PutAsync(address, jpeg)));
+
+        Assert.Equal([200, 555, 555, 555, 555, 555], puts.Select(p => p.Status).Order());
+        Assert.Equal(1, (await PictureHttp.ConfirmAsync(client, me)).Value.PictureVersion);
+    }
+
+    [ServerFact]
     public async Task ExpiredUploadAddressIsRefused()
     {
         using var client = server.NewClient();
