@@ -1,0 +1,48 @@
+using System.Numerics;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Layout;
+using Vantrel.Engine.Scene;
+
+namespace Vantrel.Client.Account;
+
+public sealed partial class AcceptView
+{
+    /// <summary>Node and click name of the decline button.</summary>
+    public const string DECLINE_BUTTON = "DeclineButton";
+
+    /// <summary>Node and click name of the accept button.</summary>
+    public const string ACCEPT_BUTTON = "AcceptButton";
+
+    /// <summary>Node and click name of the terms link.</summary>
+    public const string TERMS_BUTTON = "TermsButton";
+
+    /// <summary>Node and click name of the privacy-policy link.</summary>
+    public const string PRIVACY_POLICY_BUTTON = "PrivacyPolicyButton";
+
+    private const float _CARD_HEIGHT = 560;
+
+    /// <summary>Builds the screen: title, a card with the explanation and the two links, then accept and decline.</summary>
+    public static Node BuildLayout()
+    {
+        var (root, view) = _CreateRoot<AcceptView>(ViewNames.ACCEPT_VIEW);
+        root.Add(_Title("VOORWAARDEN EN PRIVACY", CONTENT_TOP + 20));
+        var card = _Card(root, "TermsCard", CONTENT_TOP + 150, _CARD_HEIGHT);
+        var textWidth = CONTENT_WIDTH - (2 * CARD_PADDING);
+        card.Add(_Paragraph(
+            "TermsText",
+            "Om Vantrel te spelen moet je akkoord gaan met onze gebruiksvoorwaarden en ons privacybeleid. Daarin lees je welke gegevens we bewaren en waarvoor we ze gebruiken.",
+            CARD_PADDING,
+            260,
+            onCard: true,
+            width: textWidth));
+        var links = Ui.Placed("LinksPanel", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, CARD_PADDING + 290), new Vector2(textWidth, 88));
+        links.AddComponent<HorizontalLayoutGroup>(g => g.Spacing = FrameworkStyle.SPACING);
+        var linkWidth = (textWidth - FrameworkStyle.SPACING) / 2;
+        links.Add(_LinkButton(TERMS_BUTTON, "Voorwaarden", view.HandleTermsButtonClicked, FrameworkStyle.BACKGROUND_BOTTOM, linkWidth));
+        links.Add(_LinkButton(PRIVACY_POLICY_BUTTON, "Privacybeleid", view.HandlePrivacyPolicyButtonClicked, FrameworkStyle.BACKGROUND_BOTTOM, linkWidth));
+        card.Add(links);
+        root.Add(_At(_PrimaryButton(ACCEPT_BUTTON, "AKKOORD", view.HandleAcceptButtonClicked), CONTENT_TOP + 150 + _CARD_HEIGHT + 80));
+        root.Add(_At(_SecondaryButton(DECLINE_BUTTON, "NIET AKKOORD", view.HandleDeclineButtonClicked), CONTENT_TOP + 150 + _CARD_HEIGHT + 80 + BUTTON_HEIGHT + FrameworkStyle.SPACING));
+        return root;
+    }
+}

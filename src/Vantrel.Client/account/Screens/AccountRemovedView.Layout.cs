@@ -1,0 +1,24 @@
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Scene;
+
+namespace Vantrel.Client.Account;
+
+public sealed partial class AccountRemovedView
+{
+    /// <summary>Node and click name of the button to the sign-in options.</summary>
+    public const string LOGIN_OPTIONS_BUTTON = "LoginOptionsButton";
+
+    /// <summary>Builds the screen: title, a farewell and the button to the sign-in options.</summary>
+    public static Node BuildLayout()
+    {
+        var (root, view) = _CreateRoot<AccountRemovedView>(ViewNames.ACCOUNT_REMOVED_VIEW);
+        root.Add(_Title("ACCOUNT VERWIJDERD", CONTENT_TOP + 40));
+        root.Add(_Paragraph(
+            "MessageText",
+            "Je account en je gegevens zijn verwijderd. Jammer dat je weggaat! Wil je toch weer meespelen? Je kunt altijd een nieuw account aanmaken.",
+            CONTENT_TOP + 170,
+            260));
+        root.Add(_At(_PrimaryButton(LOGIN_OPTIONS_BUTTON, "NAAR INLOGGEN", view.HandleLoginOptionsButtonClicked), CONTENT_TOP + 480));
+        return root;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Vantrel.Client.Core;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Layout;
+using Vantrel.Engine.Mathematics;
+using Vantrel.Engine.Scene;
+
+namespace Vantrel.Client.Account;
+
+public sealed partial class LoginOptionsView
+{
+    /// <summary>"ButtonsPanel": the column of sign-in buttons at the bottom.</summary>
+    public const string BUTTONS_PANEL = "ButtonsPanel";
+
+    /// <summary>Node and click name of the Facebook button.</summary>
+    public const string LOGIN_FACEBOOK_BUTTON = "LoginFacebookButton";
+
+    /// <summary>Node and click name of the Apple button.</summary>
+    public const string LOGIN_APPLE_BUTTON = "LoginAppleButton";
+
+    /// <summary>Node and click name of the registration button.</summary>
+    public const string REGISTER_BUTTON = "RegisterButton";
+
+    /// <summary>Node and click name of the e-mail button.</summary>
+    public const string LOGIN_MAIL_BUTTON = "LoginMailButton";
+
+    private static readonly Color _FACEBOOK_BLUE = Color.FromHex("#1877F2");
+
+    /// <summary>Builds the screen: a welcome and the sign-in buttons stacked from the bottom.</summary>
+    public static Node BuildLayout()
+    {
+        var (root, view) = _CreateRoot<LoginOptionsView>(ViewNames.LOGIN_OPTIONS_VIEW);
+        root.Add(_Title("WELKOM BIJ VANTREL", CONTENT_TOP + 40));
+        root.Add(_Paragraph("IntroText", "Speel de quiz van de televisie: in een duel tegen je vrienden of solo tegen honderden anderen. Hoe wil je inloggen?", CONTENT_TOP + 160, 200));
+
+        var buttons = new Node(BUTTONS_PANEL);
+        buttons.RectTransform.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
+        buttons.RectTransform.SetOffsets(new Vector2(FrameworkStyle.MARGIN, -760), new Vector2(-FrameworkStyle.MARGIN, -FrameworkStyle.MARGIN));
+        buttons.AddComponent<VerticalLayoutGroup>(g =>
+        {
+            g.Spacing = FrameworkStyle.SPACING;
+            g.ChildAlignment = Alignment.LowerCenter;
+        });
+        var facebook = _PrimaryButton(LOGIN_FACEBOOK_BUTTON, "INLOGGEN MET FACEBOOK", view.HandleLoginFacebookButtonClicked);
+        _Recolour(facebook, _FACEBOOK_BLUE, Color.White);
+        buttons.Add(facebook);
+        var apple = _PrimaryButton(LOGIN_APPLE_BUTTON, "INLOGGEN MET APPLE", view.HandleLoginAppleButtonClicked);
+        _Recolour(apple, Color.Black, Color.White);
+        buttons.Add(apple);
+        buttons.Add(_PrimaryButton(LOGIN_MAIL_BUTTON, "INLOGGEN MET E-MAIL", view.HandleLoginMailButtonClicked));
+        buttons.Add(_Paragraph("NewPlayerText", "Nog geen account?", 0, 64, alignment: Alignment.LowerCenter));
+        buttons.Add(_SecondaryButton(REGISTER_BUTTON, "REGISTREREN", view.HandleRegisterButtonClicked));
+        root.Add(buttons);
+        return root;
+    }
+
+    private static void _Recolour(Node button, Color face, Color label)
+    {
+        button.GetComponent<Vantrel.Engine.Graphics.Image>()!.Color = face;
+        button.Find("Text")!.GetComponent<Vantrel.Engine.Graphics.Text>()!.Color = label;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Layout;
+using Vantrel.Engine.Mathematics;
+using Vantrel.Engine.Scene;
+using Vantrel.Engine.Widgets;
+
+namespace Vantrel.Client.Account;
+
+public sealed partial class TutorialView
+{
+    /// <summary>"ScrollContainer": the scrolling explanation.</summary>
+    public const string SCROLL_CONTAINER = "ScrollContainer";
+
+    /// <summary>"Content": the column that scrolls inside the container.</summary>
+    public const string SCROLL_CONTENT = "Content";
+
+    /// <summary>Node and click name of the play button.</summary>
+    public const string PLAY_BUTTON = "PlayButton";
+
+    private const float _TEXT_WIDTH = CONTENT_WIDTH;
+    private const float _HEADING_HEIGHT = 80;
+
+    private static readonly (string Heading, string[] Paragraphs)[] _SECTIONS =
+    [
+        ("HET DUEL",
+        [
+            "Daag een vriend uit of laat ons een tegenstander voor je zoeken. Een duel bestaat uit drie rondes van vijf vragen, en jullie krijgen allebei dezelfde vragen.",
+            "Voor de eerste ronde kiest degene die het duel begon een categorie uit drie, voor de tweede ronde de tegenstander. Per vraag heb je 15 seconden: hoe sneller je het goede antwoord geeft, hoe meer punten je verdient.",
+            "Je hoeft niet tegelijk te spelen. Je speelt je ronde wanneer het jou uitkomt, maar je hebt voor elke beurt 48 uur. Laat je die verlopen, dan geef je het duel op.",
+        ]),
+        ("DE FINALE",
+        [
+            "De derde ronde is de finale, met vragen uit vijf verschillende categorieën. Let op: een fout antwoord kost daar 200 punten.",
+            "Eén keer per duel mag je in de finale de verdubbelaar (x2) inzetten. Die verdubbelt de score van die vraag, ook als die negatief is. Wie na de finale de meeste punten heeft, wint.",
+        ]),
+        ("DE SOLOQUIZ",
+        [
+            "In de soloquiz speel je in je eentje tegen een hele zaal tegenstanders. Voor elke vraag zie je de categorie en kies je zelf: makkelijk of moeilijk.",
+            "Geef je binnen 15 seconden het goede antwoord, dan blijf je in het spel en vallen de tegenstanders af die de vraag fout hadden. Eén fout antwoord en je ligt eruit.",
+            "Drie keer per spel mag je ontsnappen: je slaat de vraag over en blijft gewoon in het spel. Zet je de verdubbelaar in bij een goed antwoord, dan schakel je twee keer zoveel tegenstanders uit. Ben je als laatste over, dan heb je gewonnen!",
+        ]),
+        ("ERVARING EN BADGES",
+        [
+            "Na elk spel krijg je ervaringspunten en zo stijg je steeds een level hoger. Voor je overwinningen in de soloquiz verdien je badges: na 1, 5, 20, 50, 100 en 200 keer eerste.",
+        ]),
+    ];
+
+    /// <summary>Builds the screen: title, the scrolling explanation and the play button at the bottom.</summary>
+    public static Node BuildLayout()
+    {
+        var (root, view) = _CreateRoot<TutorialView>(ViewNames.TUTORIAL_VIEW);
+        root.Add(_Title("ZO SPEEL JE VANTREL", CONTENT_TOP + 20));
+
+        var scroll = new Node(SCROLL_CONTAINER);
+        scroll.RectTransform.Stretch(FrameworkStyle.MARGIN, CONTENT_TOP + 140, FrameworkStyle.MARGIN, BUTTON_HEIGHT + (3 * FrameworkStyle.MARGIN));
+
+        // A transparent face catches the wheel and drags everywhere in the text, also between paragraphs.
+        Ui.AddImage(scroll, Color.Clear);
+        scroll.AddComponent<RectMask>();
+        var scrollRect = scroll.AddComponent<ScrollRect>();
+        var content = new Node(SCROLL_CONTENT);
+        content.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
+        content.RectTransform.SetOffsets(Vector2.Zero, Vector2.Zero);
+        content.RectTransform.Pivot = Vector2.Zero;
+        content.AddComponent(new VerticalLayoutGroup { Spacing = FrameworkStyle.SPACING, Padding = new Padding(0, 0, 0, FrameworkStyle.MARGIN) });
+        content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var index = 0;
+        foreach (var (heading, paragraphs) in _SECTIONS)
+        {
+            var head = Ui.TextChild(heading, FrameworkStyle.BUTTON_SIZE, FrameworkStyle.PRIMARY, Alignment.LowerLeft, heavy: true, name: "Heading" + ++index);
+            head.RectTransform.SizeDelta = new Vector2(_TEXT_WIDTH, _HEADING_HEIGHT);
+            content.Add(head);
+            var part = 0;
+            foreach (var paragraph in paragraphs)
+            {
+                var text = Ui.TextChild(paragraph, FrameworkStyle.BODY_SIZE, FrameworkStyle.LIGHT_TEXT, Alignment.UpperLeft, wrap: true, name: "Paragraph" + index + "." + ++part);
+                text.RectTransform.SizeDelta = new Vector2(_TEXT_WIDTH, FrameworkStyle.BODY_SIZE * 3);
+                text.AddComponent<LayoutElement>();
+                content.Add(text);
+            }
+        }
+
+        scroll.Add(content);
+        scrollRect.Content = content;
+        root.Add(scroll);
+
+        var play = _PrimaryButton(PLAY_BUTTON, "SPELEN", view.HandlePlayButtonClicked);
+        play.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -2 * FrameworkStyle.MARGIN), new Vector2(CONTENT_WIDTH, BUTTON_HEIGHT));
+        root.Add(play);
+        return root;
+    }
+}

@@ -1,0 +1,140 @@
+using Vantrel.Client.Account;
+using Vantrel.Client.Core;
+using Vantrel.Client.Games;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Core;
+using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Input;
+using Vantrel.Engine.Scene;
+using Vantrel.Engine.Services.Headless;
+using Vantrel.Engine.Widgets;
+
+namespace Vantrel.Client.Tests.AccountScreens;
+
+/// <summary>The real screen layout with the account screens and the main menu on a headless engine; the managers initialised in start-up order.</summary>
+public sealed class AccountScreensHarness
+{
+    /// <summary>One frame at 60 frames per second.</summary>
+    public const double FRAME = 1.0 / 60;
+
+    private const string _VIEWS = "Canvas/CanvasSafeArea/ViewsContainer/";
+
+    /// <summary>Builds the layout and initialises the managers; no view is shown yet.</summary>
+    public AccountScreensHarness()
+    {
+        ClientBindings.Reset();
+        Engine = new GameEngine(540, 960);
+        ScreenLayout.Build(Engine);
+        ScreenLayout.RegisterTemplates(Engine);
+        var container = Engine.Find(_VIEWS.TrimEnd('/'))!;
+        foreach (var view in AccountView.BuildAccountViews())
+        {
+            container.Add(view);
+        }
+
+        container.Add(MainMenuView.BuildLayout());
+        var tracker = new Node("AnalyticsTracker");
+        tracker.AddComponent<AnalyticsTracker>(t => t.service = Analytics);
+        tracker.SetParent(Engine.Scene);
+
+        ResourcesManager.Instance.Init();
+        ViewsManager.Instance.Init();
+        PopupsManager.Instance.Init();
+        LanguageManager.Instance.Init();
+        UserManager.Instance.Init();
+        AudioManager.Instance.Init();
+        AnalyticsManager.Instance.Init();
+        FacebookManager.Instance.Init();
+        SignInWithAppleManager.Instance.Init();
+        FormValidator.Instance.Init();
+        InitResourcePoolsCommand.Execute();
+        InitLanguagesCommand.Execute();
+        LanguageManager.Instance.SetCurrentLanguage("Dutch", true);
+    }
+
+    /// <summary>The engine.</summary>
+    public GameEngine Engine { get; }
+
+    /// <summary>Every analytics hit.</summary>
+    public RecordingAnalyticsService Analytics { get; } = new();
+
+    /// <summary>The headless message boxes.</summary>
+    public HeadlessMessageBoxes MessageBoxes => (HeadlessMessageBoxes)Engine.Services.MessageBoxes;
+
+    /// <summary>The addresses opened in the "browser".</summary>
+    public RecordingUrlOpener Urls => (RecordingUrlOpener)Engine.Services.Urls;
+
+    /// <summary>The views manager.</summary>
+    public ViewsManager Views => ViewsManager.Instance;
+
+    /// <summary>The name of the current view.</summary>
+    public string? Current => Views.currentView?.viewName;
+
+    /// <summary>Runs frames until <paramref name="seconds"/> have passed.</summary>
+    public void Run(double seconds)
+    {
+        for (var i = 0; i < (int)Math.Round(seconds / FRAME); i++)
+        {
+            Engine.Step(FRAME);
+        }
+    }
+
+    /// <summary>Shows a view the way the client does and waits until its show animation has unlocked input.</summary>
+    public void Show(string viewName)
+    {
+        Views.ShowView(viewName, true);
+        Settle();
+    }
+
+    /// <summary>Runs frames until a view switch and its show animation are over.</summary>
+    public void Settle() => Run(0.5);
+
+    /// <summary>The node at a path below a view.</summary>
+    public Node Node(string viewName, string path) =>
+        Engine.Find(_VIEWS + viewName + "/" + path) ?? throw new InvalidOperationException($"No node {viewName}/{path}.");
+
+    /// <summary>The input field at a path below a view.</summary>
+    public InputField Field(string viewName, string path) => Node(viewName, path).GetComponent<InputField>()!;
+
+    /// <summary>Types into a field as a player does: focus, then text input over one frame.</summary>
+    public void Type(string viewName, string path, string text)
+    {
+        Field(viewName, path).Focus();
+        Engine.Input.Type(text);
+        Engine.Step(FRAME);
+    }
+
+    /// <summary>Presses a key for one frame.</summary>
+    public void Press(Key key, bool shift = false)
+    {
+        Engine.Input.Press(key, shift);
+        Engine.Step(FRAME);
+    }
+
+    /// <summary>Taps a node's button through the pointer at its centre, pressing and releasing one frame apart.</summary>
+    public void Tap(string viewName, string path)
+    {
+        var node = Node(viewName, path);
+        Engine.RunLayout();
+        var centre = node.RectTransform.GetWorldRect().Center;
+        Engine.Input.PointerPosition = centre;
+        Engine.Input.PointerDown = true;
+        Engine.Step(FRAME);
+        Engine.Input.PointerDown = false;
+        Engine.Step(FRAME);
+    }
+
+    /// <summary>Presses the back key for one frame and lets the switch finish.</summary>
+    public void Back()
+    {
+        Engine.Input.BackPressed = true;
+        Engine.Step(FRAME);
+        Settle();
+    }
+
+    /// <summary>The text of a text widget at a path below a view.</summary>
+    public string Text(string viewName, string path) => Node(viewName, path).GetComponent<Text>()!.Content;
+
+    /// <summary>The labels of the clicks reported to analytics, in order.</summary>
+    public List<string> Clicks() => Analytics.Hits.Where(h => h.Action == "ButtonClick").Select(h => h.Label!).ToList();
+}
