@@ -64,6 +64,8 @@ await using (var host = await ServerHost.StartAsync(options, builder =>
     {
         Console.WriteLine(line);
     }
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"p50 against the no-op: submit x{measured.MedianRatio(Endpoints.SubmitQuestion, NoOpEndpoint.PATH):F0}, getuserrooms x{measured.MedianRatio(Endpoints.GetUserRooms, NoOpEndpoint.PATH):F0}"));
 }
 
 if (postgres is not null)
