@@ -39,9 +39,7 @@ public sealed class FrameworkHarness
             container.Add(node);
         }
 
-        var trackerNode = new Node("AnalyticsTracker");
-        trackerNode.AddComponent<AnalyticsTracker>(t => t.service = Analytics);
-        trackerNode.SetParent(Engine.Scene);
+        AnalyticsTracker.Install(Engine, Analytics);
 
         ResourcesManager.Instance.Init();
         ViewsManager.Instance.Init();

@@ -1,3 +1,4 @@
+using Vantrel.Engine.Core;
 using Vantrel.Engine.Scene;
 
 namespace Vantrel.Client.Core;
@@ -12,6 +13,15 @@ public sealed class AnalyticsTracker : Component
 
     /// <summary>The service hits go to (a layout setting).</summary>
     public IAnalyticsService? service { get; set; }
+
+    /// <summary>Adds a tracker node for <paramref name="serviceIn"/> under the scene root, for the analytics manager's Init to find.</summary>
+    public static AnalyticsTracker Install(GameEngine engine, IAnalyticsService serviceIn)
+    {
+        var node = new Node(nameof(AnalyticsTracker));
+        var tracker = node.AddComponent<AnalyticsTracker>(t => t.service = serviceIn);
+        node.SetParent(engine.Scene);
+        return tracker;
+    }
 
     /// <inheritdoc/>
     protected override void Update()
