@@ -51,12 +51,5 @@ public sealed class PictureAddressRefresh(IServiceScopeFactory scopes, IServer s
     public Task StoppedAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 
     // Behind a public address that is not configured, each instance may be reached under another name: leave the addresses alone.
-    private string? CurrentBaseAddress()
-    {
-        if (!string.IsNullOrWhiteSpace(options.PublicBaseAddress))
-        {
-            return options.PublicBaseAddress.TrimEnd('/') + "/";
-        }
-        return ListeningAddresses.LoopbackBase(server);
-    }
+    private string? CurrentBaseAddress() => PictureAddresses.ConfiguredBase(options) ?? ListeningAddresses.LoopbackBase(server);
 }

@@ -15,13 +15,17 @@ public static class PictureAddresses
     /// <summary>The configured public address, or the scheme and host the request came in on; always ending in "/".</summary>
     public static string BaseAddress(HttpContext context, ServerOptions options)
     {
-        if (!string.IsNullOrWhiteSpace(options.PublicBaseAddress))
+        if (ConfiguredBase(options) is { } configured)
         {
-            return options.PublicBaseAddress.TrimEnd('/') + "/";
+            return configured;
         }
         var request = context.Request;
         return $"{request.Scheme}://{request.Host.ToUriComponent()}{request.PathBase.ToUriComponent()}/";
     }
+
+    /// <summary>The configured public address ending in "/", or null when none is configured.</summary>
+    public static string? ConfiguredBase(ServerOptions options) =>
+        string.IsNullOrWhiteSpace(options.PublicBaseAddress) ? null : options.PublicBaseAddress.TrimEnd('/') + "/";
 
     /// <summary>The upload address for <paramref name="key"/>.</summary>
     public static string Upload(string baseAddress, string key) => baseAddress + UploadPrefix + key;
