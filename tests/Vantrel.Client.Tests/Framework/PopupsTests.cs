@@ -136,6 +136,16 @@ public class PopupsTests
     }
 
     [Fact]
+    public void InitialisingThePopupsManagerAgainKeepsTheOverlayColour()
+    {
+        PopupsManager.Instance.Init();
+        var alert = Open<AlertPopup>(ResourcePaths.ALERT_POPUP);
+
+        Assert.Equal(FrameworkStyle.OVERLAY, OverlayImage.Color);
+        Assert.Same(alert, Popups.topmostPopup);
+    }
+
+    [Fact]
     public void ConfirmPopupDefaultsAndGivenLabels()
     {
         var popup = Popups.GetPopupInstance<ConfirmPopup>(ResourcePaths.CONFIRM_POPUP)!;

@@ -16,6 +16,7 @@ public sealed class PopupOverlay : Component
     private Color _visibleColor;
     private Color _invisibleColor;
     private Tween? _fade;
+    private bool _initialized;
 
     /// <summary>The overlay's full colour, from the layout.</summary>
     public Color visibleColor => _visibleColor;
@@ -24,8 +25,14 @@ public sealed class PopupOverlay : Component
     public void Init()
     {
         _image = Node.GetComponent<Image>();
-        _visibleColor = _image?.Color ?? Color.Black.WithAlpha(0.6f);
-        _invisibleColor = _visibleColor.WithAlpha(0);
+        // Only the layout's colour counts: a second Init must not take the faded-out colour for it.
+        if (!_initialized)
+        {
+            _visibleColor = _image?.Color ?? Color.Black.WithAlpha(0.6f);
+            _invisibleColor = _visibleColor.WithAlpha(0);
+            _initialized = true;
+        }
+
         var button = Node.GetComponent<Button>();
         if (button != null)
         {
