@@ -1,6 +1,7 @@
 using Vantrel.Client.Account;
 using Vantrel.Client.Core;
 using Vantrel.Client.Games;
+using Vantrel.Client.Tests.Net;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Graphics;
@@ -12,17 +13,20 @@ using Vantrel.Engine.Widgets;
 namespace Vantrel.Client.Tests.AccountScreens;
 
 /// <summary>The real screen layout with the account screens and the main menu on a headless engine; the managers initialised in start-up order.</summary>
-public sealed class AccountScreensHarness
+public sealed class AccountScreensHarness : IDisposable
 {
     /// <summary>One frame at 60 frames per second.</summary>
     public const double FRAME = 1.0 / 60;
 
     private const string _VIEWS = "Canvas/CanvasSafeArea/ViewsContainer/";
 
+    private readonly string _hostUrl = PublicVariables.HOST_URL;
+
     /// <summary>Builds the layout and initialises the managers; no view is shown yet.</summary>
     public AccountScreensHarness()
     {
         ClientBindings.Reset();
+        PublicVariables.HOST_URL = Server.BaseAddress;
         Engine = new GameEngine(540, 960);
         ScreenLayout.Build(Engine);
         ScreenLayout.RegisterTemplates(Engine);
@@ -51,6 +55,9 @@ public sealed class AccountScreensHarness
         InitLanguagesCommand.Execute();
         LanguageManager.Instance.SetCurrentLanguage("Dutch", true);
     }
+
+    /// <summary>The game server stand-in; it holds every reply, so a request stays outstanding.</summary>
+    public ScriptedServer Server { get; } = new() { Reply = null };
 
     /// <summary>The engine.</summary>
     public GameEngine Engine { get; }
@@ -134,6 +141,25 @@ public sealed class AccountScreensHarness
 
     /// <summary>The text of a text widget at a path below a view.</summary>
     public string Text(string viewName, string path) => Node(viewName, path).GetComponent<Text>()!.Content;
+
+    /// <summary>Waits (a bounded real time, the transfer runs on the thread pool) for the one request sent.</summary>
+    public ScriptedServer.RecordedRequest SingleRequest()
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (Server.Requests.Count == 0 && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(5);
+        }
+
+        return Assert.Single(Server.Requests);
+    }
+
+    /// <summary>Puts the server address back and stops the stand-in.</summary>
+    public void Dispose()
+    {
+        PublicVariables.HOST_URL = _hostUrl;
+        Server.Dispose();
+    }
 
     /// <summary>The labels of the clicks reported to analytics, in order.</summary>
     public List<string> Clicks() => Analytics.Hits.Where(h => h.Action == "ButtonClick").Select(h => h.Label!).ToList();

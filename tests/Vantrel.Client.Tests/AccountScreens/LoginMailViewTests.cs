@@ -1,6 +1,5 @@
 using Vantrel.Client.Account;
 using Vantrel.Client.Core;
-using Vantrel.Client.Tests.Net;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Input;
 using Vantrel.Engine.Widgets;
@@ -14,22 +13,15 @@ public sealed class LoginMailViewTests : IDisposable
     private const string _VIEW = ViewNames.LOGIN_MAIL_VIEW;
 
     private readonly AccountScreensHarness _game = new();
-    private readonly ScriptedServer _server = new() { Reply = null };
-    private readonly string _hostUrl = PublicVariables.HOST_URL;
 
     public LoginMailViewTests()
     {
-        PublicVariables.HOST_URL = _server.BaseAddress;
         _game.Show(ViewNames.LOGIN_OPTIONS_VIEW);
         _game.Tap(ViewNames.LOGIN_OPTIONS_VIEW, LoginOptionsView.BUTTONS_PANEL + "/" + LoginOptionsView.LOGIN_MAIL_BUTTON);
         _game.Settle();
     }
 
-    public void Dispose()
-    {
-        PublicVariables.HOST_URL = _hostUrl;
-        _server.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void ComingBackFromTheTermsScreenKeepsWhatWasTyped()
@@ -75,7 +67,7 @@ public sealed class LoginMailViewTests : IDisposable
         Assert.Equal(_VIEW, _game.Current);
         Assert.False(_game.Views.IsInteractionLocked);
         Assert.Equal(email, _game.Field(_VIEW, LoginMailView.EMAIL_INPUT).Text);
-        Assert.Empty(_server.Requests);
+        Assert.Empty(_game.Server.Requests);
     }
 
     [Fact]
@@ -91,7 +83,7 @@ public sealed class LoginMailViewTests : IDisposable
         Assert.Equal("geheim", password.Text);
         Assert.Equal("••••••", password.DisplayText);
         Assert.Equal(InputContentType.Password, password.ContentType);
-        var request = WaitForRequest();
+        var request = _game.SingleRequest();
         Assert.Equal("/" + Endpoints.Login, request.Path);
         Assert.Contains("\"Email\":\"jan@voorbeeld\"", request.Body, StringComparison.Ordinal);
         Assert.Contains("\"HasAcceptedGdpr\":false", request.Body, StringComparison.Ordinal);
@@ -111,16 +103,5 @@ public sealed class LoginMailViewTests : IDisposable
 
         Assert.Equal(_VIEW, _game.Current);
         Assert.Empty(_game.Views.visitedBackViewNames);
-    }
-
-    private ScriptedServer.RecordedRequest WaitForRequest()
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (_server.Requests.Count == 0 && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(5);
-        }
-
-        return Assert.Single(_server.Requests);
     }
 }

@@ -19,6 +19,9 @@ public sealed partial class AcceptView
     /// <summary>Node and click name of the privacy-policy link.</summary>
     public const string PRIVACY_POLICY_BUTTON = "PrivacyPolicyButton";
 
+    /// <summary>Path of the panel holding the two links.</summary>
+    public const string LINKS_PANEL = "TermsCardHolder/TermsCard/LinksPanel";
+
     private const float _CARD_HEIGHT = 560;
 
     /// <summary>Builds the screen: title, a card with the explanation and the two links, then accept and decline.</summary>

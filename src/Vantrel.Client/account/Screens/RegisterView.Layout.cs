@@ -5,6 +5,9 @@ namespace Vantrel.Client.Account;
 
 public sealed partial class RegisterView
 {
+    /// <summary>"ContentPanel": holds the fields and the buttons.</summary>
+    public const string CONTENT_PANEL = "ContentPanel";
+
     /// <summary>Path of the user-name field.</summary>
     public const string USERNAME_INPUT = "ContentPanel/InputPanel/UsernameInput";
 
@@ -27,7 +30,7 @@ public sealed partial class RegisterView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<RegisterView>(ViewNames.REGISTER_VIEW);
-        var content = Ui.Stretched("ContentPanel");
+        var content = Ui.Stretched(CONTENT_PANEL);
         root.Add(content);
         content.Add(_Title("REGISTREREN", CONTENT_TOP + 20));
         var fields = _Column("InputPanel", CONTENT_TOP + 150, (4 * FIELD_HEIGHT) + (3 * FrameworkStyle.SPACING));
