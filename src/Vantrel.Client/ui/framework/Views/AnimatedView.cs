@@ -1,7 +1,7 @@
 namespace Vantrel.Client.UI.Framework;
 
 /// <summary>A view that keeps the fade overlay; its show and hide complete at once unless a subclass animates its content.</summary>
-public class AnimatedView : View
+public partial class AnimatedView : View
 {
     /// <summary>The shared fade overlay, taken from the views manager on initialisation.</summary>
     protected FadeOverlay? _fadeOverlay;
