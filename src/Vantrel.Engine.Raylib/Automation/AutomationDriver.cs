@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vantrel.Engine.Core;
@@ -11,6 +12,9 @@ namespace Vantrel.Engine.Raylib.Automation;
 /// <remarks>The window calls <see cref="Inject"/> before and <see cref="AfterFrame"/> after each frame; tests without a window call <see cref="StepFrame"/>.</remarks>
 public sealed class AutomationDriver : IInputInjector
 {
+    // Replies are read by people at a terminal as well as by programs, so Dutch letters stay letters instead of \u escapes.
+    private static readonly JsonSerializerOptions ReplyFormat = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     private readonly ConcurrentQueue<(string Line, TaskCompletionSource<string> Reply)> _incoming = new();
     private readonly Queue<(JsonObject Request, TaskCompletionSource<string> Reply)> _waiting = new();
     private readonly Action<Action<CapturedFrame>>? _requestCapture;
@@ -111,7 +115,7 @@ public sealed class AutomationDriver : IInputInjector
             reply[key] = value?.DeepClone();
         }
         _current = null;
-        _currentReply!.SetResult(reply.ToJsonString());
+        _currentReply!.SetResult(reply.ToJsonString(ReplyFormat));
         _currentReply = null;
         _currentId = null;
     }
@@ -137,6 +141,6 @@ public sealed class AutomationDriver : IInputInjector
         }
         reply["ok"] = false;
         reply["error"] = message;
-        return reply.ToJsonString();
+        return reply.ToJsonString(ReplyFormat);
     }
 }

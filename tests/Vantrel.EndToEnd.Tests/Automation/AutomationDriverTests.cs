@@ -41,9 +41,9 @@ public sealed class AutomationDriverTests
     {
         var scene = new Driven();
 
-        var reply = scene.Send(new JsonObject { ["cmd"] = "type", ["path"] = $"{Form}/NameField", ["text"] = "Ëlla ’t Hart" });
+        var reply = scene.SendRaw($$"""{"cmd":"type","path":"{{Form}}/NameField","text":"Ëlla ’t Hart"}""");
 
-        Assert.Equal("Ëlla ’t Hart", (string?)reply["text"]);
+        Assert.Equal("""{"ok":true,"text":"Ëlla ’t Hart"}""", reply);
         Assert.Equal("Ëlla ’t Hart", (string?)scene.Entry($"{Form}/NameField")["text"]);
     }
 

@@ -32,7 +32,10 @@ public sealed class Driven
     public int FramesTaken { get; private set; }
 
     /// <summary>Sends a request and steps frames until it is answered (failing after <paramref name="maxFrames"/>).</summary>
-    public JsonObject Send(string line, int maxFrames = 600)
+    public JsonObject Send(string line, int maxFrames = 600) => (JsonObject)JsonNode.Parse(SendRaw(line, maxFrames))!;
+
+    /// <summary>Sends a request and returns the reply line exactly as the driver wrote it.</summary>
+    public string SendRaw(string line, int maxFrames = 600)
     {
         var reply = Driver.Submit(line);
         for (FramesTaken = 1; FramesTaken <= maxFrames; FramesTaken++)
@@ -40,7 +43,7 @@ public sealed class Driven
             Driver.StepFrame();
             if (reply.IsCompleted)
             {
-                return (JsonObject)JsonNode.Parse(reply.GetAwaiter().GetResult())!;
+                return reply.GetAwaiter().GetResult();
             }
         }
         throw new Xunit.Sdk.XunitException($"no reply to {line} within {maxFrames} frames");
