@@ -1,0 +1,132 @@
+using Vantrel.Client.Account;
+using Vantrel.Client.Core;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Mathematics;
+using Vantrel.Engine.Rendering;
+using Vantrel.Protocol;
+
+namespace Vantrel.EndToEnd.Tests.Session;
+
+[Collection(SessionCollection.NAME)]
+public sealed class PictureTests(SessionServer server)
+{
+    private static SessionClient SignedIn(SessionServer server)
+    {
+        var client = new SessionClient(server);
+        client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
+        client.RegisterNewPlayer();
+        return client;
+    }
+
+    private static PlayerIconItem NewIcon(SessionClient client)
+    {
+        var node = PlayerIconItem.BuildLayout(200);
+        node.SetParent(client.Engine.Scene);
+        var icon = node.GetComponent<PlayerIconItem>()!;
+        icon.Init();
+        return icon;
+    }
+
+    private static string CacheFolder(SessionClient client) => client.Engine.Services.Platform.PersistentDataPath;
+
+    [Fact]
+    public void UploadedPictureBecomesThePlayersPicture()
+    {
+        using var client = SignedIn(server);
+        var user = client.Users.currentUser!;
+        var uploaded = 0;
+        client.Users.OnProfilePictureUploaded += () => uploaded++;
+
+        client.Users.UploadProfilePicture(Texture.Solid(PublicVariables.MAX_AVATAR_SIZE, PublicVariables.MAX_AVATAR_SIZE, Color.FromHex("#E84393")), user);
+        Assert.NotNull(client.Users.uploadBytes);
+        client.RunUntil(() => uploaded == 1, "the confirmed upload");
+
+        Assert.True(user.PictureVersion > 0);
+        Assert.False(string.IsNullOrEmpty(user.PictureUrl));
+        Assert.Null(client.Users.uploadUser);
+        Assert.Null(client.Users.uploadBytes);
+        var served = client.Engine.Services.Images.Decode(server.GetBytes(user.PictureUrl!))!;
+        Assert.Equal((128, 128), (served.Width, served.Height));
+    }
+
+    [Fact]
+    public void UploadStopsWhenNobodyListensAnyMore()
+    {
+        using var client = SignedIn(server);
+        var user = client.Users.currentUser!;
+        var version = user.PictureVersion;
+
+        client.Users.UploadProfilePicture(Texture.Solid(128, 128, Color.FromHex("#00B894")), user);
+        client.RunUntil(() => client.Users.uploadUser == null, "the upload to stop");
+        client.RunUntil(() => true, "a few frames");
+
+        Assert.Equal(version, user.PictureVersion);
+        Assert.Null(client.Users.uploadBytes);
+    }
+
+    [Fact]
+    public void PlayerWithoutPictureShowsTheDefaultWithoutARequest()
+    {
+        using var client = SignedIn(server);
+        var icon = NewIcon(client);
+        icon.SetProfilePicture(Texture.Solid(4, 4, Color.FromHex("#000000")));
+
+        client.Users.DownloadProfilePicture(new User { PictureVersion = 0, PictureUrl = server.BaseAddress + "media/avatars/1.jpg" }, icon);
+        Assert.Same(icon.defaultPicture, icon.picture);
+        Assert.False(Directory.Exists(CacheFolder(client)) && Directory.GetFiles(CacheFolder(client), PictureCache.FILE_PREFIX + "*").Length > 0);
+    }
+
+    [Fact]
+    public void DownloadedPictureIsShownAndCachedUnderOneFileName()
+    {
+        using var client = SignedIn(server);
+        var user = client.Users.currentUser!;
+        client.Users.OnProfilePictureUploaded += () => { };
+        client.Users.UploadProfilePicture(Texture.Solid(128, 128, Color.FromHex("#2E86DE")), user);
+        client.RunUntil(() => user.PictureVersion > 0, "the confirmed upload");
+
+        var icon = NewIcon(client);
+        client.Users.DownloadProfilePicture(user, icon);
+        client.RunUntil(() => icon.picture != icon.defaultPicture, "the downloaded picture");
+
+        Assert.Equal((128, 128), (icon.picture!.Width, icon.picture.Height));
+        var cached = PictureCache.PathFor(CacheFolder(client), user.PictureUrl!);
+        Assert.True(File.Exists(cached));
+        Assert.Equal(server.GetBytes(user.PictureUrl!), File.ReadAllBytes(cached));
+    }
+
+    [Fact]
+    public void CachedPictureIsReadFromTheFileNotTheNetwork()
+    {
+        using var client = SignedIn(server);
+
+        // Nothing is served at this address, so only the cache can answer.
+        var url = server.BaseAddress + "media/nergens/" + Guid.NewGuid().ToString("N") + ".jpg";
+        var jpeg = client.Engine.Services.Images.EncodeJpeg(Texture.Solid(128, 128, Color.FromHex("#FDCB6E")), 75);
+        PictureCache.Write(PictureCache.PathFor(CacheFolder(client), url), jpeg);
+
+        var first = NewIcon(client);
+        var second = NewIcon(client);
+        client.Users.DownloadProfilePicture(new User { PictureVersion = 3, PictureUrl = url }, first);
+        client.Users.DownloadProfilePicture(new User { PictureVersion = null, PictureUrl = url }, second);
+        client.RunUntil(() => first.picture != first.defaultPicture && second.picture != second.defaultPicture, "both cached pictures");
+        Assert.Equal(128, second.picture!.Width);
+    }
+
+    [Fact]
+    public void FailedDownloadLeavesThePictureAndCachesNothing()
+    {
+        using var client = SignedIn(server);
+        var url = server.BaseAddress + "media/nergens/" + Guid.NewGuid().ToString("N") + ".jpg";
+        var icon = NewIcon(client);
+        var shown = Texture.Solid(4, 4, Color.FromHex("#000000"));
+        icon.SetProfilePicture(shown);
+
+        client.Users.DownloadProfilePicture(new User { PictureVersion = 1, PictureUrl = url }, icon);
+        var frames = 0;
+        client.RunUntil(() => ++frames > 60, "a second of frames");
+        Assert.Same(shown, icon.picture);
+        Assert.False(File.Exists(PictureCache.PathFor(CacheFolder(client), url)));
+        Assert.Null(client.MessageBoxes.Top);
+    }
+}
