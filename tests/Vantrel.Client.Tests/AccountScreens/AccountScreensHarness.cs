@@ -1,6 +1,6 @@
 using Vantrel.Client.Account;
 using Vantrel.Client.Core;
-using Vantrel.Client.Games;
+using Vantrel.Client.Tests.Framework;
 using Vantrel.Client.Tests.Net;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Core;
@@ -36,7 +36,11 @@ public sealed class AccountScreensHarness : IDisposable
             container.Add(view);
         }
 
-        container.Add(MainMenuView.BuildLayout());
+        // The main menu is a stand-in: these tests follow the account screens up to its door.
+        var mainMenu = Ui.Stretched(ViewNames.MAIN_MENU_VIEW);
+        mainMenu.SetActive(false);
+        mainMenu.AddComponent<ProbeView>();
+        container.Add(mainMenu);
         var tracker = new Node("AnalyticsTracker");
         tracker.AddComponent<AnalyticsTracker>(t => t.service = Analytics);
         tracker.SetParent(Engine.Scene);
@@ -118,10 +122,12 @@ public sealed class AccountScreensHarness : IDisposable
         Engine.Step(FRAME);
     }
 
-    /// <summary>Taps a node's button through the pointer at its centre, pressing and releasing one frame apart.</summary>
-    public void Tap(string viewName, string path)
+    /// <summary>Taps a node of a view.</summary>
+    public void Tap(string viewName, string path) => Tap(Node(viewName, path));
+
+    /// <summary>Taps a node through the pointer at its centre, pressing and releasing one frame apart.</summary>
+    public void Tap(Node node)
     {
-        var node = Node(viewName, path);
         Engine.RunLayout();
         var centre = node.RectTransform.GetWorldRect().Center;
         Engine.Input.PointerPosition = centre;

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Layout;
+using Vantrel.Engine.Mathematics;
+using Vantrel.Engine.Scene;
+using Vantrel.Engine.Widgets;
+
+namespace Vantrel.Client.Account;
+
+public sealed partial class SocialSignInSheet
+{
+    /// <summary>The sheet's canvas under the scene root.</summary>
+    public const string ROOT = "SocialSignInSheet";
+
+    /// <summary>Path of the column of rows below the sheet's canvas.</summary>
+    public const string ROWS = "Card/List/Rows";
+
+    /// <summary>Path of the cancel button below the sheet's canvas.</summary>
+    public const string CANCEL_BUTTON = "Card/CancelButton";
+
+    /// <summary>Path of the invite button below the sheet's canvas.</summary>
+    public const string CONFIRM_BUTTON = "Card/ConfirmButton";
+
+    /// <summary>Profile rows are named this followed by 1, 2, ...</summary>
+    public const string PROFILE_ROW_PREFIX = "Profile";
+
+    /// <summary>Friend rows are named this followed by 1, 2, ...</summary>
+    public const string FRIEND_ROW_PREFIX = "Friend";
+
+    private const string PROFILE_TITLE = "Inloggen met Facebook";
+    private const string PROFILE_MESSAGE = "Kies het profiel waarmee je Vantrel wilt spelen.";
+    private const string CANCEL_LABEL = "ANNULEREN";
+    private const string INVITE_LABEL = "UITNODIGEN";
+    private const float _CARD_WIDTH = 984;
+    private const float _ROW_HEIGHT = 120;
+    private const float _PADDING = 40;
+
+    private static readonly Color _NETWORK_BLUE = Color.FromHex("#1877F2");
+    private static readonly Color _ROW_FILL = Color.FromHex("#EFECFA");
+
+    private Node _Open(string title, string message, Action onCancel)
+    {
+        Cancel();
+        _cancelOpen = onCancel;
+        var root = new Node(ROOT);
+        root.AddComponent<Canvas>();
+        root.AddComponent(new CanvasScaler { ReferenceResolution = FrameworkStyle.REFERENCE_RESOLUTION, MatchWidthOrHeight = 1f });
+        var overlay = Ui.Stretched("Overlay");
+        Ui.AddImage(overlay, FrameworkStyle.OVERLAY);
+        root.Add(overlay);
+
+        var card = Ui.Stretched("Card", FrameworkStyle.MARGIN, 240, FrameworkStyle.MARGIN, 240);
+        Ui.AddImage(card, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS);
+        var band = new Node("Header");
+        band.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
+        band.RectTransform.SetOffsets(Vector2.Zero, new Vector2(0, 120));
+        Ui.AddImage(band, _NETWORK_BLUE, FrameworkStyle.CARD_RADIUS, raycastTarget: false);
+        var heading = Ui.TextChild(title, FrameworkStyle.TITLE_SIZE, Color.White, Alignment.MiddleLeft, heavy: true, name: "TitleText");
+        heading.RectTransform.Stretch(_PADDING, 0, _PADDING, 0);
+        band.Add(heading);
+        card.Add(band);
+
+        var text = new Node("MessageText");
+        text.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
+        text.RectTransform.SetOffsets(new Vector2(_PADDING, 150), new Vector2(-_PADDING, 270));
+        Ui.AddText(text, message, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, Alignment.UpperLeft, wrap: true);
+        card.Add(text);
+
+        var list = Ui.Stretched("List", _PADDING, 290, _PADDING, 200);
+        Ui.AddImage(list, Color.Clear);
+        list.AddComponent<RectMask>();
+        var scroll = list.AddComponent<ScrollRect>();
+        var rows = new Node("Rows");
+        rows.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
+        rows.RectTransform.SetOffsets(Vector2.Zero, Vector2.Zero);
+        rows.RectTransform.Pivot = Vector2.Zero;
+        rows.AddComponent(new VerticalLayoutGroup { Spacing = 16 });
+        rows.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        list.Add(rows);
+        scroll.Content = rows;
+        card.Add(list);
+        root.Add(card);
+        root.SetParent(_engine.Scene);
+        _root = root;
+        return rows;
+    }
+
+    private void _AddButtons(string cancelLabel, string? confirmLabel, Action? onConfirm)
+    {
+        var card = _root!.Find("Card")!;
+        var width = confirmLabel == null ? _CARD_WIDTH - (2 * _PADDING) : (_CARD_WIDTH - (2 * _PADDING) - FrameworkStyle.SPACING) / 2;
+        var cancel = Ui.Placed("CancelButton", new Vector2(0, 1), new Vector2(0, 1), new Vector2(_PADDING, -_PADDING), new Vector2(width, 120));
+        Ui.PrimaryButton(cancel, cancelLabel).OnClick += Cancel;
+        cancel.GetComponent<Image>()!.Color = _ROW_FILL;
+        card.Add(cancel);
+        if (confirmLabel != null && onConfirm != null)
+        {
+            var confirm = Ui.Placed("ConfirmButton", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-_PADDING, -_PADDING), new Vector2(width, 120));
+            Ui.PrimaryButton(confirm, confirmLabel).OnClick += onConfirm;
+            card.Add(confirm);
+        }
+    }
+
+    private static Node _ProfileRow(string name, string label)
+    {
+        var row = _Row(name, label);
+        row.AddComponent<Button>(b => b.TargetGraphic = row.GetComponent<Image>());
+        return row;
+    }
+
+    private static Toggle _FriendRow(Node rows, string name, string label)
+    {
+        var row = _Row(name, label);
+        var box = Ui.Placed("Checkbox", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(64));
+        Ui.AddImage(box, Color.White, 16, raycastTarget: false);
+        var check = Ui.Stretched("Checkmark", 6, 6, 6, 6);
+        var mark = Ui.AddImage(check, _NETWORK_BLUE, 12, raycastTarget: false);
+        check.Add(Ui.IconChild(FrameworkStyle.ICON_SAVE, 40, Color.White));
+        box.Add(check);
+        row.Add(box);
+        rows.Add(row);
+        var toggle = row.AddComponent<Toggle>(t =>
+        {
+            t.TargetGraphic = row.GetComponent<Image>();
+            t.Graphic = mark;
+        });
+        toggle.IsOn = false;
+        return toggle;
+    }
+
+    private static Node _Row(string name, string label)
+    {
+        var row = new Node(name);
+        row.RectTransform.SizeDelta = new Vector2(0, _ROW_HEIGHT);
+        Ui.AddImage(row, _ROW_FILL, FrameworkStyle.CARD_RADIUS);
+        var disc = Ui.Placed("Initial", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(80));
+        Ui.AddImage(disc, _NETWORK_BLUE, 40, raycastTarget: false);
+        var initial = label.Length > 0 ? char.ToUpperInvariant(label[0]).ToString() : "?";
+        disc.Add(Ui.TextChild(initial, FrameworkStyle.BODY_SIZE, Color.White, heavy: true));
+        row.Add(disc);
+        var text = Ui.TextChild(label, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, Alignment.MiddleLeft, heavy: true, name: "NameText");
+        text.RectTransform.Stretch(128, 0, 120, 0);
+        row.Add(text);
+        return row;
+    }
+
+    private static Node _EmptyRow(string message)
+    {
+        var row = new Node("EmptyText");
+        row.RectTransform.SizeDelta = new Vector2(0, _ROW_HEIGHT);
+        Ui.AddText(row, message, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, wrap: true);
+        return row;
+    }
+}

@@ -1,0 +1,92 @@
+using Vantrel.Engine.Core;
+using Vantrel.Engine.Scene;
+using Vantrel.Engine.Widgets;
+
+namespace Vantrel.Client.Account;
+
+/// <summary>The social network's dialogs drawn in the window: the sign-in sheet that lists the network's profiles, and the friend picker for invitations.</summary>
+/// <remarks>The sheet has its own canvas above the game's, so it stays usable while the game locks its input for the sign-in.</remarks>
+public sealed partial class SocialSignInSheet : ISocialDialogs
+{
+    private readonly GameEngine _engine;
+    private Node? _root;
+    private Action? _cancelOpen;
+
+    /// <summary>Creates the dialogs for the engine whose scene they are drawn in.</summary>
+    public SocialSignInSheet(GameEngine engine) => _engine = engine;
+
+    /// <summary>True while a sheet is shown.</summary>
+    public bool IsOpen => _root != null;
+
+    /// <inheritdoc/>
+    public void ChooseProfile(IReadOnlyList<SocialProfile> profiles, Action<SocialProfile?> chosen)
+    {
+        var rows = _Open(PROFILE_TITLE, PROFILE_MESSAGE, () => chosen(null));
+        for (var i = 0; i < profiles.Count; i++)
+        {
+            var profile = profiles[i];
+            var row = _ProfileRow(PROFILE_ROW_PREFIX + (i + 1), profile.Name);
+            rows.Add(row);
+            row.GetComponent<Button>()!.OnClick += () =>
+            {
+                _Close();
+                chosen(profile);
+            };
+        }
+
+        if (profiles.Count == 0)
+        {
+            rows.Add(_EmptyRow("Er zijn nog geen profielen op dit netwerk."));
+        }
+
+        _AddButtons(CANCEL_LABEL, null, null);
+    }
+
+    /// <inheritdoc/>
+    public void ChooseFriends(string title, string message, IReadOnlyList<SocialProfile> friends, int? maxRecipients, Action<IReadOnlyList<string>> picked)
+    {
+        var rows = _Open(title, message, () => picked([]));
+        var toggles = new List<(SocialProfile Friend, Toggle Toggle)>();
+        for (var i = 0; i < friends.Count; i++)
+        {
+            var friend = friends[i];
+            var toggle = _FriendRow(rows, FRIEND_ROW_PREFIX + (i + 1), friend.Name);
+            toggles.Add((friend, toggle));
+            toggle.OnValueChanged += on =>
+            {
+                // A dialog with a maximum refuses one pick too many instead of dropping an earlier one.
+                if (on && maxRecipients is { } max && toggles.Count(t => t.Toggle.IsOn) > max)
+                {
+                    toggle.SetIsOnWithoutNotify(false);
+                }
+            };
+        }
+
+        if (friends.Count == 0)
+        {
+            rows.Add(_EmptyRow("Al je vrienden spelen al mee."));
+        }
+
+        _AddButtons(CANCEL_LABEL, INVITE_LABEL, () =>
+        {
+            var ids = toggles.Where(t => t.Toggle.IsOn).Select(t => t.Friend.Id).ToList();
+            _Close();
+            picked(ids);
+        });
+    }
+
+    /// <summary>Closes the open sheet as if the player closed it; the caller hears "closed".</summary>
+    public void Cancel()
+    {
+        var cancel = _cancelOpen;
+        _Close();
+        cancel?.Invoke();
+    }
+
+    private void _Close()
+    {
+        _cancelOpen = null;
+        _root?.Destroy();
+        _root = null;
+    }
+}
