@@ -50,18 +50,45 @@ public sealed class PictureTests(SessionServer server)
     }
 
     [Fact]
-    public void UploadStopsWhenNobodyListensAnyMore()
+    public void UploadStopsAfterItsStepWhenTheScreenHasGone()
     {
         using var client = SignedIn(server);
         var user = client.Users.currentUser!;
         var version = user.PictureVersion;
+        var raised = 0;
+        void Handler() => raised++;
+        client.Users.OnProfilePictureUploaded += Handler;
 
         client.Users.UploadProfilePicture(Texture.Solid(128, 128, Color.FromHex("#00B894")), user);
+        Assert.Same(user, client.Users.uploadUser);
+        client.Users.OnProfilePictureUploaded -= Handler;
         client.RunUntil(() => client.Users.uploadUser == null, "the upload to stop");
-        client.RunUntil(() => true, "a few frames");
+        var frames = 0;
+        client.RunUntil(() => ++frames > 30, "half a second of frames");
 
+        Assert.Equal(0, raised);
         Assert.Equal(version, user.PictureVersion);
         Assert.Null(client.Users.uploadBytes);
+    }
+
+    [Fact]
+    public void FailedUploadKeepsTheOldPictureAndEndsTheUpload()
+    {
+        using var client = SignedIn(server);
+        var user = client.Users.currentUser!;
+        var version = user.PictureVersion;
+        var raised = 0;
+        client.Users.OnProfilePictureUploaded += () => raised++;
+        var signedIn = new User { ID = user.ID, Token = "ongeldig" };
+
+        client.Users.UploadProfilePicture(Texture.Solid(128, 128, Color.FromHex("#00B894")), signedIn);
+        client.RunUntilMessageBox();
+
+        Assert.Null(client.Users.uploadUser);
+        Assert.Null(client.Users.uploadBytes);
+        Assert.Equal(0, raised);
+        Assert.Equal(version, user.PictureVersion);
+        Assert.Null(signedIn.PictureUrl);
     }
 
     [Fact]

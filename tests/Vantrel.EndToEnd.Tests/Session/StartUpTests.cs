@@ -1,4 +1,5 @@
 using Vantrel.Client.Core;
+using Vantrel.Client.Net;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Services.Headless;
 
@@ -84,5 +85,32 @@ public sealed class StartUpTests(SessionServer server)
         GeneralManager.Instance.CheckVersion();
         GeneralManager.Instance.CheckVersion();
         Assert.Equal(2, refreshes);
+    }
+
+    [Fact]
+    public void UnreachableServerAtStartLeadsToTheStartUpErrorScreenWhoseRetrySignsIn()
+    {
+        var settings = new MemorySettingsStore();
+        using (var first = new SessionClient(server, settings))
+        {
+            first.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
+            first.RegisterNewPlayer();
+        }
+
+        using var client = new SessionClient(server, settings);
+        PublicVariables.HOST_URL = "http://127.0.0.1:9/";
+        client.RunUntilMessageBox();
+        var box = client.MessageBoxes.Top!;
+        Assert.Equal(ErrorManager._COULDNT_CONNECT_TO_HOST_TITLE, box.Title);
+        Assert.EndsWith(" Je gaat nu naar een scherm met meer informatie.", box.Message, StringComparison.Ordinal);
+        client.MessageBoxes.Press("OK");
+        client.RunUntilView(ViewNames.ERROR_REDIRECT_VIEW);
+        Assert.Equal(ErrorRedirectTypes.STARTUP_ERROR, ErrorManager.Instance.currentErrorRedirectType);
+        Assert.Null(client.Users.currentUser);
+
+        PublicVariables.HOST_URL = server.BaseAddress;
+        ClientBindings.CheckVersion();
+        client.RunUntilView(ViewNames.MAIN_MENU_VIEW);
+        Assert.NotNull(client.Users.currentUser);
     }
 }

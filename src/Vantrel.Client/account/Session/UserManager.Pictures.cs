@@ -17,6 +17,7 @@ public sealed partial class UserManager
         ArgumentNullException.ThrowIfNull(image);
         ArgumentNullException.ThrowIfNull(userIn);
         StopRoutine(_uploadRoutine);
+        _EndUpload();
         _uploadUser = userIn;
         _uploadBytes = Engine.Services.Images.EncodeJpeg(image, WireHttp.PictureJpegQuality);
         _uploadRoutine = StartRoutine(_UploadProfilePicture(userIn, _uploadBytes));

@@ -48,10 +48,14 @@ public sealed partial class UserManager : Singleton<UserManager>
     public bool usingAutoLogin => _usingAutoLogin;
 
     /// <summary>The user whose picture is being uploaded; null outside an upload.</summary>
-    public User? uploadUser => _uploadUser;
+    public User? uploadUser => _IsUploading ? _uploadUser : null;
 
-    /// <summary>The encoded picture being uploaded; null outside an upload.</summary>
-    public byte[]? uploadBytes => _uploadBytes;
+    /// <summary>The encoded picture being uploaded; null outside an upload and once the confirmation was asked for.</summary>
+    public byte[]? uploadBytes => _IsUploading ? _uploadBytes : null;
+
+    // A failed step stops the routine where it waits (the error handling stops every manager
+    // routine), so the upload counts as over as soon as its routine no longer runs.
+    private bool _IsUploading => _uploadRoutine is { IsRunning: true };
 
     /// <summary>The push-notification service the device is tied to; set by the platform before <see cref="Init"/>.</summary>
     public IPushNotificationService pushService
