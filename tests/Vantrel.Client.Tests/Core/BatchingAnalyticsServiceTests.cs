@@ -47,6 +47,42 @@ public sealed class BatchingAnalyticsServiceTests : IDisposable
         Assert.Empty(_server.Requests);
     }
 
+    [Fact]
+    public void TheTrackerFlushesEveryTenSecondsOfRealTime()
+    {
+        var engine = new Vantrel.Engine.Core.GameEngine();
+        var service = new BatchingAnalyticsService(WebUtils.Client, () => _server.BaseAddress);
+        AnalyticsTracker.Install(engine, service);
+        engine.Step(0.5);
+        service.Send(Hit("MainMenuView"));
+
+        for (var i = 0; i < 9; i++)
+        {
+            engine.Step(1);
+        }
+
+        Assert.Equal(1, service.pendingCount);
+        engine.Step(1);
+        Assert.Equal(0, service.pendingCount);
+    }
+
+    [Fact]
+    public void TheTrackerFlushesAFullBatchAtOnce()
+    {
+        var engine = new Vantrel.Engine.Core.GameEngine();
+        var service = new BatchingAnalyticsService(WebUtils.Client, () => _server.BaseAddress);
+        AnalyticsTracker.Install(engine, service);
+        engine.Step(0.5);
+        for (var i = 0; i < BatchingAnalyticsService.MAX_BATCH; i++)
+        {
+            service.Send(Hit("MainMenuView"));
+        }
+
+        engine.Step(0.016);
+
+        Assert.Equal(0, service.pendingCount);
+    }
+
     public void Dispose() => _server.Dispose();
 
     private static AnalyticsHit Hit(string screen) =>
