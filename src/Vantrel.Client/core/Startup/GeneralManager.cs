@@ -1,4 +1,6 @@
 using Vantrel.Client.Account;
+using Vantrel.Client.Games;
+using Vantrel.Client.Quiz;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Scene;
 
@@ -32,6 +34,9 @@ public sealed class GeneralManager : Singleton<GeneralManager>
         PopupsManager.Instance.Init();
         LanguageManager.Instance.Init();
         UserManager.Instance.Init();
+        RoomsManager.Instance.Init();
+        SearchManager.Instance.Init();
+        QuizManager.Instance.Init();
         AudioManager.Instance.Init();
         AnalyticsManager.Instance.Init();
         FacebookManager.Instance.Init();
