@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Mathematics;
 using Vantrel.Engine.Raylib.Automation;
@@ -13,6 +14,9 @@ public static class DesktopApp
 {
     /// <summary>The exit code when no window can be opened.</summary>
     public const int NO_WINDOW_EXIT_CODE = 3;
+
+    /// <summary>The exit code when the automation port cannot be listened on.</summary>
+    public const int AUTOMATION_PORT_EXIT_CODE = 4;
 
     /// <summary>Frames drawn before a --screenshot is taken, so layout, fonts and textures have settled.</summary>
     public const int SCREENSHOT_FRAME = 3;
@@ -45,7 +49,20 @@ public static class DesktopApp
             services.Pictures = new DesktopPicturePicker(engine);
             buildScene(engine);
 
-            using var automation = options.AutomationPort is { } port ? StartAutomation(host, engine, port) : null;
+            AutomationServer? automation = null;
+            if (options.AutomationPort is { } port)
+            {
+                try
+                {
+                    automation = StartAutomation(host, engine, port);
+                }
+                catch (SocketException e)
+                {
+                    Console.Error.WriteLine($"Automation cannot listen on 127.0.0.1:{port}: {e.Message}");
+                    return AUTOMATION_PORT_EXIT_CODE;
+                }
+            }
+            using var automationServer = automation;
             var result = 0;
             if (options.Screenshot is { } file)
             {

@@ -71,6 +71,27 @@ public sealed class AutomationSocketTests
         Assert.Equal("NoSuchView did not become active within 0.2 s", (string?)missing["error"]);
     }
 
+    [WindowFact]
+    public async Task APortInUseEndsTheGameWithItsOwnExitCode()
+    {
+        var taken = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        taken.Start();
+        try
+        {
+            var port = ((System.Net.IPEndPoint)taken.LocalEndpoint).Port;
+            using var game = GameProcess.Start("--showcase", "--automation", port.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+            var exitCode = await game.WaitForExitAsync(TimeSpan.FromSeconds(60));
+
+            Assert.Equal(Vantrel.Desktop.DesktopApp.AUTOMATION_PORT_EXIT_CODE, exitCode);
+            Assert.Contains($"Automation cannot listen on 127.0.0.1:{port}", game.Output);
+        }
+        finally
+        {
+            taken.Stop();
+        }
+    }
+
     private static JsonObject Entry(JsonObject dump, string path) =>
         dump["nodes"]!.AsArray().Select(n => n!.AsObject()).Single(n => (string?)n["path"] == path);
 }
