@@ -24,10 +24,10 @@ public sealed partial class FacebookManager : Singleton<FacebookManager>
     /// <summary>The text of the SDK's current access token ("" when signed out).</summary>
     public string AccessToken => Sdk.AccessToken ?? string.Empty;
 
-    /// <summary>The social SDK; on the desktop the test network of the game server, reached at the server's address.</summary>
+    /// <summary>The social SDK; on the desktop the test network of the game server, reached at the server's address, with its dialogs drawn in the window.</summary>
     public ISocialSdk Sdk
     {
-        get => _sdk ??= new DesktopSocialSdk(Engine, static () => PublicVariables.HOST_URL);
+        get => _sdk ??= new DesktopSocialSdk(Engine, static () => PublicVariables.HOST_URL, new SocialSignInSheet(Engine));
         set => _sdk = value ?? throw new ArgumentNullException(nameof(value));
     }
 
