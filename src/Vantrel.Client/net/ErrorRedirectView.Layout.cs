@@ -36,6 +36,7 @@ public sealed partial class ErrorRedirectView
         var explanation = Ui.TextChild(string.Empty, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, wrap: true, name: "ExplanationText");
         explanation.RectTransform.Stretch(FrameworkStyle.MARGIN, FrameworkStyle.MARGIN, FrameworkStyle.MARGIN, FrameworkStyle.MARGIN);
         panel.Add(explanation);
+        view.Add(Ui.ShadowFor(panel));
         view.Add(panel);
 
         var timer = Ui.Placed(TIMER_TEXT, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(600, 100));

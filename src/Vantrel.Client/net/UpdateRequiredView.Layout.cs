@@ -34,6 +34,7 @@ public sealed partial class UpdateRequiredView
         var explanation = Ui.TextChild(EXPLANATION_TEXT_CONTENT, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, wrap: true, name: "ExplanationText");
         explanation.RectTransform.Stretch(FrameworkStyle.MARGIN, FrameworkStyle.MARGIN, FrameworkStyle.MARGIN, FrameworkStyle.MARGIN);
         panel.Add(explanation);
+        view.Add(Ui.ShadowFor(panel));
         view.Add(panel);
 
         var update = Ui.Placed(UPDATE_BUTTON, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(640, 140));

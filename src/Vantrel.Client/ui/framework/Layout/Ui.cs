@@ -121,6 +121,19 @@ public static class Ui
         return card;
     }
 
+    /// <summary>A soft shadow for a card: same placement, a little larger and lower; add it to the parent just before the card.</summary>
+    public static Node ShadowFor(Node card)
+    {
+        var source = card.RectTransform;
+        var shadow = new Node(card.Name + "Shadow");
+        var rt = shadow.RectTransform;
+        rt.SetAnchors(source.AnchorMin, source.AnchorMax);
+        rt.Pivot = source.Pivot;
+        rt.SetOffsets(source.OffsetMin + new Vector2(-4, 8), source.OffsetMax + new Vector2(4, 16));
+        AddImage(shadow, FrameworkStyle.SHADOW, FrameworkStyle.CARD_RADIUS + 4, raycastTarget: false);
+        return shadow;
+    }
+
     /// <summary>The vertical indigo-to-violet background texture.</summary>
     public static Texture BackgroundGradient()
     {
