@@ -78,6 +78,37 @@ public sealed class RendererWindowTests
         Assert.True(LitCount(pixels, 200, 150, 120, 120) > units * units * 0.15f, "arrow");
     }
 
+    [WindowFact]
+    public void ATextureIsUploadedOnFirstUseAndAgainAfterItChanges()
+    {
+        var texture = Texture.Solid(8, 8, Color.FromBytes(255, 0, 0));
+        Texture? before = null;
+        var after = Render(
+            canvas =>
+            {
+                var node = Place(new Node("Picture"), 100, 100, 200, 200);
+                node.AddComponent(new Image { Texture = texture, CornerRadius = 100 });
+                node.SetParent(canvas);
+            },
+            first =>
+            {
+                before = first;
+                Array.Fill(texture.Pixels, (byte)255);
+                for (var i = 0; i < texture.Pixels.Length; i += 4)
+                {
+                    texture.Pixels[i] = 0;
+                    texture.Pixels[i + 2] = 0;
+                }
+                texture.MarkChanged();
+            });
+
+        Assert.Equal((255, 0), (before!.Pixels[Offset(before, 200, 200)], before.Pixels[Offset(before, 200, 200) + 1]));
+        Assert.Equal((0, 255), (after.Pixels[Offset(after, 200, 200)], after.Pixels[Offset(after, 200, 200) + 1]));
+        Assert.Equal(0, after.Pixels[Offset(after, 110, 110) + 1]);
+    }
+
+    private static int Offset(Texture pixels, int x, int y) => ((y * pixels.Width) + x) * 4;
+
     private static Node Place(Node node, float x, float y, float w, float h)
     {
         node.RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(x, y), new Vector2(w, h));
@@ -85,7 +116,8 @@ public sealed class RendererWindowTests
     }
 
     /// <summary>Builds the scene on a canvas of one unit per pixel, draws three frames and returns the last as RGBA pixels.</summary>
-    private static Texture Render(Action<Node> build)
+    /// <remarks>With <paramref name="thenChange"/>, that capture is handed to it, it may change the scene, and a later frame is returned.</remarks>
+    private static Texture Render(Action<Node> build, Action<Texture>? thenChange = null)
     {
         using var host = new RaylibHost(new WindowOptions { Width = Size, Height = Size });
         var services = new EngineServices();
@@ -104,10 +136,20 @@ public sealed class RendererWindowTests
         host.RunFrame(engine);
 
         Assert.NotNull(frame);
+        var pixels = services.Images.Decode(frame.Png) ?? throw new InvalidOperationException("the capture is not a PNG");
+        if (thenChange == null)
+        {
+            return pixels;
+        }
+        thenChange(pixels);
+        frame = null;
+        host.RequestCapture(f => frame = f);
+        host.RunFrame(engine);
+        Assert.NotNull(frame);
         return services.Images.Decode(frame.Png) ?? throw new InvalidOperationException("the capture is not a PNG");
     }
 
-    private static bool IsLit(Texture pixels, int x, int y) => pixels.Pixels[((y * pixels.Width) + x) * 4] > 128;
+    private static bool IsLit(Texture pixels, int x, int y) => pixels.Pixels[Offset(pixels, x, y)] > 128;
 
     private static int LitCount(Texture pixels, int x, int y, int w, int h)
     {
