@@ -22,7 +22,7 @@ public sealed partial class AcceptView
     /// <summary>Path of the panel holding the two links.</summary>
     public const string LINKS_PANEL = "TermsCardHolder/TermsCard/LinksPanel";
 
-    private const float _CARD_HEIGHT = 560;
+    private const float _CARD_HEIGHT = 470;
 
     /// <summary>Builds the screen: title, a card with the explanation and the two links, then accept and decline.</summary>
     public static Node BuildLayout()
@@ -38,7 +38,7 @@ public sealed partial class AcceptView
             260,
             onCard: true,
             width: textWidth));
-        var links = Ui.Placed("LinksPanel", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, CARD_PADDING + 290), new Vector2(textWidth, 88));
+        var links = Ui.Placed("LinksPanel", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, CARD_PADDING + 270), new Vector2(textWidth, 88));
         links.AddComponent<HorizontalLayoutGroup>(g => g.Spacing = FrameworkStyle.SPACING);
         var linkWidth = (textWidth - FrameworkStyle.SPACING) / 2;
         links.Add(_LinkButton(TERMS_BUTTON, "Voorwaarden", view.HandleTermsButtonClicked, FrameworkStyle.BACKGROUND_BOTTOM, linkWidth));
