@@ -1,24 +1,106 @@
-using Vantrel.Client.Account;
+using System.Numerics;
 using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Layout;
+using Vantrel.Engine.Mathematics;
 using Vantrel.Engine.Scene;
+using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Client.Games;
 
 public sealed partial class MainMenuView
 {
-    /// <summary>Path of the signed-in player's name.</summary>
-    public const string USERNAME_TEXT = "UsernameText";
+    /// <summary>"ScrollContainer": the scrolling game lists.</summary>
+    public const string SCROLL_CONTAINER = "ScrollContainer";
 
-    /// <summary>Node and click name of the sign-out button.</summary>
-    public const string LOGOUT_BUTTON = "LogoutButton";
+    /// <summary>"RoomsListItem": the lists inside the scroll container.</summary>
+    public const string ROOMS_LIST_ITEM = "RoomsListItem";
 
-    /// <summary>Builds the menu: a welcome, the player's name and the sign-out button.</summary>
+    /// <summary>"NewGamePanel": the two new-game buttons at the bottom.</summary>
+    public const string NEW_GAME_PANEL = "NewGamePanel";
+
+    /// <summary>Node and click name of the new-duel button.</summary>
+    public const string NEW_VERSUS_1_BUTTON = "NewVersus1Button";
+
+    /// <summary>Node and click name of the new-solo-game button.</summary>
+    public const string NEW_MOBRIX_BUTTON = "NewMobrixButton";
+
+    /// <summary>Captions of the three lists.</summary>
+    public const string MOBRIX_ROOMS_CAPTION = "SOLOQUIZ", VERSUS_1_ROOMS_CAPTION = "DUELS", WAITING_ROOMS_CAPTION = "WACHTEN OP DE ANDER";
+
+    private const float _CAPTION_HEIGHT = 88;
+    private const float _ROW_SPACING = 20;
+
+    /// <summary>Builds the menu: the scrolling lists between the top bar and the two new-game buttons at the bottom.</summary>
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<MainMenuView>(ViewNames.MAIN_MENU_VIEW);
-        root.Add(_Title("HOOFDMENU", CONTENT_TOP + 40));
-        root.Add(_Paragraph(USERNAME_TEXT, string.Empty, CONTENT_TOP + 170, 64));
-        root.Add(_At(_SecondaryButton(LOGOUT_BUTTON, "UITLOGGEN", view.HandleLogoutButtonClicked), CONTENT_TOP + 300));
+        var bottom = BUTTON_HEIGHT + (2 * FrameworkStyle.MARGIN);
+
+        var scroll = new Node(SCROLL_CONTAINER);
+        scroll.RectTransform.Stretch(FrameworkStyle.MARGIN, FrameworkStyle.TOP_BAR_HEIGHT + FrameworkStyle.SPACING, FrameworkStyle.MARGIN, bottom);
+        Ui.AddImage(scroll, Color.Clear);
+        scroll.AddComponent<RectMask>();
+        var scrollRect = scroll.AddComponent<ScrollRect>();
+        var list = _BuildRoomsList();
+        scroll.Add(list);
+        scrollRect.Content = list;
+        root.Add(scroll);
+
+        var panel = new Node(NEW_GAME_PANEL);
+        panel.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -FrameworkStyle.MARGIN), new Vector2(CONTENT_WIDTH, BUTTON_HEIGHT));
+        var buttons = Ui.Stretched(RoomItemsSublist.ROOM_ITEMS_LIST);
+        var half = (CONTENT_WIDTH - FrameworkStyle.SPACING) / 2;
+        var duel = _SecondaryButton(NEW_VERSUS_1_BUTTON, "NIEUW DUEL", view.HandleNewVersus1ButtonClicked, half);
+        duel.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(half, BUTTON_HEIGHT));
+        buttons.Add(duel);
+        var solo = _PrimaryButton(NEW_MOBRIX_BUTTON, "SOLOQUIZ", view.HandleNewMobrixButtonClicked, half);
+        solo.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(half, BUTTON_HEIGHT));
+        buttons.Add(solo);
+        panel.Add(buttons);
+        panel.AddComponent<RoomItemsSublist>();
+        root.Add(panel);
         return root;
+    }
+
+    private static Node _BuildRoomsList()
+    {
+        var list = new Node(ROOMS_LIST_ITEM);
+        list.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
+        list.RectTransform.SetOffsets(Vector2.Zero, Vector2.Zero);
+        list.RectTransform.Pivot = Vector2.Zero;
+        list.AddComponent(new VerticalLayoutGroup { Spacing = 0, Padding = new Padding(0, 0, 0, FrameworkStyle.MARGIN) });
+        list.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+
+        var promo = Ui.TextChild("Doe mee met de loterij!", FrameworkStyle.BODY_SIZE, FrameworkStyle.PRIMARY, heavy: true, name: RoomsListItem.LOTTERY_PROMO_PANEL);
+        promo.RectTransform.SizeDelta = new Vector2(CONTENT_WIDTH, _CAPTION_HEIGHT);
+        list.Add(promo);
+        list.Add(_Caption("MobrixRoomsHeader", MOBRIX_ROOMS_CAPTION));
+        list.Add(_Sublist(RoomsListItem.MOBRIX_ROOMS_SUBLIST));
+        list.Add(_Caption("Versus1RoomsHeader", VERSUS_1_ROOMS_CAPTION));
+        list.Add(_Sublist(RoomsListItem.VERSUS_1_ROOMS_SUBLIST));
+        list.Add(_Caption(RoomsListItem.WAITING_ROOMS_HEADER, WAITING_ROOMS_CAPTION));
+        list.Add(_Sublist(RoomsListItem.WAITING_ROOMS_SUBLIST));
+        list.AddComponent<RoomsListItem>();
+        return list;
+    }
+
+    private static Node _Caption(string name, string text)
+    {
+        var caption = new Node(name);
+        caption.RectTransform.SizeDelta = new Vector2(CONTENT_WIDTH, _CAPTION_HEIGHT);
+        var label = Ui.TextChild(text, FrameworkStyle.BUTTON_SIZE, FrameworkStyle.PRIMARY, Alignment.LowerLeft, heavy: true);
+        label.RectTransform.Stretch(8, 0, 0, _ROW_SPACING);
+        caption.Add(label);
+        return caption;
+    }
+
+    private static Node _Sublist(string name)
+    {
+        var sublist = new Node(name);
+        sublist.RectTransform.SizeDelta = new Vector2(CONTENT_WIDTH, 0);
+        sublist.AddComponent(new VerticalLayoutGroup { Spacing = _ROW_SPACING, Padding = new Padding(0, 0, 0, _ROW_SPACING) });
+        sublist.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        sublist.AddComponent<ExpandingListItem>();
+        return sublist;
     }
 }

@@ -1,46 +1,164 @@
 using Vantrel.Client.Account;
 using Vantrel.Client.Core;
+using Vantrel.Client.Quiz;
 using Vantrel.Client.UI.Framework;
-using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Client.Games;
 
-/// <summary>"MainMenuView" as far as the account screens need it: who is signed in, and signing out. The game lists come with the full main menu.</summary>
+/// <summary>"MainMenuView": the signed-in player's home screen with the games in three lists; each preparation resets the quiz and fetches the games anew.</summary>
 public sealed partial class MainMenuView : AccountView
 {
-    private Text? _usernameText;
+    /// <summary>Seconds after a preparation before the menu may be reloaded.</summary>
+    public const float _REFRESH_COOLDOWN = 5.0f;
 
-    /// <summary>Shows the signed-in player's name; the back button is hidden while the menu is shown.</summary>
+    private ScrollRect? _scrollContainer;
+    private RoomsListItem? _roomsListItem;
+    private float _lastReloadTime = float.NegativeInfinity;
+    private bool _subscribed;
+
+    /// <summary>The three game lists.</summary>
+    public RoomsListItem? roomsListItem => _roomsListItem;
+
+    /// <summary>The scrolling container of the lists.</summary>
+    public ScrollRect? scrollContainer => _scrollContainer;
+
+    /// <summary>Real seconds since start when the menu was last prepared.</summary>
+    public float lastReloadTime => _lastReloadTime;
+
+    /// <summary>Resets the quiz, sets up the top bar (reload only after its pause), scrolls to the top, locks input with the loading indicator and asks for the games.</summary>
     public override void PrepareForShow()
     {
         base.PrepareForShow();
-        ViewsManager.Instance.topBarItem?.ToggleBackButtonVisibility(false);
-        var name = UserManager.Instance.currentUser?.Username ?? string.Empty;
-        _usernameText?.Content = "Ingelogd als: " + UserManager.TrimUsernameLong(name);
-        _HandlePrepareForShowCompleted();
+        UserManager.Instance.pushService.ClearShownNotifications();
+        QuizManager.Instance.ResetForNewQuiz();
+        _roomsListItem?.PrepareForShow();
+        var views = ViewsManager.Instance;
+        var topBar = views.topBarItem;
+        topBar?.ToggleBackButtonVisibility(false);
+        topBar?.ToggleRefreshButtonVisibility(true);
+        topBar?.ToggleSettingsButtonVisibility(true);
+        topBar?.ToggleLeaderboardsButtonVisibility(true);
+        topBar?.ToggleLevelItemTopBarVisibility(true);
+        _lastReloadTime = (float)Engine.Clock.RealTime;
+        topBar?.ToggleRefreshButtonInteractibility(false);
+        CancelInvoke(_EnableRefresh);
+        Invoke(_EnableRefresh, _REFRESH_COOLDOWN);
+        if (_scrollContainer != null)
+        {
+            _scrollContainer.StopMovement();
+            _scrollContainer.VerticalNormalizedPosition = 1;
+        }
+
+        _Subscribe();
+        views.DisableInteraction(true, false, false);
+        RoomsManager.Instance.GetUserRooms();
+    }
+
+    /// <summary>Activates the menu and starts its show animation; input is unlocked when it ends.</summary>
+    public override void Show()
+    {
+        base.Show();
+        _roomsListItem?.Show();
+    }
+
+    /// <summary>Stops the pending reload pause, hides the rows and stops listening for the games.</summary>
+    public override void Hide()
+    {
+        CancelInvoke(_EnableRefresh);
+        _roomsListItem?.Hide();
+        _Unsubscribe();
+        base.Hide();
     }
 
     /// <summary>Offers to close the app.</summary>
     public override void GoBack() => ViewsManager.Instance.ShowCloseAppPopup();
 
-    /// <summary>Signs out and shows the sign-in options.</summary>
-    public void HandleLogoutButtonClicked()
+    /// <summary>Reloads the menu when it is on screen and its last preparation is more than the reload pause ago; otherwise does nothing.</summary>
+    public void Refresh()
     {
-        _SendClick(LOGOUT_BUTTON);
-        UserManager.Instance.Logout(ViewNames.LOGIN_OPTIONS_VIEW);
+        if (!Node.ActiveInHierarchy || Engine.Clock.RealTime - _lastReloadTime <= _REFRESH_COOLDOWN)
+        {
+            return;
+        }
+
+        ViewsManager.Instance.ShowView(ViewNames.MAIN_MENU_VIEW, true);
+    }
+
+    /// <summary>The new-duel button: opens the choice of opponent.</summary>
+    public void HandleNewVersus1ButtonClicked()
+    {
+        _SendClick(NEW_VERSUS_1_BUTTON);
+        GameScreens.StartNewVersus1();
+    }
+
+    /// <summary>The new-solo-game button: asks the server for a room against the hundred.</summary>
+    public void HandleNewMobrixButtonClicked()
+    {
+        _SendClick(NEW_MOBRIX_BUTTON);
+        GameScreens.StartNewMobrix();
     }
 
     /// <inheritdoc/>
     protected override void _Init()
     {
         base._Init();
-        _usernameText = Node.Find(USERNAME_TEXT)?.GetComponent<Text>();
+        _scrollContainer = Node.Find(SCROLL_CONTAINER)?.GetComponent<ScrollRect>();
+        _roomsListItem = Node.Find(SCROLL_CONTAINER + "/" + ROOMS_LIST_ITEM)?.GetComponent<RoomsListItem>();
+        _roomsListItem?.Init();
+        GeneralManager.Instance.OnMainMenuRefreshRequested += Refresh;
+    }
+
+    /// <summary>Releases the rows and gives the top bar back its usual buttons.</summary>
+    protected override void _HandleHideAnimationCompleted()
+    {
+        _roomsListItem?.HandleHideAnimationCompleted();
+        var topBar = ViewsManager.Instance.topBarItem;
+        topBar?.ToggleBackButtonVisibility(true);
+        topBar?.ToggleRefreshButtonVisibility(false);
+        topBar?.ToggleSettingsButtonVisibility(false);
+        topBar?.ToggleLeaderboardsButtonVisibility(false);
+        topBar?.ToggleLevelItemTopBarVisibility(false);
+        base._HandleHideAnimationCompleted();
     }
 
     /// <inheritdoc/>
-    protected override void _HandleHideAnimationCompleted()
+    protected override void OnDestroy()
     {
-        ViewsManager.Instance.topBarItem?.ToggleBackButtonVisibility(true);
-        base._HandleHideAnimationCompleted();
+        _Unsubscribe();
+        if (GeneralManager.Exists)
+        {
+            GeneralManager.Instance.OnMainMenuRefreshRequested -= Refresh;
+        }
+    }
+
+    private void _HandleUserRoomsUpdated()
+    {
+        var views = ViewsManager.Instance;
+        views.DisableInteraction(false, false, false);
+        views.topBarItem?.ToggleLevelItemTopBarVisibility(true);
+        _roomsListItem?.FillRoomLists();
+        _HandlePrepareForShowCompleted();
+    }
+
+    private void _EnableRefresh() => ViewsManager.Instance.topBarItem?.ToggleRefreshButtonInteractibility(true);
+
+    private void _Subscribe()
+    {
+        if (!_subscribed)
+        {
+            RoomsManager.Instance.OnUserRoomsUpdated += _HandleUserRoomsUpdated;
+            _subscribed = true;
+        }
+    }
+
+    private void _Unsubscribe()
+    {
+        if (_subscribed && RoomsManager.Exists)
+        {
+            RoomsManager.Instance.OnUserRoomsUpdated -= _HandleUserRoomsUpdated;
+        }
+
+        _subscribed = false;
     }
 }

@@ -1,0 +1,194 @@
+using Vantrel.Client.Account;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Widgets;
+using Vantrel.Protocol;
+
+namespace Vantrel.Client.Games;
+
+/// <summary>A duel in the game lists: the opponent's picture and name, the round or status, and play, results, accept or rematch.</summary>
+public class Versus1RoomItem : RoomItem
+{
+    /// <summary>Play and results wait for the duel's moves; a room before its second round is played straight from its intro.</summary>
+    public const int FIRST_ROUND_WITH_RESULTS = 2;
+
+    /// <summary>The final round.</summary>
+    public const int FINAL_ROUND = 3;
+
+    private PlayerIconItem? _playerIconItem;
+    private Button? _acceptButton;
+    private Button? _rematchButton;
+    private string _targetResultsView = string.Empty;
+    private bool _subscribed;
+
+    /// <summary>The view shown once the selected duel's moves have arrived.</summary>
+    public string targetResultsView => _targetResultsView;
+
+    /// <summary>Shows the duel and listens for the arrival of the selected duel's moves.</summary>
+    public override void PrepareForShow(UserRoom userRoom)
+    {
+        base.PrepareForShow(userRoom);
+        if (!_subscribed)
+        {
+            RoomsManager.Instance.OnRoomUserMovesReceived += _HandleRoomUserMovesReceived;
+            _subscribed = true;
+        }
+    }
+
+    /// <summary>Stops listening for moves.</summary>
+    public override void Hide()
+    {
+        base.Hide();
+        if (_subscribed && RoomsManager.Exists)
+        {
+            RoomsManager.Instance.OnRoomUserMovesReceived -= _HandleRoomUserMovesReceived;
+        }
+
+        _subscribed = false;
+    }
+
+    /// <summary>Before the second round: the duel's intro. Later: locks input and loads the moves for the round results.</summary>
+    public virtual void HandlePlayButtonClicked()
+    {
+        _SelectForClick("Versus1PlayButton");
+        var room = _userRoom?.RoomOfUser;
+        var round = (room?.Round ?? 0) + (_userRoom?.ChooseCategory == true ? 1 : 0);
+        if (round < FIRST_ROUND_WITH_RESULTS)
+        {
+            GameScreens.Show(ViewNames.VERSUS_1_INTRO_VIEW);
+            return;
+        }
+
+        _LoadMovesFor(ViewNames.VERSUS_1_SUBRESULTS_VIEW);
+    }
+
+    /// <summary>Locks input and loads the moves for the duel's results.</summary>
+    public virtual void HandleResultsButtonClicked()
+    {
+        _SelectForClick("Versus1ResultsButton");
+        _LoadMovesFor(ViewNames.VERSUS_1_RESULTS_VIEW);
+    }
+
+    /// <summary>Opens the answer to the challenge.</summary>
+    public virtual void HandleAcceptButtonClicked()
+    {
+        _SelectForClick("Versus1AcceptButton");
+        GameScreens.Show(ViewNames.CHALLENGE_ACCEPTANCE_VIEW);
+    }
+
+    /// <summary>Opens the challenge of the same opponent.</summary>
+    public virtual void HandleRematchButtonClicked()
+    {
+        _SelectForClick("Versus1RematchButton");
+        GameScreens.Show(ViewNames.CHALLENGE_CONFIRMATION_VIEW);
+    }
+
+    /// <summary>The round text: "Finale" in the final round; else "Ronde " and the round, one further when neither player has open questions and the game goes on.</summary>
+    public static string RoundText(UserRoom userRoom)
+    {
+        ArgumentNullException.ThrowIfNull(userRoom);
+        var room = userRoom.RoomOfUser;
+        var round = room?.Round ?? 0;
+        if (round == FINAL_ROUND)
+        {
+            return "Finale";
+        }
+
+        var anyOpen = userRoom.UserHasOpenQuestions || userRoom.OtherUserHasOpenQuestions;
+        var shown = anyOpen || RoomStates.IsFinished(room?.FinshedAt) ? round : round + 1;
+        return "Ronde " + shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <inheritdoc/>
+    protected override void _Init()
+    {
+        base._Init();
+        _playerIconItem = Node.Find(RoomItemLayout.PLAYER_ICON)?.GetComponent<PlayerIconItem>();
+        _acceptButton = _FindButton(RoomItemLayout.ACCEPT_BUTTON);
+        _rematchButton = _FindButton(RoomItemLayout.REMATCH_BUTTON);
+        _playerIconItem?.Init();
+        _Bind(_playButton, HandlePlayButtonClicked);
+        _Bind(_resultsButton, HandleResultsButtonClicked);
+        _Bind(_acceptButton, HandleAcceptButtonClicked);
+        _Bind(_rematchButton, HandleRematchButtonClicked);
+    }
+
+    /// <inheritdoc/>
+    protected override void _Classify()
+    {
+        _roomState = RoomStates.Classify(_userRoom!);
+    }
+
+    /// <inheritdoc/>
+    protected override void _SetContent()
+    {
+        base._SetContent();
+        _acceptButton?.Node.SetActive(false);
+        _rematchButton?.Node.SetActive(false);
+        _SetBottomText(string.Empty);
+        var userRoom = _userRoom!;
+        var opponentName = userRoom.OtherUser?.Username ?? string.Empty;
+        _topText?.Content = opponentName;
+        switch (_roomState)
+        {
+            case RoomState.QUESTIONS_AVAILABLE:
+            case RoomState.CATEGORIES_AVAILABLE:
+                _ShowStatus(RoundText(userRoom), _playButton);
+                break;
+            case RoomState.NO_OPPONENT:
+                _topText?.Content = "Duomir";
+                _SetBottomText("Tegenstander wordt gezocht");
+                break;
+            case RoomState.WAITING_FOR_ACCEPTANCE:
+                _ShowStatus("Uitdaging verstuurd", null);
+                break;
+            case RoomState.PENDING_INVITATION:
+                _ShowStatus("Uitdaging accepteren?", _acceptButton);
+                break;
+            case RoomState.WAITING_FOR_ROUND_COMPLETION:
+            case RoomState.WAITING_FOR_CATEGORY_SELECTION:
+                _ShowStatus(RoundText(userRoom), null);
+                break;
+            case RoomState.COMPLETED:
+                _ShowStatus("Bekijk de uitslag", _resultsButton);
+                break;
+            case RoomState.REMATCH:
+                _ShowStatus("Rematch?", _rematchButton);
+                break;
+        }
+
+        if (userRoom.OtherUser == null)
+        {
+            _playerIconItem?.UpdateForNoUser();
+        }
+        else
+        {
+            _topText?.Content = UserManager.TrimUsernameLong(opponentName);
+            _playerIconItem?.UpdateForUser(userRoom.OtherUser, false);
+        }
+    }
+
+    private void _ShowStatus(string text, Button? button)
+    {
+        _SetBottomText(text);
+        _ShowRemainingTime();
+        button?.Node.SetActive(true);
+    }
+
+    private void _LoadMovesFor(string viewName)
+    {
+        ViewsManager.Instance.DisableInteraction(true, false, false);
+        _targetResultsView = viewName;
+        RoomsManager.Instance.GetRoomUserMoves();
+    }
+
+    private void _HandleRoomUserMovesReceived()
+    {
+        var selected = RoomsManager.Instance.selectedUserRoom?.RoomOfUser;
+        if (selected == null || _userRoom?.RoomOfUser == null || selected.ID != _userRoom.RoomOfUser.ID || _targetResultsView.Length == 0)
+        {
+            return;
+        }
+
+        GameScreens.Show(_targetResultsView);
+    }
+}
