@@ -113,4 +113,15 @@ public sealed class FacebookTests(SessionServer server)
         client.RunUntilMessageBox();
         Assert.Equal(FacebookManager.INVITE_SENT_TITLE, client.MessageBoxes.Top!.Title);
     }
+
+    [Fact]
+    public void UnreachableNetworkGoesBackToLoginOptions()
+    {
+        using var client = OnAcceptView(server, DaanJansen);
+        Vantrel.Client.Core.PublicVariables.HOST_URL = "http://127.0.0.1:9/";
+        Accept();
+        client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
+        Assert.False(FacebookManager.Instance.IsLoggedIn);
+        Assert.Null(client.MessageBoxes.Top);
+    }
 }

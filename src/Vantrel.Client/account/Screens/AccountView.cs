@@ -1,8 +1,6 @@
-using System.Numerics;
 using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Scene;
-using Vantrel.Engine.Tweens;
 using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Client.Account;
@@ -10,13 +8,6 @@ namespace Vantrel.Client.Account;
 /// <summary>Base of the screens before the main menu: shown with a fade and a short slide, input unlocked when that ends, form fields that submit on Enter.</summary>
 public abstract partial class AccountView : AnimatedView
 {
-    /// <summary>Seconds the show animation lasts.</summary>
-    public const float SHOW_ANIMATION_DURATION = 0.25f;
-
-    /// <summary>Units the screen slides up while it fades in.</summary>
-    public const float SHOW_SLIDE_DISTANCE = 24;
-
-    private CanvasGroup? _canvasGroup;
     private InputField? _firstField;
 
     /// <summary>Activates the view and starts its show animation.</summary>
@@ -26,34 +17,13 @@ public abstract partial class AccountView : AnimatedView
         _StartShowAnimation();
     }
 
-    /// <inheritdoc/>
-    protected override void _Init()
-    {
-        base._Init();
-        _canvasGroup = Node.GetComponent<CanvasGroup>();
-    }
+    /// <summary>The house fade-and-slide; input is unlocked when it ends.</summary>
+    protected override void _StartShowAnimation() => _FadeSlideIn(_HandleShowAnimationCompleted);
 
-    /// <summary>Fades the screen in while it slides up into place; ignores the game's time scale.</summary>
-    protected override void _StartShowAnimation()
-    {
-        Engine.Tweens.Cancel(Node);
-        _ApplyShowProgress(0);
-        Engine.Tweens.Value(Node, 0, 1, SHOW_ANIMATION_DURATION)
-            .SetEase(Ease.OutQuad)
-            .SetIgnoreTimeScale()
-            .OnUpdate(_ApplyShowProgress)
-            .OnComplete(() =>
-            {
-                _ApplyShowProgress(1);
-                _HandleShowAnimationCompleted();
-            });
-    }
-
-    /// <summary>Stops a show animation still running and hides at once.</summary>
+    /// <summary>Stops a show animation still running and hides at once, so the next screen follows without a pause.</summary>
     protected override void _StartHideAnimation()
     {
         Engine.Tweens.Cancel(Node);
-        _ApplyShowProgress(1);
         base._StartHideAnimation();
     }
 
@@ -109,14 +79,4 @@ public abstract partial class AccountView : AnimatedView
     /// <summary>The name of the view shown before this one, or "" when there is none.</summary>
     protected static string _LastViewName() => ViewsManager.Instance.lastView?.viewName ?? string.Empty;
 
-    private void _ApplyShowProgress(float value)
-    {
-        if (_canvasGroup != null)
-        {
-            _canvasGroup.Alpha = value;
-        }
-
-        var slide = new Vector2(0, SHOW_SLIDE_DISTANCE * (1 - value));
-        Node.RectTransform.SetOffsets(slide, slide);
-    }
 }

@@ -109,7 +109,7 @@ public sealed partial class UserManager
         {
             using var get = WebUtils.PreparePictureDownload(url);
             yield return get.SendWebRequest();
-            if (get.error == null && get.responseCode < 400)
+            if (get.error == null && get.responseCode is >= 200 and < 400)
             {
                 bytes = get.downloadedBytes;
             }

@@ -177,8 +177,9 @@ public sealed partial class DesktopSocialSdk : ISocialSdk
             var type = response.Content.Headers.ContentType?.MediaType ?? string.Empty;
             return new SocialReply((int)response.StatusCode, type, bytes, null);
         }
-        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or InvalidOperationException)
+        catch (Exception exception)
         {
+            // Every failure of the exchange (refused connection, bad address, cancelled) is the SDK's error text, never a lost callback.
             return new SocialReply(0, string.Empty, [], exception.Message);
         }
     }
