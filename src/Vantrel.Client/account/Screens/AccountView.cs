@@ -78,5 +78,4 @@ public abstract partial class AccountView : AnimatedView
 
     /// <summary>The name of the view shown before this one, or "" when there is none.</summary>
     protected static string _LastViewName() => ViewsManager.Instance.lastView?.viewName ?? string.Empty;
-
 }
