@@ -1,0 +1,90 @@
+using Vantrel.Protocol;
+using Vantrel.Server.Hosting;
+
+namespace Vantrel.EndToEnd.Tests.Games;
+
+/// <summary>A real game server on loopback with its own fresh database, a short wait before a bot joins a random duel, and quick bots.</summary>
+public sealed class GamesServer : IAsyncDisposable
+{
+    /// <summary>How long a random duel waits for a human before a bot joins.</summary>
+    public static readonly TimeSpan BOT_WAIT = TimeSpan.FromSeconds(1.5);
+
+    private const string PASSWORD = "geheim123";
+
+    private readonly string _dataDirectory;
+    private readonly ServerHost _host;
+
+    private GamesServer(string dataDirectory, ServerHost host)
+    {
+        _dataDirectory = dataDirectory;
+        _host = host;
+    }
+
+    /// <summary>The server's base address, ending in "/".</summary>
+    public string BaseAddress => _host.BaseAddress.ToString();
+
+    /// <summary>Starts a server with an empty database.</summary>
+    public static async Task<GamesServer> StartAsync()
+    {
+        var dataDirectory = Path.Combine(Path.GetTempPath(), "vantrel-games-" + Guid.NewGuid().ToString("N"));
+        var host = await ServerHost.StartAsync(
+            new ServerOptions
+            {
+                Urls = "http://127.0.0.1:0",
+                DataDirectory = dataDirectory,
+                PasswordHashIterations = 1000,
+                BotWait = BOT_WAIT,
+            },
+            builder =>
+            {
+                // The worker looks for due bot turns often, so a bot joins soon after its wait.
+                builder.Configuration["Vantrel:Games:WorkerInterval"] = "00:00:00.100";
+                builder.Configuration["Vantrel:Games:BotThinkTime"] = "00:00:00.200";
+            });
+        return new GamesServer(dataDirectory, host);
+    }
+
+    /// <summary>Registers a new player straight at the server, signs it in by e-mail, and returns the user with its id and sign-in token.</summary>
+    public async Task<User> RegisterAsync()
+    {
+        var id = Guid.NewGuid().ToString("N")[..8];
+        var email = "speler-" + id + "@example.nl";
+        await PostAsync<RegisterRequest, RegisterResponse>(Endpoints.Register, new RegisterRequest
+        {
+            User = new User { Username = "Speler" + id, Email = email, Password = PASSWORD, HasAcceptedGdpr = true },
+        });
+        var login = await PostAsync<LoginRequest, LoginResponse>(Endpoints.Login, new LoginRequest
+        {
+            User = new User { Email = email, Password = PASSWORD },
+        });
+        return login.User!;
+    }
+
+    /// <summary>Posts a request the way the client does and decodes the reply; fails on any status but 200.</summary>
+    public async Task<TResponse> PostAsync<TRequest, TResponse>(string path, TRequest request)
+        where TRequest : Request
+        where TResponse : Response, new()
+    {
+        using var http = new HttpClient();
+        using var body = new ByteArrayContent(WireJson.SerializeToUtf8Bytes(request));
+        body.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue(WireHttp.JsonContentType);
+        using var reply = await http.PostAsync(BaseAddress + path, body);
+        var text = await reply.Content.ReadAsStringAsync();
+        Assert.True(200 == (int)reply.StatusCode, path + " answered " + (int)reply.StatusCode + ": " + text);
+        return WireJson.DecodeBody<TResponse>(text);
+    }
+
+    /// <inheritdoc/>
+    public async ValueTask DisposeAsync()
+    {
+        await _host.DisposeAsync();
+        try
+        {
+            Directory.Delete(_dataDirectory, true);
+        }
+        catch (IOException)
+        {
+            // A file still held by the stopped server is left for the system's temporary-file cleanup.
+        }
+    }
+}
