@@ -88,11 +88,11 @@ public static class Look
     public static Node Card(Node parent, string name, float top, float height)
     {
         // The shadow is a few widening, faint layers below the card, offset downward like light from above.
-        for (var i = 4; i >= 1; i--)
+        for (var i = 5; i >= 1; i--)
         {
-            var spread = i * 6f;
-            var layer = Band($"{name}Shadow{i}", Margin - spread, top - spread + 10, height + (2 * spread));
-            layer.Paint(new Color(0.02f, 0f, 0.12f, 0.09f), CardRadius + spread);
+            var spread = i * 5f;
+            var layer = Band($"{name}Shadow{i}", Margin - spread, top - spread + 14, height + (2 * spread));
+            layer.Paint(new Color(0.03f, 0f, 0.1f, 0.1f), CardRadius + spread);
             layer.SetParent(parent);
         }
         var card = Band(name, Margin, top, height);
