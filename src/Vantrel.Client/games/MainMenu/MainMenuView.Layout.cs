@@ -80,6 +80,9 @@ public sealed partial class MainMenuView
         list.Add(_Sublist(RoomsListItem.VERSUS_1_ROOMS_SUBLIST));
         list.Add(_Caption(RoomsListItem.WAITING_ROOMS_HEADER, WAITING_ROOMS_CAPTION));
         list.Add(_Sublist(RoomsListItem.WAITING_ROOMS_SUBLIST));
+        var unlisted = new Node(RoomsListItem.UNLISTED_ROOMS);
+        unlisted.SetActive(false);
+        list.Add(unlisted);
         list.AddComponent<RoomsListItem>();
         return list;
     }

@@ -106,7 +106,13 @@ public sealed partial class MainMenuView : AccountView
         _scrollContainer = Node.Find(SCROLL_CONTAINER)?.GetComponent<ScrollRect>();
         _roomsListItem = Node.Find(SCROLL_CONTAINER + "/" + ROOMS_LIST_ITEM)?.GetComponent<RoomsListItem>();
         _roomsListItem?.Init();
-        GeneralManager.Instance.OnMainMenuRefreshRequested += Refresh;
+
+        // The start-up manager asks for the reload after a version check; without one (a bare
+        // screen harness) nothing asks.
+        if (GeneralManager.Exists)
+        {
+            GeneralManager.Instance.OnMainMenuRefreshRequested += Refresh;
+        }
     }
 
     /// <summary>Releases the rows and gives the top bar back its usual buttons.</summary>

@@ -115,8 +115,17 @@ public sealed partial class RoomsListItem
             RoomType.MobrixSolo => ResourcePaths.NEW_MOBRIX_ROOM_ITEM,
             _ => ResourcePaths.VERSUS_1_ROOM_ITEM,
         };
-        var item = ResourcesManager.Instance.GetResourceInstance(path)?.GetComponent<RoomItem>();
-        item?.PrepareForShow(userRoom);
+        var instance = ResourcesManager.Instance.GetResourceInstance(path);
+        var item = instance?.GetComponent<RoomItem>();
+        if (item == null)
+        {
+            return null;
+        }
+
+        // A row is prepared in the scene (its picture loads through the engine) but out of sight,
+        // where a game listed in no sublist also stays until the rows are released.
+        instance!.SetParent(_unlistedRooms ?? Node);
+        item.PrepareForShow(userRoom);
         return item;
     }
 

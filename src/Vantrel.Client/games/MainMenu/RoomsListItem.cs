@@ -23,6 +23,9 @@ public sealed partial class RoomsListItem : Component
     /// <summary>"LotteryPromoPanel": hidden at initialisation and never shown.</summary>
     public const string LOTTERY_PROMO_PANEL = "LotteryPromoPanel";
 
+    /// <summary>"UnlistedRooms": an inactive holder for rows being prepared and for games listed nowhere.</summary>
+    public const string UNLISTED_ROOMS = "UnlistedRooms";
+
     /// <summary>Seconds before the first row of a list grows, between rows, and for one row.</summary>
     public const float EXPAND_TIME = 0.1f;
 
@@ -33,6 +36,7 @@ public sealed partial class RoomsListItem : Component
     private ExpandingListItem? _versus1RoomsSublist;
     private ExpandingListItem? _waitingRoomsSublist;
     private Node? _lotteryPromoPanel;
+    private Node? _unlistedRooms;
     private int _mobrixRoomsAmount;
     private int _versus1RoomsAmount;
     private int _waitingRoomsAmount;
@@ -77,6 +81,7 @@ public sealed partial class RoomsListItem : Component
         _versus1RoomsSublist = Node.Find(VERSUS_1_ROOMS_SUBLIST)?.GetComponent<ExpandingListItem>();
         _waitingRoomsSublist = Node.Find(WAITING_ROOMS_SUBLIST)?.GetComponent<ExpandingListItem>();
         _lotteryPromoPanel = Node.Find(LOTTERY_PROMO_PANEL);
+        _unlistedRooms = Node.Find(UNLISTED_ROOMS);
         foreach (var list in _Sublists())
         {
             list.Init(EXPAND_TIME, EXPAND_TIME, EXPAND_TIME, string.Empty);
