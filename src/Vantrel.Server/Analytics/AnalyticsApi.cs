@@ -10,7 +10,7 @@ namespace Vantrel.Server.Analytics;
 public static class AnalyticsApi
 {
     /// <summary>The path clients post batches to.</summary>
-    public const string CollectPath = "api/analytics/collect";
+    public const string CollectPath = AnalyticsEndpoints.Collect;
 
     /// <summary>Most hits accepted in one batch.</summary>
     public const int MaxHitsPerBatch = 100;

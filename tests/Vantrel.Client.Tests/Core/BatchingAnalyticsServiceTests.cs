@@ -1,7 +1,8 @@
-using System.Text.Json;
 using Vantrel.Client.Core;
 using Vantrel.Client.Net;
 using Vantrel.Client.Tests.Net;
+using Vantrel.Protocol;
+using AnalyticsHit = Vantrel.Client.Core.AnalyticsHit;
 
 namespace Vantrel.Client.Tests.Core;
 
@@ -21,8 +22,10 @@ public sealed class BatchingAnalyticsServiceTests : IDisposable
 
         var request = Assert.Single(_server.Requests);
         Assert.Equal(("POST", "/" + BatchingAnalyticsService.COLLECT_PATH), (request.Method, request.Path));
-        using var json = JsonDocument.Parse(request.Body);
-        Assert.Equal(["MainMenuView", "SettingsView"], json.RootElement.EnumerateArray().Select(e => e.GetProperty("ScreenName").GetString()));
+        var batch = WireJson.Deserialize<CollectAnalyticsRequest>(request.Body);
+        Assert.Equal(ProtocolVersion.Current, batch.Version);
+        Assert.Equal(["MainMenuView", "SettingsView"], batch.Hits!.Select(h => h.ScreenName));
+        Assert.All(batch.Hits!, h => Assert.Equal(("screenview", "id"), (h.Type, h.ClientId)));
         Assert.Equal(0, service.pendingCount);
     }
 

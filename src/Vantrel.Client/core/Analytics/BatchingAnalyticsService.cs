@@ -1,5 +1,6 @@
-using System.Net.Http.Json;
-using System.Text.Json;
+using System.Net.Http.Headers;
+using Vantrel.Protocol;
+using WireHit = Vantrel.Protocol.AnalyticsHit;
 
 namespace Vantrel.Client.Core;
 
@@ -7,12 +8,11 @@ namespace Vantrel.Client.Core;
 public sealed class BatchingAnalyticsService : IAnalyticsService
 {
     /// <summary>The path under the server base address that receives the batches.</summary>
-    public const string COLLECT_PATH = "api/analytics/collect";
+    public const string COLLECT_PATH = AnalyticsEndpoints.Collect;
 
     /// <summary>A batch is sent at the latest when it holds this many hits.</summary>
     public const int MAX_BATCH = 20;
 
-    private static readonly JsonSerializerOptions _json = new() { PropertyNamingPolicy = null };
     private readonly HttpClient _http;
     private readonly Func<string> _baseAddress;
     private List<AnalyticsHit> _pending = [];
@@ -48,7 +48,10 @@ public sealed class BatchingAnalyticsService : IAnalyticsService
     {
         try
         {
-            using var response = await _http.PostAsJsonAsync(_baseAddress() + COLLECT_PATH, batch, _json).ConfigureAwait(false);
+            var request = new CollectAnalyticsRequest { Hits = batch.Select(ToWire).ToList() };
+            using var content = new ByteArrayContent(WireJson.SerializeToUtf8Bytes(request));
+            content.Headers.ContentType = new MediaTypeHeaderValue(WireHttp.JsonContentType);
+            using var response = await _http.PostAsync(_baseAddress() + COLLECT_PATH, content).ConfigureAwait(false);
         }
         catch (HttpRequestException)
         {
@@ -58,4 +61,17 @@ public sealed class BatchingAnalyticsService : IAnalyticsService
         {
         }
     }
+
+    // The collector stores the anonymous client id apart; it travels as custom dimension 1 as well.
+    private static WireHit ToWire(AnalyticsHit hit) => new()
+    {
+        Type = hit.Type == AnalyticsHitType.ScreenView ? WireHit.ScreenView : WireHit.Event,
+        ClientId = hit.CustomDimensions.GetValueOrDefault(1),
+        ScreenName = hit.ScreenName,
+        EventCategory = hit.Category,
+        EventAction = hit.Action,
+        EventLabel = hit.Label,
+        EventValue = hit.Type == AnalyticsHitType.Event ? hit.Value : null,
+        CustomDimensions = hit.CustomDimensions.ToDictionary(d => d.Key, d => (string?)d.Value),
+    };
 }

@@ -1,4 +1,4 @@
-namespace Vantrel.Server.Analytics;
+namespace Vantrel.Protocol;
 
 /// <summary>One hit of an analytics batch: a screen view or an event, under the device's anonymous client id.</summary>
 public sealed class AnalyticsHit

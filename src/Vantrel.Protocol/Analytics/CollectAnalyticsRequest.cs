@@ -1,6 +1,4 @@
-using Vantrel.Protocol;
-
-namespace Vantrel.Server.Analytics;
+namespace Vantrel.Protocol;
 
 /// <summary>A batch of analytics hits posted to "api/analytics/collect"; the reply is empty.</summary>
 public sealed class CollectAnalyticsRequest : Request
