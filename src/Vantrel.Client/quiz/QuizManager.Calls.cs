@@ -12,14 +12,14 @@ public sealed partial class QuizManager
 
     private static RoomsManager _Rooms => RoomsManager.Instance;
 
-    /// <summary>Loads the player's earlier moves in the selected room (the reply lists the player first), adds them, and raises <see cref="OnEarlierUserMovesReceived"/>.</summary>
+    /// <summary>Loads the player's earlier moves in the selected room, adds them, and raises <see cref="OnEarlierUserMovesReceived"/>.</summary>
     public void GetEarlierUserMoves()
     {
         var request = new GetRoomStateRequest { User = _CurrentUser, Room = _Rooms.selectedRoom };
         ServerCall.Start<GetRoomStateRequest, GetRoomStateResponse>(this, request, Endpoints.GetRoomState, response =>
         {
-            var entries = response.AllUserMovesAtQuestion;
-            if (entries is { Count: > 0 } && entries[0].UserMoves is { } moves)
+            var own = RoomsManager.OwnMovesEntry(response.AllUserMovesAtQuestion ?? [], _CurrentUser?.ID);
+            if (own?.UserMoves is { } moves)
             {
                 AddEarlierUserMoves(moves);
             }

@@ -9,9 +9,10 @@ namespace Vantrel.Client.Tests.Games;
 public sealed class CannedServer : IDisposable
 {
     private readonly HttpListener _listener = new();
-    private readonly Dictionary<string, (int Status, string Body)> _replies = [];
+    private readonly Dictionary<string, (int Status, string Body, TimeSpan Delay)> _replies = [];
     private readonly List<(string Path, string Body)> _received = [];
     private readonly object _gate = new();
+    private int _repliesSent;
 
     /// <summary>Starts listening on a free loopback port.</summary>
     public CannedServer()
@@ -41,16 +42,19 @@ public sealed class CannedServer : IDisposable
         }
     }
 
+    /// <summary>How many replies have been sent in full.</summary>
+    public int RepliesSent => Volatile.Read(ref _repliesSent);
+
     /// <summary>Answers <paramref name="path"/> with <paramref name="response"/> as JSON and status 200.</summary>
     public void Answer<T>(string path, T response)
         where T : Response => Answer(path, 200, WireJson.Serialize(response));
 
-    /// <summary>Answers <paramref name="path"/> with a status and a raw body.</summary>
-    public void Answer(string path, int status, string body)
+    /// <summary>Answers <paramref name="path"/> with a status and a raw body, after <paramref name="delay"/> when one is given.</summary>
+    public void Answer(string path, int status, string body, TimeSpan delay = default)
     {
         lock (_gate)
         {
-            _replies[path] = (status, body);
+            _replies[path] = (status, body, delay);
         }
     }
 
@@ -93,12 +97,14 @@ public sealed class CannedServer : IDisposable
         using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
         var body = await reader.ReadToEndAsync();
         var path = context.Request.Url!.AbsolutePath.TrimStart('/');
-        (int Status, string Body) reply;
+        (int Status, string Body, TimeSpan Delay) reply;
         lock (_gate)
         {
             _received.Add((path, body));
-            reply = _replies.GetValueOrDefault(path, (404, string.Empty));
+            reply = _replies.GetValueOrDefault(path, (404, string.Empty, TimeSpan.Zero));
         }
+
+        await Task.Delay(reply.Delay);
 
         try
         {
@@ -107,6 +113,7 @@ public sealed class CannedServer : IDisposable
             context.Response.ContentLength64 = bytes.Length;
             await context.Response.OutputStream.WriteAsync(bytes);
             context.Response.Close();
+            Interlocked.Increment(ref _repliesSent);
         }
         catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
         {

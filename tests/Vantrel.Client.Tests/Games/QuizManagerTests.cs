@@ -90,6 +90,25 @@ public sealed class QuizManagerTests : IDisposable
         Assert.Equal(viewName, _games.CurrentView);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EarlierMovesAreThePlayersOwn(bool playerListedFirst)
+    {
+        _games.Rooms.selectedRoom = new Room { ID = 4, RoomType = RoomType.MobrixLegacy };
+        var own = new UserMovesAtQuestion { CurrentUser = new User { ID = 41 }, UserMoves = [Move('a', 'a', 120), Move('b', 'b', 80)] };
+        var other = new UserMovesAtQuestion { CurrentUser = new User { ID = 61 }, UserMoves = [Move('c', 'c', 200)] };
+        _games.Server.Answer(Endpoints.GetRoomState, new GetRoomStateResponse { AllUserMovesAtQuestion = playerListedFirst ? [own, other] : [other, own] });
+        var received = 0;
+        _games.Quiz.OnEarlierUserMovesReceived += () => received++;
+
+        _games.Quiz.GetEarlierUserMoves();
+        _games.RunUntil(() => received == 1);
+
+        Assert.Equal((200, 2), (_games.Quiz.score, _games.Quiz.earlierUserMoves.Count));
+        Assert.Equal(41, _games.Server.LastRequest<GetRoomStateRequest>(Endpoints.GetRoomState).User!.ID);
+    }
+
     [Fact]
     public void SoloStateFillsTheCountersAndShufflesThePendingQuestion()
     {

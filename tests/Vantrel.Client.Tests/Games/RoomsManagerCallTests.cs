@@ -1,3 +1,4 @@
+using Vantrel.Client.Net;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Protocol;
 
@@ -76,6 +77,24 @@ public sealed class RoomsManagerCallTests : IDisposable
         Assert.Equal("Er ging iets mis.", _games.RunUntilMessageBox());
         Assert.Equal(0, _roomsUpdated);
         Assert.Equal([local], _games.Rooms.userRooms);
+        Assert.Equal(1, _games.Player.SessionToken);
+    }
+
+    [Fact]
+    public void ErrorHandlingAbandonsAnOutstandingListCall()
+    {
+        var body = WireJson.Serialize(new GetUserRoomsResponse { UserRooms = [Duel(7, otherUserId: 51)], SessionToken = 70 });
+        _games.Server.Answer(Endpoints.GetUserRooms, 200, body, TimeSpan.FromMilliseconds(300));
+        _games.Rooms.GetUserRooms();
+        _games.RunUntil(() => _games.Server.Paths.Count == 1);
+
+        ErrorManager.Instance.HandleTimeOut();
+        _games.RunUntil(() => _games.Server.RepliesSent == 1);
+        Thread.Sleep(100);
+        _games.Framework.Run(0.1);
+
+        Assert.Equal(0, _roomsUpdated);
+        Assert.Empty(_games.Rooms.userRooms);
         Assert.Equal(1, _games.Player.SessionToken);
     }
 
