@@ -77,7 +77,10 @@ public class EndpointCatalogueTests
             .Where(type => type.IsSubclassOf(typeof(Request)) && !type.IsAbstract)
             .Select(type => type.Name)
             .Order(StringComparer.Ordinal);
-        var catalogueRequests = Rows.Select(row => ((Type)row[3]).Name).Order(StringComparer.Ordinal);
+        // The analytics collector is the one call beside the game's catalogue.
+        var catalogueRequests = Rows.Select(row => ((Type)row[3]).Name)
+            .Append(nameof(CollectAnalyticsRequest))
+            .Order(StringComparer.Ordinal);
 
         Assert.Equal(requestTypes, catalogueRequests);
     }
