@@ -25,6 +25,7 @@ public sealed class GamesClient : IDisposable
     private static readonly TimeSpan _WAIT_LIMIT = TimeSpan.FromSeconds(20);
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly string _previousHost = PublicVariables.HOST_URL;
     private TimeSpan _lastStep;
 
     /// <summary>Starts a client on the server's address with the game managers initialised and nobody signed in.</summary>
@@ -146,7 +147,11 @@ public sealed class GamesClient : IDisposable
     }
 
     /// <summary>Puts the client's build settings back.</summary>
-    public void Dispose() => ClientBindings.Reset();
+    public void Dispose()
+    {
+        PublicVariables.HOST_URL = _previousHost;
+        ClientBindings.Reset();
+    }
 
     private void Step()
     {
