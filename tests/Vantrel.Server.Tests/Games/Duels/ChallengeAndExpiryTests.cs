@@ -75,7 +75,7 @@ public abstract class ChallengeAndExpiryTests(ServerFixture server)
         await a.ChooseCategoryAsync(roomId);
         await a.PlayRoundAsync(roomId, false, _games);
         var before = await a.RoomAsync(roomId);
-        Assert.InRange(before.TimeLeftInMinutes, 47 * 60, 48 * 60);
+        Assert.Equal(48 * 60 - 1, before.TimeLeftInMinutes);
 
         _games.Clock.Advance(TimeSpan.FromHours(47));
         await GameSteps.RunWorkerAsync(server);
