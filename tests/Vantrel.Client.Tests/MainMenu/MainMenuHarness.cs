@@ -100,6 +100,13 @@ public sealed class MainMenuHarness : IDisposable
         Framework.Run(1);
     }
 
+    /// <summary>Shows a screen and waits out its show animation, after which it takes input.</summary>
+    public void ShowScreen(string viewName)
+    {
+        Framework.Show(viewName, reset: true);
+        Framework.Run(0.5);
+    }
+
     /// <summary>The rows of a sublist in order.</summary>
     public IReadOnlyList<Node> Rows(string sublist) => Menu.Node.Find(MainMenuView.SCROLL_CONTAINER + "/" + MainMenuView.ROOMS_LIST_ITEM + "/" + sublist)!.Children;
 
@@ -120,6 +127,7 @@ public sealed class MainMenuHarness : IDisposable
     {
         node.Find(path)!.GetComponent<Engine.Widgets.Button>()!.Click();
         Framework.Settle();
+        Framework.Run(0.5);
     }
 
     /// <inheritdoc/>

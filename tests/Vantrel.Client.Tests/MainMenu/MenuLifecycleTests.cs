@@ -1,0 +1,147 @@
+using Vantrel.Client.Games;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Protocol;
+using static Vantrel.Client.Tests.MainMenu.MainMenuHarness;
+
+namespace Vantrel.Client.Tests.MainMenu;
+
+[Collection(SharedStateCollection.NAME)]
+public sealed class MenuLifecycleTests : IDisposable
+{
+    private readonly MainMenuHarness _h = new();
+
+    public void Dispose() => _h.Dispose();
+
+    private TopBarItem Bar => ViewsManager.Instance.topBarItem!;
+
+    private bool Active(string path) => Bar.Node.Find(path)!.ActiveSelf;
+
+    [Fact]
+    public void TheMenuSwitchesTheTopBarAndGivesItBackWhenLeft()
+    {
+        _h.ShowMenuWith();
+
+        Assert.False(Active("BackButton"));
+        Assert.True(Active("RightButtons/RefreshButton") && Active("RightButtons/SettingsButton") && Active("RightButtons/LeaderboardsButton"));
+
+        _h.Framework.Show(ViewNames.VERSUS_1_INTRO_VIEW, reset: true);
+
+        Assert.True(Active("BackButton"));
+        Assert.False(Active("RightButtons/RefreshButton") || Active("RightButtons/SettingsButton") || Active("RightButtons/LeaderboardsButton"));
+    }
+
+    [Fact]
+    public void RefreshButtonWorksOnlyFiveSecondsAfterEachPreparation()
+    {
+        _h.ShowMenuWith();
+        var refresh = Bar.GetButton("RightButtons/RefreshButton")!;
+
+        Assert.False(refresh.Interactable);
+        _h.Framework.Run(3);
+        Assert.False(refresh.Interactable);
+        _h.Framework.Run(1.2);
+        Assert.True(refresh.Interactable);
+    }
+
+    [Fact]
+    public void RefreshReloadsOnlyAfterTheCooldown()
+    {
+        _h.Server.Answer(Endpoints.GetUserRooms, new GetUserRoomsResponse { UserRooms = [Duel(4)], TotalXp = 10, SessionToken = 2 });
+        _h.ShowMenuWith();
+
+        _h.Menu.Refresh();
+        _h.Framework.Settle();
+        Assert.DoesNotContain(Endpoints.GetUserRooms, _h.Server.Paths);
+
+        _h.Framework.Run(5.5);
+        _h.Menu.Refresh();
+        _h.Framework.RunUntil(() => _h.Lists.versus1RoomsAmount == 1);
+        Assert.Single(_h.Server.Paths, Endpoints.GetUserRooms);
+        Assert.Equal(ViewNames.MAIN_MENU_VIEW, _h.CurrentView);
+    }
+
+    [Fact]
+    public void PreparingTheMenuResetsTheQuizAndClearsShownNotifications()
+    {
+        Quiz.QuizManager.Instance.AddEarlierUserMoves([new UserMove()]);
+        var cleared = _h.Push.ClearCount;
+
+        _h.ShowMenuWith();
+
+        Assert.Empty(Quiz.QuizManager.Instance.earlierUserMoves);
+        Assert.Equal(cleared + 1, _h.Push.ClearCount);
+    }
+
+    [Fact]
+    public void RandomDuelFromTheOpponentChoiceLeadsToTheMenuWithTheNewGame()
+    {
+        _h.Server.Answer(Endpoints.FindGame, new FindGameResponse { Room = new Room { ID = 30, RoomType = RoomType.Versus1 } });
+        _h.Server.Answer(Endpoints.GetUserRooms, new GetUserRoomsResponse { UserRooms = [Duel(30, opponent: null)], SessionToken = 2 });
+        _h.ShowScreen(ViewNames.OPPONENT_SELECTION_VIEW);
+
+        _h.Click(_h.Framework.ViewsManager.currentView!.Node, OpponentSelectionView.RANDOM_OPPONENT_BUTTON);
+        _h.Framework.RunUntil(() => _h.CurrentView == ViewNames.MAIN_MENU_VIEW && _h.Menu.roomsListItem?.waitingRoomsAmount == 1);
+
+        Assert.Equal(RoomType.Versus1, _h.Server.LastRequest<FindGameRequest>(Endpoints.FindGame).RoomType);
+        Assert.Equal([(30, "Tegenstander wordt gezocht")], _h.RoomRows(RoomsListItem.WAITING_ROOMS_SUBLIST));
+    }
+
+    [Fact]
+    public void FriendChoiceOpensTheFriendsLeadingBackToTheOpponentChoice()
+    {
+        _h.ShowScreen(ViewNames.OPPONENT_SELECTION_VIEW);
+
+        _h.Click(_h.Framework.ViewsManager.currentView!.Node, OpponentSelectionView.FRIEND_BUTTON);
+
+        Assert.Equal(ViewNames.CHALLENGE_FRIENDS_VIEW, _h.CurrentView);
+        Assert.Equal(ViewNames.OPPONENT_SELECTION_VIEW, ViewsManager.Instance.GetBackViewForView(ViewNames.CHALLENGE_FRIENDS_VIEW));
+    }
+
+    [Fact]
+    public void RematchConfirmedChallengesTheSameOpponentAndAddsNoPlaceholder()
+    {
+        _h.Server.Answer(Endpoints.InviteUser, new InviteUserResponse());
+        _h.Server.Answer(Endpoints.GetUserRooms, new GetUserRoomsResponse { UserRooms = [], SessionToken = 2 });
+        var duel = Duel(7, opponent: "Bram");
+        RoomsManager.Instance.selectedUserRoom = duel;
+        _h.ShowScreen(ViewNames.CHALLENGE_CONFIRMATION_VIEW);
+
+        _h.Click(_h.Framework.ViewsManager.currentView!.Node, ChallengeConfirmationView.CONFIRM_BUTTON);
+        _h.Framework.RunUntil(() => _h.CurrentView == ViewNames.MAIN_MENU_VIEW && _h.Server.Paths.Contains(Endpoints.GetUserRooms));
+
+        Assert.Equal("Bram", _h.Server.LastRequest<InviteUserRequest>(Endpoints.InviteUser).OtherUser!.Username);
+        Assert.Empty(RoomsManager.Instance.userRooms);
+    }
+
+    [Fact]
+    public void BackingOutOfAChallengeShowsTheSameListWithoutAskingTheServer()
+    {
+        var challenge = Duel(7);
+        challenge.UserHasAccepted = false;
+        _h.ShowMenuWith(challenge);
+        _h.Click(_h.Rows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST)[0], RoomItemLayout.ACCEPT_BUTTON);
+
+        _h.Framework.PressBack();
+        _h.Framework.Settle();
+
+        Assert.Equal(ViewNames.MAIN_MENU_VIEW, _h.CurrentView);
+        Assert.Equal([(7, "Uitdaging accepteren? (10 uur)")], _h.RoomRows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST));
+        Assert.Empty(_h.Server.Paths);
+    }
+
+    [Fact]
+    public void DecliningAChallengeRemovesItAndTheNextListNeedsNoServer()
+    {
+        _h.Server.Answer(Endpoints.DeclineGame, 200, "{}");
+        var challenge = Duel(7);
+        challenge.UserHasAccepted = false;
+        _h.ShowMenuWith(challenge, Duel(8));
+        _h.Click(_h.Rows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST)[1], RoomItemLayout.ACCEPT_BUTTON);
+
+        _h.Click(_h.Framework.ViewsManager.currentView!.Node, ChallengeAcceptanceView.DECLINE_BUTTON);
+        _h.Framework.RunUntil(() => _h.CurrentView == ViewNames.MAIN_MENU_VIEW);
+
+        Assert.Equal([Endpoints.DeclineGame], _h.Server.Paths);
+        Assert.Equal([8], _h.RoomRows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST).Select(r => r.Id));
+    }
+}
