@@ -1,3 +1,4 @@
+using Vantrel.Server.Accounts;
 using Vantrel.Server.Games.Bots;
 using Vantrel.Server.Games.Catalog;
 using Vantrel.Server.Games.Duels;
@@ -49,6 +50,7 @@ public static class GamesSetup
         services.AddScoped<BotTurns>();
         services.AddScoped<TurnExpiry>();
         services.AddScoped<GameWorkerPass>();
+        services.AddScoped<IAccountDeletionStep, GamesDeletionStep>();
         services.AddHostedService<GameWorker>();
         return services;
     }
