@@ -32,6 +32,15 @@ public sealed class HandOuts(VantrelDb db, QuestionPicker picker, TimeProvider c
     public Task<RoomQuestion?> QuestionAtAsync(int roomId, int index, CancellationToken cancellationToken)
         => db.Set<RoomQuestion>().FirstOrDefaultAsync(q => q.RoomId == roomId && q.Index == index, cancellationToken);
 
+    /// <summary>
+    /// Why an answer for position <paramref name="index"/> cannot be taken: a repeat of an answer already stored (for this
+    /// question or the one before, the player's latest), or no question handed out at all.
+    /// </summary>
+    public async Task<Vantrel.Protocol.Error> RefusalAsync(RoomPlayer seat, int index, CancellationToken cancellationToken)
+        => await AnsweredAsync(seat, index, cancellationToken) || (index > 0 && await AnsweredAsync(seat, index - 1, cancellationToken))
+            ? GameErrors.AlreadyAnswered()
+            : GameErrors.NoQuestion();
+
     /// <summary>Whether the seat already answered the question at a position.</summary>
     public Task<bool> AnsweredAsync(RoomPlayer seat, int index, CancellationToken cancellationToken)
         => db.Set<PlayerMove>().AnyAsync(m => m.PlayerId == seat.Id && m.Index == index, cancellationToken);

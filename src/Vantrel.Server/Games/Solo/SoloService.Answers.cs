@@ -60,15 +60,11 @@ public sealed partial class SoloService
     private async Task<(RoomQuestion Question, AnswerCheck Check, bool Escape, bool Joker)> JudgeAsync(LockedRoom locked, RoomPlayer seat,
         SoloGame game, int index, UserMove? move, CancellationToken cancellationToken)
     {
-        var question = await handOuts.QuestionAtAsync(locked.Room.Id, index, cancellationToken);
-        var handOut = question is null ? null : await handOuts.FindAsync(seat, index, cancellationToken);
-        if (question is null || handOut is null || await handOuts.AnsweredAsync(seat, index, cancellationToken))
+        if (await PendingAsync(seat, locked.Room.Id, index, cancellationToken) is not { } pending)
         {
-            throw new PlayerErrorException(index > 0 && await handOuts.AnsweredAsync(seat, index - 1, cancellationToken)
-                || await handOuts.AnsweredAsync(seat, index, cancellationToken)
-                ? GameErrors.AlreadyAnswered()
-                : GameErrors.NoQuestion());
+            throw new PlayerErrorException(await handOuts.RefusalAsync(seat, index, cancellationToken));
         }
+        var (question, handOut) = pending;
         var check = AnswerCheck.Of(move, catalog.Question(question.QuestionId), handOut, clock.NowMoment(), options.Value.NetworkAllowance);
         var escape = move?.EscapeUsed == true;
         if (escape && game.EscapesLeft <= 0)

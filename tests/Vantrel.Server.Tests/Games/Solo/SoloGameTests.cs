@@ -106,6 +106,18 @@ public abstract class SoloGameTests(ServerFixture server)
         var late = (await a.SubmitAsync(roomId, new UserMove { GivenAnswer = question.CorrectAnswer, TimeTaken = 3 })).Value;
         Assert.Equal((false, 0), (late.AnsweredInTime, late.Move!.UsersEliminated));
         Assert.True((await SoloSteps.StateAsync(a, roomId)).IsUserEliminated);
+        var again = await a.SubmitAsync(roomId, new UserMove { GivenAnswer = question.CorrectAnswer, TimeTaken = 3 });
+        Assert.Equal("Spel afgelopen", again.Error.Title);
+    }
+
+    [ServerFact]
+    public async Task AnswerWithoutAHandedOutQuestionIsRefused()
+    {
+        using var a = await GamePlayer.SignUpAsync(server);
+        var roomId = (await GameSteps.FindAsync(a, RoomType.MobrixSolo)).ID;
+        var call = await a.SubmitAsync(roomId, new UserMove { GivenAnswer = 'a', TimeTaken = 3 });
+        Assert.Equal("Geen vraag", call.Error.Title);
+        Assert.Equal(50, (await SoloSteps.StateAsync(a, roomId)).OpponentsLeft);
     }
 
     public sealed class OnSqlite(GamesSqliteServer server) : SoloGameTests(server), IClassFixture<GamesSqliteServer>;
