@@ -17,16 +17,10 @@ public sealed class FacebookTests(SessionServer server)
         var client = new SessionClient(server);
         client.Dialogs.ProfileId = profileId;
         client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
-        ViewsManager.Instance.LastSocialLoginOption = SocialLoginOption.Facebook;
-        ViewsManager.Instance.SetBackViewForView(ViewNames.ACCEPT_VIEW, ViewNames.LOGIN_OPTIONS_VIEW);
-        client.Show(ViewNames.ACCEPT_VIEW);
+        client.Tap("LoginFacebookButton");
+        client.RunUntilView(ViewNames.ACCEPT_VIEW);
+        Assert.Equal(SocialLoginOption.Facebook, ViewsManager.Instance.LastSocialLoginOption);
         return client;
-    }
-
-    private static void Accept()
-    {
-        ViewsManager.Instance.DisableInteraction(true, true, false);
-        FacebookManager.Instance.StartFacebookLogin();
     }
 
     [Fact]
@@ -36,7 +30,7 @@ public sealed class FacebookTests(SessionServer server)
         Vantrel.Protocol.User? signedInWith = null;
         client.Users.OnProfilePictureUploaded += () => signedInWith ??= client.Users.currentUser is null ? client.Users.preLoginUser : null;
 
-        Accept();
+        client.Tap("AcceptButton");
         client.RunUntilView(ViewNames.TUTORIAL_VIEW);
 
         var user = client.Users.currentUser!;
@@ -55,14 +49,14 @@ public sealed class FacebookTests(SessionServer server)
     {
         using (var first = OnAcceptView(server, FleurBakker))
         {
-            Accept();
+            first.Tap("AcceptButton");
             first.RunUntilView(ViewNames.TUTORIAL_VIEW);
         }
 
         using var client = OnAcceptView(server, FleurBakker);
         var uploads = 0;
         client.Users.OnProfilePictureUploaded += () => uploads++;
-        Accept();
+        client.Tap("AcceptButton");
         client.RunUntilView(ViewNames.TUTORIAL_VIEW);
         Assert.Equal("Fleur B", client.Users.currentUser!.Username);
         Assert.False(FacebookManager.Instance.registeredAsNewUser);
@@ -73,7 +67,7 @@ public sealed class FacebookTests(SessionServer server)
     public void ClosedSignInSheetGoesBackToLoginOptionsWithoutAMessage()
     {
         using var client = OnAcceptView(server, null);
-        Accept();
+        client.Tap("AcceptButton");
         client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
         Assert.Null(client.MessageBoxes.Top);
         Assert.Null(client.Users.currentUser);
@@ -84,7 +78,7 @@ public sealed class FacebookTests(SessionServer server)
     public void LogoutSignsOutOfTheSocialNetwork()
     {
         using var client = OnAcceptView(server, LotteVanDijk);
-        Accept();
+        client.Tap("AcceptButton");
         client.RunUntilView(ViewNames.TUTORIAL_VIEW);
 
         client.Users.Logout(ViewNames.LOGIN_OPTIONS_VIEW);
@@ -98,7 +92,7 @@ public sealed class FacebookTests(SessionServer server)
     public void FriendsAndInvitationsGoThroughTheNetwork()
     {
         using var client = OnAcceptView(server, BramVisser);
-        Accept();
+        client.Tap("AcceptButton");
         client.RunUntilView(ViewNames.TUTORIAL_VIEW);
         List<string>? ids = null;
         FacebookManager.Instance.OnFacebookFriendIdsReceived += received => ids = received;
@@ -119,7 +113,7 @@ public sealed class FacebookTests(SessionServer server)
     {
         using var client = OnAcceptView(server, DaanJansen);
         Vantrel.Client.Core.PublicVariables.HOST_URL = "http://127.0.0.1:9/";
-        Accept();
+        client.Tap("AcceptButton");
         client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
         Assert.False(FacebookManager.Instance.IsLoggedIn);
         Assert.Null(client.MessageBoxes.Top);

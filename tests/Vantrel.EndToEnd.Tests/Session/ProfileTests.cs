@@ -14,10 +14,14 @@ public sealed class ProfileTests(SessionServer server)
         client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
         var email = client.RegisterNewPlayer();
         client.Users.Logout(ViewNames.LOGIN_OPTIONS_VIEW);
-        client.Show(ViewNames.FORGOT_PASSWORD_VIEW);
+        client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
+        client.Tap("LoginMailButton");
+        client.RunUntilView(ViewNames.LOGIN_MAIL_VIEW);
+        client.Tap("ForgotButton");
+        client.RunUntilView(ViewNames.FORGOT_PASSWORD_VIEW);
 
-        ViewsManager.Instance.DisableInteraction(true, false, false);
-        client.Users.ResetPassword(email);
+        client.Type("EmailInput", email);
+        client.Tap("ResetPasswordButton");
         client.RunUntilMessageBox();
 
         var box = client.MessageBoxes.Top!;
@@ -122,7 +126,8 @@ public sealed class ProfileTests(SessionServer server)
         Assert.False(client.Settings.HasKey(SaveKeys.TUTORIAL_SHOWN));
 
         // The address is free again: the old password no longer signs in.
-        client.Show(ViewNames.LOGIN_MAIL_VIEW);
+        client.Tap("LoginOptionsButton");
+        client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
         client.LoginWithEmail(email, "geheim123");
         client.RunUntilMessageBox();
         Assert.Null(client.Users.currentUser);

@@ -6,19 +6,18 @@ using Vantrel.Engine.Core;
 using Vantrel.Engine.Scene;
 using Vantrel.Engine.Services;
 using Vantrel.Engine.Services.Headless;
+using Vantrel.Engine.Widgets;
 
 namespace Vantrel.EndToEnd.Tests.Session;
 
 /// <summary>The client headless against the session server: the real screen layout and start-up, stand-in screens for the views, a clock that follows real time so the server's replies and the loading indicator's time-out keep their proportions.</summary>
 public sealed class SessionClient : IDisposable
 {
-    /// <summary>The views the session paths pass through.</summary>
-    public static readonly string[] VIEW_NAMES =
-    [
-        ViewNames.LOGIN_OPTIONS_VIEW, ViewNames.LOGIN_MAIL_VIEW, ViewNames.REGISTER_VIEW, ViewNames.FORGOT_PASSWORD_VIEW,
-        ViewNames.ACCEPT_VIEW, ViewNames.ACCOUNT_REMOVED_VIEW, ViewNames.TUTORIAL_VIEW, ViewNames.MAIN_MENU_VIEW,
-        ViewNames.ERROR_REDIRECT_VIEW, ViewNames.UPDATE_REQUIRED_VIEW,
-    ];
+    /// <summary>The views after the account screens, shown here as plain stand-ins.</summary>
+    public static readonly string[] STAND_IN_VIEW_NAMES = [ViewNames.MAIN_MENU_VIEW, ViewNames.ERROR_REDIRECT_VIEW, ViewNames.UPDATE_REQUIRED_VIEW];
+
+    /// <summary>The password the helpers register with.</summary>
+    public const string PASSWORD = "geheim123";
 
     private static readonly TimeSpan _WAIT_LIMIT = TimeSpan.FromSeconds(20);
 
@@ -41,7 +40,12 @@ public sealed class SessionClient : IDisposable
         ScreenLayout.Build(Engine);
         ScreenLayout.RegisterTemplates(Engine);
         var container = Engine.Find(ViewsManager.CANVAS_PATH + "/" + ScreenLayout.SAFE_AREA + "/" + ScreenLayout.VIEWS_CONTAINER)!;
-        foreach (var name in VIEW_NAMES)
+        foreach (var view in AccountView.BuildAccountViews())
+        {
+            container.Add(view);
+        }
+
+        foreach (var name in STAND_IN_VIEW_NAMES)
         {
             var node = Ui.Stretched(name);
             node.SetActive(false);
@@ -95,9 +99,11 @@ public sealed class SessionClient : IDisposable
         }
     }
 
-    /// <summary>Runs frames until the named view is current and shown.</summary>
+    /// <summary>Runs frames until the named view is current, shown, and has unlocked input at the end of its show animation.</summary>
     public void RunUntilView(string viewName) =>
-        RunUntil(() => CurrentView == viewName && ViewsManager.Instance.currentView!.Node.ActiveSelf, "view " + viewName);
+        RunUntil(
+            () => CurrentView == viewName && ViewsManager.Instance.currentView!.Node.ActiveSelf && !ViewsManager.Instance.IsInteractionLocked,
+            "view " + viewName);
 
     /// <summary>Runs frames until a message box is open.</summary>
     public void RunUntilMessageBox() => RunUntil(() => MessageBoxes.Top != null, "a message box");
@@ -109,24 +115,60 @@ public sealed class SessionClient : IDisposable
         RunUntilView(viewName);
     }
 
-    /// <summary>Registers a new player the way the registration screen does and waits for the tutorial; returns the e-mail address.</summary>
-    public string RegisterNewPlayer(string password = "geheim123")
+    /// <summary>The node with the name below the view, searched through the whole screen.</summary>
+    public Node Find(string viewName, string name)
     {
-        Show(ViewNames.REGISTER_VIEW);
+        var view = ViewsManager.Instance.GetView(viewName) ?? throw new InvalidOperationException("No view " + viewName);
+        return FindBelow(view.Node, name) ?? throw new InvalidOperationException($"No node {name} in {viewName}.");
+    }
+
+    /// <summary>Taps the named node of the current view through the pointer at its centre, pressing and releasing one frame apart.</summary>
+    public void Tap(string name)
+    {
+        var node = Find(CurrentView!, name);
+        Engine.RunLayout();
+        Engine.Input.PointerPosition = node.RectTransform.GetWorldRect().Center;
+        Engine.Input.PointerDown = true;
+        Step();
+        Engine.Input.PointerDown = false;
+        Step();
+    }
+
+    /// <summary>Types into the named field of the current view: focus, then text input over one frame.</summary>
+    public void Type(string name, string text)
+    {
+        Find(CurrentView!, name).GetComponent<InputField>()!.Focus();
+        Engine.Input.Type(text);
+        Step();
+    }
+
+    /// <summary>From "LoginOptionsView", registers a new player through the registration screen and waits for the tutorial; returns the e-mail address.</summary>
+    public string RegisterNewPlayer(string password = PASSWORD)
+    {
+        Tap("RegisterButton");
+        RunUntilView(ViewNames.REGISTER_VIEW);
         var email = SessionServer.NewEmail();
-        Users.preLoginUser = new Vantrel.Protocol.User { Username = SessionServer.NewUsername(), Email = email, Password = password };
-        ViewsManager.Instance.DisableInteraction(true, false, false);
-        Users.Register();
+        Type("UsernameInput", SessionServer.NewUsername());
+        Type("EmailInput", email);
+        Type("PasswordInput", password);
+        Type("PasswordRepeatInput", password);
+        Tap("RegisterButton");
         RunUntilView(ViewNames.TUTORIAL_VIEW);
         return email;
     }
 
-    /// <summary>Signs in by e-mail the way the mail screen does.</summary>
+    /// <summary>From "LoginOptionsView", types the address and password into the mail screen and taps the sign-in button.</summary>
     public void LoginWithEmail(string email, string password)
     {
-        Users.preLoginUser = new Vantrel.Protocol.User { Email = email, Password = password };
-        ViewsManager.Instance.DisableInteraction(true, false, false);
-        Users.Login(false, false);
+        if (CurrentView != ViewNames.LOGIN_MAIL_VIEW)
+        {
+            Tap("LoginMailButton");
+            RunUntilView(ViewNames.LOGIN_MAIL_VIEW);
+        }
+
+        Type("EmailInput", email);
+        Type("PasswordInput", password);
+        Tap("LoginButton");
     }
 
     /// <summary>Removes the client's data folder.</summary>
@@ -137,6 +179,24 @@ public sealed class SessionClient : IDisposable
         {
             Directory.Delete(_dataFolder, true);
         }
+    }
+
+    private static Node? FindBelow(Node node, string name)
+    {
+        foreach (var child in node.Children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+
+            if (FindBelow(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private void Step()

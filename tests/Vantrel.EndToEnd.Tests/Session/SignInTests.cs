@@ -25,7 +25,9 @@ public sealed class SignInTests(SessionServer server)
         Assert.Equal(new Dictionary<string, string> { ["redactie"] = "1", ["game"] = "1", ["user_id"] = user.ID.ToString() }, client.Push.Tags);
         Assert.True(client.Push.HasConsent);
         Assert.True(client.Push.IsSubscribed);
-        Assert.True(client.Engine.Services.Settings.HasKey(SaveKeys.TUTORIAL_SHOWN));
+
+        client.Tap("PlayButton");
+        client.RunUntilView(ViewNames.MAIN_MENU_VIEW);
     }
 
     [Fact]
@@ -53,7 +55,6 @@ public sealed class SignInTests(SessionServer server)
         client.Users.Logout(ViewNames.LOGIN_OPTIONS_VIEW);
         client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
 
-        client.Show(ViewNames.LOGIN_MAIL_VIEW);
         client.LoginWithEmail(email, "verkeerd1");
         client.RunUntilMessageBox();
 
@@ -76,7 +77,6 @@ public sealed class SignInTests(SessionServer server)
         server.RegisterWithoutAcceptance(SessionServer.NewUsername(), email, "geheim123");
         using var client = new SessionClient(server);
         client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
-        client.Show(ViewNames.LOGIN_MAIL_VIEW);
 
         client.LoginWithEmail(email, "geheim123");
         client.RunUntilView(ViewNames.ACCEPT_VIEW);
@@ -85,9 +85,7 @@ public sealed class SignInTests(SessionServer server)
         Assert.Equal(ViewNames.LOGIN_MAIL_VIEW, ViewsManager.Instance.GetBackViewForView(ViewNames.ACCEPT_VIEW));
 
         // The accept button after the mail screen signs the typed user in again, now accepting.
-        Assert.Equal(ViewNames.LOGIN_MAIL_VIEW, ViewsManager.Instance.lastView!.viewName);
-        ViewsManager.Instance.DisableInteraction(true, false, false);
-        client.Users.Login(false, true);
+        client.Tap("AcceptButton");
         client.RunUntilView(ViewNames.TUTORIAL_VIEW);
         Assert.True(client.Users.currentUser!.HasAcceptedGdpr);
     }
@@ -101,7 +99,6 @@ public sealed class SignInTests(SessionServer server)
         using (var first = new SessionClient(server, settings))
         {
             first.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
-            first.Show(ViewNames.LOGIN_MAIL_VIEW);
             first.LoginWithEmail(email, "geheim123");
             first.RunUntilView(ViewNames.ACCEPT_VIEW);
         }
@@ -112,8 +109,7 @@ public sealed class SignInTests(SessionServer server)
 
         // The terms screen was the first view, so its accept button signs in with the stored token again.
         Assert.Null(ViewsManager.Instance.lastView);
-        ViewsManager.Instance.DisableInteraction(true, false, false);
-        client.Users.AttemptLoginWithToken(true);
+        client.Tap("AcceptButton");
         client.RunUntilView(ViewNames.TUTORIAL_VIEW);
         Assert.Equal(email, client.Users.currentUser!.Email);
         Assert.True(client.Users.preLoginUser!.HasAcceptedGdpr);
