@@ -11,6 +11,7 @@ public sealed class FacebookTests(SessionServer server)
     private const string FleurBakker = "100004";
     private const string LotteVanDijk = "100005";
     private const string BramVisser = "100006";
+    private const string EmmaDeJong = "100007";
 
     private static SessionClient OnAcceptView(SessionServer server, string? profileId)
     {
@@ -117,5 +118,17 @@ public sealed class FacebookTests(SessionServer server)
         client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
         Assert.False(FacebookManager.Instance.IsLoggedIn);
         Assert.Null(client.MessageBoxes.Top);
+    }
+
+    [Fact]
+    public void LeadEventReachesTheNetworkForTheSignedInProfile()
+    {
+        using var client = OnAcceptView(server, EmmaDeJong);
+        client.Tap("AcceptButton");
+        client.RunUntilView(ViewNames.TUTORIAL_VIEW);
+
+        FacebookManager.Instance.SendLeads();
+        client.RunUntil(() => server.AppEventsOf(EmmaDeJong).Count > 0, "the logged app event");
+        Assert.Equal([("fb_mobile_add_to_cart", (double?)1.0)], server.AppEventsOf(EmmaDeJong));
     }
 }

@@ -1,4 +1,7 @@
+using Microsoft.Extensions.DependencyInjection;
 using Vantrel.Protocol;
+using Vantrel.Server.Social.Network;
+using Vantrel.Server.Storage;
 using Vantrel.Server.Hosting;
 
 namespace Vantrel.EndToEnd.Tests.Session;
@@ -76,6 +79,14 @@ public sealed class SessionServer : IAsyncLifetime
         using var body = new MemoryStream();
         reply.Content.ReadAsStream().CopyTo(body);
         return body.ToArray();
+    }
+
+    /// <summary>The names and values of the app events the social network logged for a profile.</summary>
+    public IReadOnlyList<(string Name, double? Value)> AppEventsOf(string profileId)
+    {
+        using var scope = _host!.Services.CreateScope();
+        var db = scope.ServiceProvider.GetRequiredService<VantrelDb>();
+        return db.Set<SocialAppEvent>().Where(e => e.ProfileId == profileId).AsEnumerable().Select(e => (e.EventName, e.ValueToSum)).ToList();
     }
 
     /// <summary>The texts of the mails in the outbox.</summary>
