@@ -31,7 +31,7 @@ public sealed class ServerOptions
     public string? ContentDirectory { get; set; }
 
     /// <summary>How long a random duel waits for a human opponent before a bot joins.</summary>
-    public TimeSpan BotWait { get; set; } = TimeSpan.FromSeconds(20);
+    public TimeSpan BotWait { get; set; } = TimeSpan.FromSeconds(30);
 
     /// <summary>How long a player may take over a duel turn before the game runs out of time.</summary>
     public TimeSpan TurnLimit { get; set; } = TimeSpan.FromDays(2);
