@@ -22,6 +22,7 @@ public sealed class SessionClient : IDisposable
     private static readonly TimeSpan _WAIT_LIMIT = TimeSpan.FromSeconds(20);
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly string _hostUrl = PublicVariables.HOST_URL;
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "vantrel-client-" + Guid.NewGuid().ToString("N"));
     private TimeSpan _lastStep;
 
@@ -171,9 +172,10 @@ public sealed class SessionClient : IDisposable
         Tap("LoginButton");
     }
 
-    /// <summary>Removes the client's data folder.</summary>
+    /// <summary>Puts the server address back and removes the client's data folder.</summary>
     public void Dispose()
     {
+        PublicVariables.HOST_URL = _hostUrl;
         ClientBindings.Reset();
         if (Directory.Exists(_dataFolder))
         {
