@@ -131,6 +131,19 @@ public sealed class GameListsTests : IDisposable
     }
 
     [Fact]
+    public void ANameTooWideForTheRowIsShortenedUntilItFitsBesideTheButton()
+    {
+        _h.ShowMenuWith(Duel(1, opponent: new string('W', 20)), Duel(2, opponent: "Bram", timeLeft: 700));
+
+        var rows = _h.Rows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST);
+        var wide = rows[0].Find(RoomItemLayout.TOP_TEXT)!.GetComponent<Engine.Graphics.Text>()!;
+        Assert.EndsWith(RoomItem.ELLIPSIS, wide.Content);
+        Assert.StartsWith("WWWW", wide.Content);
+        Assert.True(wide.GetPreferredSize(float.MaxValue).X <= RoomItemLayout.TEXT_WIDTH);
+        Assert.Equal("Bram", Text(rows[1], RoomItemLayout.TOP_TEXT));
+    }
+
+    [Fact]
     public void RowsGrowOneAfterAnotherFromFlat()
     {
         _h.ShowMenuWith(Duel(1), Duel(2, timeLeft: 700));

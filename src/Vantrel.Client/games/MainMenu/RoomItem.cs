@@ -13,6 +13,9 @@ public class RoomItem : Component
     /// <summary>Minutes left that mean no limit: no remaining time is shown.</summary>
     public const int NO_TIME_LIMIT = int.MaxValue;
 
+    /// <summary>What ends a shortened name.</summary>
+    public const string ELLIPSIS = "...";
+
     /// <summary>The background picture used when the row is the last of its sublist.</summary>
     public Texture? bottomItemSprite;
 
@@ -126,6 +129,23 @@ public class RoomItem : Component
         if (_bottomText != null && _userRoom != null)
         {
             _bottomText.Content += RemainingTimeSuffix(_userRoom.TimeLeftInMinutes);
+        }
+    }
+
+    /// <summary>Sets the upper text, shortened with "..." until it fits beside the picture and the button.</summary>
+    protected void _SetTopText(string text)
+    {
+        if (_topText == null)
+        {
+            return;
+        }
+
+        _topText.Content = text;
+        var body = text.EndsWith(ELLIPSIS, StringComparison.Ordinal) ? text[..^ELLIPSIS.Length] : text;
+        while (body.Length > 1 && _topText.GetPreferredSize(float.MaxValue).X > RoomItemLayout.TEXT_WIDTH)
+        {
+            body = body[..^1].TrimEnd();
+            _topText.Content = body + ELLIPSIS;
         }
     }
 

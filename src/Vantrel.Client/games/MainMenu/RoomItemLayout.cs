@@ -66,6 +66,9 @@ public static class RoomItemLayout
 
     private const float _TEXT_LEFT = PADDING + ICON_SIDE + PADDING;
     private const float _TEXT_RIGHT = PADDING + BUTTON_WIDTH + PADDING;
+
+    /// <summary>Width of the two texts, between the picture and the button.</summary>
+    public const float TEXT_WIDTH = AccountView.CONTENT_WIDTH - _TEXT_LEFT - _TEXT_RIGHT;
     private static readonly Color _MUTED_TEXT = Color.FromHex("#5B5790");
     private static readonly Color _ROW_BOTTOM = Color.FromHex("#EEEAFF");
     private static Texture? _bottomSprite;
@@ -78,7 +81,7 @@ public static class RoomItemLayout
         resources.Register(ResourcePaths.VERSUS_1_ROOM_ITEM, BuildVersus1RoomItem);
         resources.Register(ResourcePaths.MOBRIX_ROOM_ITEM, () => BuildSoloRoomItem<MobrixRoomItem>("MobrixRoomItem", MOBRIX_TITLE, "100"));
         resources.Register(ResourcePaths.NEW_MOBRIX_ROOM_ITEM, () => BuildSoloRoomItem<NewMobrixRoomItem>("NewMobrixRoomItem", NEW_MOBRIX_TITLE, "SOLO"));
-        resources.Register(ResourcePaths.NEW_VERSUS_1_ITEM, () => BuildNewGameItem<NewVersus1Item>("NewVersus1Item", "Nieuw duel", "Tegen een vriend of een willekeurige speler"));
+        resources.Register(ResourcePaths.NEW_VERSUS_1_ITEM, () => BuildNewGameItem<NewVersus1Item>("NewVersus1Item", "Nieuw duel", "Daag iemand uit"));
         resources.Register(ResourcePaths.NEW_MOBRIX_ITEM, () => BuildNewGameItem<NewMobrixItem>("NewMobrixItem", "Nieuwe soloquiz", "Speel tegen de hele zaal"));
     }
 

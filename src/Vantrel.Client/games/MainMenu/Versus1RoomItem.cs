@@ -162,7 +162,7 @@ public class Versus1RoomItem : RoomItem
         }
         else
         {
-            _topText?.Content = UserManager.TrimUsernameLong(opponentName);
+            _SetTopText(UserManager.TrimUsernameLong(opponentName));
             _playerIconItem?.UpdateForUser(userRoom.OtherUser, false);
         }
     }

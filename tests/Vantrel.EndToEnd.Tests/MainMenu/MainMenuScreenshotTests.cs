@@ -1,0 +1,136 @@
+using Vantrel.Client.Account;
+using Vantrel.Client.Core;
+using Vantrel.Client.Games;
+using Vantrel.Client.Quiz;
+using Vantrel.Client.UI.Framework;
+using Vantrel.EndToEnd.Tests.Support;
+using Vantrel.Engine.Core;
+using Vantrel.Engine.Raylib.Window;
+using Vantrel.Engine.Services;
+using Vantrel.Protocol;
+
+namespace Vantrel.EndToEnd.Tests.MainMenu;
+
+/// <summary>Screenshots of the main menu in a real window at the phone and the reference size, kept as artefacts.</summary>
+/// <remarks>One window per process at a time, so these share the renderer tests' collection.</remarks>
+[Collection("RendererWindowTests")]
+public sealed class MainMenuScreenshotTests
+{
+    public static TheoryData<string, int, int> Cases()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var scene in new[] { "empty", "all-lists", "long-name" })
+        {
+            data.Add(scene, 540, 960);
+            data.Add(scene, 1080, 1920);
+        }
+
+        return data;
+    }
+
+    [WindowTheory]
+    [MemberData(nameof(Cases))]
+    public void MainMenuScreenshotIsTakenAtItsSize(string scene, int width, int height)
+    {
+        var file = Artifacts.PathFor($"main-menu-{scene}-{width}x{height}.png");
+
+        // The shared pictures keep the GPU copy of the previous window, which closed with it.
+        foreach (var shared in new[] { Ui.BackgroundGradient(), PlayerIconItem.DefaultAvatar(), RoomItemLayout.BottomItemSprite() })
+        {
+            shared.BackendData = null;
+        }
+
+        File.Delete(file);
+        using var host = new RaylibHost(new WindowOptions { Width = width, Height = height });
+        var services = new EngineServices();
+        host.InstallServices(services);
+        var engine = new GameEngine(width, height, services);
+        var menu = BuildClient(engine);
+        foreach (var room in Rooms(scene))
+        {
+            RoomsManager.Instance.AddUserRoomTemporary(room);
+        }
+
+        RoomsManager.Instance.useOldUserRooms = true;
+        ViewsManager.Instance.ShowView(ViewNames.MAIN_MENU_VIEW, true);
+        var frames = 0;
+        while ((!menu.Node.ActiveSelf || ViewsManager.Instance.IsInteractionLocked || frames < 90) && frames < 600)
+        {
+            host.RunFrame(engine);
+            frames++;
+        }
+
+        CapturedFrame? frame = null;
+        host.RequestCapture(f => frame = f);
+        host.RunFrame(engine);
+        ClientBindings.Reset();
+
+        Assert.NotNull(frame);
+        File.WriteAllBytes(file, frame.Png);
+        Assert.Equal((width, height), Png.Size(frame.Png));
+        Assert.Equal(Rooms(scene).Length, menu.roomsListItem!.roomItems.Count);
+    }
+
+    private static MainMenuView BuildClient(GameEngine engine)
+    {
+        ClientBindings.Reset();
+        ScreenLayout.Build(engine);
+        ScreenLayout.RegisterTemplates(engine);
+        GamesLayout.RegisterTemplates(engine);
+        var container = engine.Find(ViewsManager.CANVAS_PATH + "/" + ScreenLayout.SAFE_AREA + "/" + ScreenLayout.VIEWS_CONTAINER)!;
+        foreach (var view in GamesLayout.BuildGameViews())
+        {
+            container.Add(view);
+        }
+
+        ResourcesManager.Instance.Init();
+        ViewsManager.Instance.Init();
+        PopupsManager.Instance.Init();
+        LanguageManager.Instance.Init();
+        UserManager.Instance.pushService = new DesktopPushService();
+        UserManager.Instance.Init();
+        InitResourcePoolsCommand.Execute();
+        InitLanguagesCommand.Execute();
+        LanguageManager.Instance.SetCurrentLanguage(InitLanguagesCommand.DUTCH, true);
+        RoomsManager.Instance.Init();
+        SearchManager.Instance.Init();
+        QuizManager.Instance.Init();
+        UserManager.Instance.currentUser = new User { ID = 1, Username = "Anouk", TotalXp = 1800 };
+        return ViewsManager.Instance.GetView<MainMenuView>()!;
+    }
+
+    private static UserRoom[] Rooms(string scene) => scene switch
+    {
+        "all-lists" =>
+        [
+            Duel(1, "Bram", 95, d => d.UserHasOpenQuestions = true),
+            Duel(2, "Sanne", 1500, d => d.UserHasAccepted = false),
+            Duel(3, "Mehmet", 40, d => d.RoomOfUser!.FinshedAt = "2026-12-20"),
+            Duel(4, "Lotte", 700, d => { d.OtherUserHasOpenQuestions = true; d.RoomOfUser!.Round = 2; }),
+            Duel(5, null, 2880, _ => { }),
+            new UserRoom { RoomOfUser = new Room { ID = 6, RoomType = RoomType.MobrixSolo }, UserHasAccepted = true, TimeLeftInMinutes = 300 },
+            new UserRoom { RoomOfUser = new Room { ID = 7, RoomType = RoomType.MobrixLegacy, FinshedAt = "2026-12-21" }, UserHasAccepted = true, TimeLeftInMinutes = 45 },
+        ],
+        "long-name" =>
+        [
+            Duel(1, "Maximiliaan-Alexander", 2000, d => d.UserHasOpenQuestions = true),
+            Duel(2, "WWWWWWWWWWWWWWWWWWWW", 30, d => d.UserHasAccepted = false),
+            Duel(3, "Bartholomeus van den Hoogenband", 600, d => { d.RoomOfUser!.FinshedAt = "2026-12-20"; d.HasSeenResult = true; }),
+        ],
+        _ => [],
+    };
+
+    private static UserRoom Duel(int id, string? opponent, int timeLeft, Action<UserRoom> shape)
+    {
+        var room = new UserRoom
+        {
+            RoomOfUser = new Room { ID = id, RoomType = RoomType.Versus1, Round = 1 },
+            OtherUser = opponent == null ? null : new User { ID = 100 + id, Username = opponent, TotalXp = 400 * id, MobrixVictories = id * 3 },
+            UserHasAccepted = true,
+            OtherUserHasAccepted = true,
+            TimeLeftInMinutes = timeLeft,
+        };
+        shape(room);
+        return room;
+    }
+}
