@@ -1,4 +1,5 @@
 using Vantrel.Client.Core;
+using Vantrel.Client.Games;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Protocol;
 
@@ -43,9 +44,12 @@ public sealed class ProfileTests(SessionServer server)
             client.Settings.SetInt(key, 1);
         }
 
+        CorvanePlugin.SetBadgeIcon(3);
+
         client.Users.Logout(ViewNames.LOGIN_OPTIONS_VIEW);
         client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
 
+        Assert.Equal(0, CorvanePlugin.badgeIcon);
         Assert.Null(client.Users.currentUser);
         Assert.Null(client.Users.customerData);
         Assert.False(client.Users.usingAutoLogin);

@@ -1,4 +1,5 @@
 using Vantrel.Client.Core;
+using Vantrel.Client.Games;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Routines;
 using Vantrel.Engine.Scene;
@@ -87,7 +88,7 @@ public sealed partial class UserManager : Singleton<UserManager>
     /// <summary>The name unchanged up to 14 characters, otherwise its first 11 followed by "...".</summary>
     public static string TrimUsernameShort(string text) => _Trim(text, Utils.MAX_USERNAME_LENGTH_SHORT);
 
-    /// <summary>Signs out: forgets the player and the stored token, removes the per-player flags when going to a screen, signs out of the social network, leaves the push service, then shows the view (when given) with the back history cleared.</summary>
+    /// <summary>Signs out: forgets the player and the stored token, removes the per-player flags when going to a screen, signs out of the social network, clears the app-icon badge, leaves the push service, then shows the view (when given) with the back history cleared.</summary>
     public void Logout(string logoutCompletedViewName)
     {
         _currentUser = null;
@@ -107,6 +108,7 @@ public sealed partial class UserManager : Singleton<UserManager>
 
         settings.Save();
         FacebookManager.Instance.Logout();
+        CorvanePlugin.SetBadgeIcon(0);
         DeregisterDevice();
         if (toScreen)
         {
