@@ -156,6 +156,23 @@ public sealed class GameListsTests : IDisposable
     }
 
     [Fact]
+    public void ARowUsedAgainShowsOnlyItsNewGame()
+    {
+        var earlier = Duel(1, opponent: "Bram");
+        earlier.OtherUser!.MobrixVictories = 25;
+        _h.ShowMenuWith(earlier);
+        var row = _h.Rows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST)[0];
+
+        _h.ShowMenuWith(Duel(2, opponent: null), Duel(3, timeLeft: 9000));
+
+        var again = _h.Rows(RoomsListItem.WAITING_ROOMS_SUBLIST)[0];
+        Assert.Same(row, again);
+        Assert.Equal(("Duomir", "Tegenstander wordt gezocht"), (Text(again, RoomItemLayout.TOP_TEXT), Text(again, RoomItemLayout.BOTTOM_TEXT)));
+        Assert.DoesNotContain(again.Find(RoomItemLayout.PLAYER_ICON)!.Children, c => c.Name.StartsWith(Vantrel.Client.Account.PlayerIconItem.BADGE_PREFIX, StringComparison.Ordinal) && c.ActiveSelf);
+        Assert.Same(RoomItemLayout.BottomItemSprite(), again.Find(RoomItemLayout.BACKGROUND)!.GetComponent<Engine.Graphics.Image>()!.Texture);
+    }
+
+    [Fact]
     public void HidingTheMenuReleasesEveryRow()
     {
         _h.ShowMenuWith(Duel(1), Solo(2, RoomType.MobrixSolo));

@@ -57,6 +57,8 @@ public class RoomItem : Component
             _Init();
         }
 
+        // A pooled row may have been the last of its list before.
+        _background?.Texture = null;
         _userRoom = userRoom;
         _Classify();
         _SetContent();

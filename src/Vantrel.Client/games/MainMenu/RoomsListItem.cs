@@ -29,6 +29,13 @@ public sealed partial class RoomsListItem : Component
     /// <summary>Seconds before the first row of a list grows, between rows, and for one row.</summary>
     public const float EXPAND_TIME = 0.1f;
 
+    /// <summary>The row templates kept in pools between visits.</summary>
+    public static readonly IReadOnlyList<string> POOLED_ROWS =
+    [
+        ResourcePaths.VERSUS_1_ROOM_ITEM, ResourcePaths.MOBRIX_ROOM_ITEM, ResourcePaths.NEW_MOBRIX_ROOM_ITEM,
+        ResourcePaths.NEW_VERSUS_1_ITEM, ResourcePaths.NEW_MOBRIX_ITEM,
+    ];
+
     private List<RoomItem> _roomItems = [];
     private List<Node> _newGameItems = [];
     private Node? _waitingRoomsHeader;
@@ -91,6 +98,13 @@ public sealed partial class RoomsListItem : Component
         _InitRoomTypePriorities();
         _InitRoomStatePriorities();
         _lotteryPromoPanel?.SetActive(false);
+
+        // A menu of hundreds of games would rebuild every row on each visit; pooled rows are
+        // made once and filled anew, which keeps a full list within one frame.
+        foreach (var path in POOLED_ROWS)
+        {
+            ResourcesManager.Instance.RegisterPool(path, PoolableResourceType.UI);
+        }
     }
 
     /// <summary>Forwards to the three lists.</summary>

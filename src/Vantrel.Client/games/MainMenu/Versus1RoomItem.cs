@@ -26,6 +26,7 @@ public class Versus1RoomItem : RoomItem
     /// <summary>Shows the duel and listens for the arrival of the selected duel's moves.</summary>
     public override void PrepareForShow(UserRoom userRoom)
     {
+        _targetResultsView = string.Empty;
         base.PrepareForShow(userRoom);
         if (!_subscribed)
         {
@@ -158,7 +159,7 @@ public class Versus1RoomItem : RoomItem
 
         if (userRoom.OtherUser == null)
         {
-            _playerIconItem?.UpdateForNoUser();
+            _ShowNoUser();
         }
         else
         {
@@ -172,6 +173,22 @@ public class Versus1RoomItem : RoomItem
         _SetBottomText(text);
         _ShowRemainingTime();
         button?.Node.SetActive(true);
+    }
+
+    // A pooled row may have shown a player before: back to the default picture without medals.
+    private void _ShowNoUser()
+    {
+        if (_playerIconItem == null)
+        {
+            return;
+        }
+
+        _playerIconItem.PrepareForShow();
+        _playerIconItem.UpdateForNoUser();
+        for (var i = 1; i <= PlayerIconItem.BADGE_THRESHOLDS.Count; i++)
+        {
+            _playerIconItem.Node.Find(PlayerIconItem.BADGE_PREFIX + i.ToString(System.Globalization.CultureInfo.InvariantCulture))?.SetActive(false);
+        }
     }
 
     private void _LoadMovesFor(string viewName)
