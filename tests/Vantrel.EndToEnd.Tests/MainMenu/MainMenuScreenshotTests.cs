@@ -33,14 +33,8 @@ public sealed class MainMenuScreenshotTests
     public void MainMenuScreenshotIsTakenAtItsSize(string scene, int width, int height)
     {
         var file = Artifacts.PathFor($"main-menu-{scene}-{width}x{height}.png");
-
-        // The shared pictures keep the GPU copy of the previous window, which closed with it.
-        foreach (var shared in new[] { Ui.BackgroundGradient(), PlayerIconItem.DefaultAvatar(), RoomItemLayout.BottomItemSprite() })
-        {
-            shared.BackendData = null;
-        }
-
         File.Delete(file);
+        _ForgetSharedPictures();
         using var host = new RaylibHost(new WindowOptions { Width = width, Height = height });
         var services = new EngineServices();
         host.InstallServices(services);
@@ -53,8 +47,58 @@ public sealed class MainMenuScreenshotTests
 
         RoomsManager.Instance.useOldUserRooms = true;
         ViewsManager.Instance.ShowView(ViewNames.MAIN_MENU_VIEW, true);
+        var frame = _Settle(host, engine, () => menu.Node.ActiveSelf);
+
+        File.WriteAllBytes(file, frame.Png);
+        Assert.Equal((width, height), Png.Size(frame.Png));
+        Assert.Equal(Rooms(scene).Length, menu.roomsListItem!.roomItems.Count);
+    }
+
+    public static TheoryData<string, int, int> ScreenCases()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var view in new[] { ViewNames.OPPONENT_SELECTION_VIEW, ViewNames.CHALLENGE_CONFIRMATION_VIEW, ViewNames.CHALLENGE_ACCEPTANCE_VIEW })
+        {
+            data.Add(view, 540, 960);
+            data.Add(view, 1080, 1920);
+        }
+
+        return data;
+    }
+
+    [WindowTheory]
+    [MemberData(nameof(ScreenCases))]
+    public void MatchmakingScreenshotIsTakenAtItsSize(string viewName, int width, int height)
+    {
+        var file = Artifacts.PathFor($"{viewName}-{width}x{height}.png");
+        File.Delete(file);
+        _ForgetSharedPictures();
+        using var host = new RaylibHost(new WindowOptions { Width = width, Height = height });
+        var services = new EngineServices();
+        host.InstallServices(services);
+        var engine = new GameEngine(width, height, services);
+        BuildClient(engine);
+        RoomsManager.Instance.selectedUserRoom = Duel(1, "Bartholomeus van den Hoogenband", 600, _ => { });
+        ViewsManager.Instance.ShowView(viewName, true);
+        var frame = _Settle(host, engine, () => ViewsManager.Instance.currentView!.Node.ActiveSelf);
+
+        Assert.Equal((width, height), Png.Size(frame.Png));
+        File.WriteAllBytes(file, frame.Png);
+    }
+
+    private static void _ForgetSharedPictures()
+    {
+        // The shared pictures keep the GPU copy of the previous window, which closed with it.
+        foreach (var shared in new[] { Ui.BackgroundGradient(), PlayerIconItem.DefaultAvatar(), RoomItemLayout.BottomItemSprite() })
+        {
+            shared.BackendData = null;
+        }
+    }
+
+    private static CapturedFrame _Settle(RaylibHost host, GameEngine engine, Func<bool> shown)
+    {
         var frames = 0;
-        while ((!menu.Node.ActiveSelf || ViewsManager.Instance.IsInteractionLocked || frames < 90) && frames < 600)
+        while ((!shown() || ViewsManager.Instance.IsInteractionLocked || frames < 90) && frames < 600)
         {
             host.RunFrame(engine);
             frames++;
@@ -64,11 +108,7 @@ public sealed class MainMenuScreenshotTests
         host.RequestCapture(f => frame = f);
         host.RunFrame(engine);
         ClientBindings.Reset();
-
-        Assert.NotNull(frame);
-        File.WriteAllBytes(file, frame.Png);
-        Assert.Equal((width, height), Png.Size(frame.Png));
-        Assert.Equal(Rooms(scene).Length, menu.roomsListItem!.roomItems.Count);
+        return frame ?? throw new InvalidOperationException("No frame was captured.");
     }
 
     private static MainMenuView BuildClient(GameEngine engine)

@@ -15,19 +15,19 @@ public abstract class MatchmakingView : AccountView
     /// <summary>"ChallengeText": the question on the card.</summary>
     public const string CHALLENGE_TEXT = "ChallengeText";
 
-    /// <summary>Height of the question card.</summary>
+    /// <summary>Height of the question card of a challenge.</summary>
     public const float PANEL_HEIGHT = 420;
 
     private const float _PANEL_TOP = CONTENT_TOP + 160;
 
     /// <summary>The root of a screen: its title and a card holding a centred, wrapped text.</summary>
-    protected static (Node Root, T View) _BuildScreen<T>(string viewName, string title, string text)
+    protected static (Node Root, T View) _BuildScreen<T>(string viewName, string title, string text, float panelHeight = PANEL_HEIGHT)
         where T : MatchmakingView, new()
     {
         var (root, view) = _CreateRoot<T>(viewName);
         root.Add(_Title(title, CONTENT_TOP + 20));
-        var panel = _Row(CHALLENGE_TEXT_PANEL, _PANEL_TOP, PANEL_HEIGHT);
-        Ui.Card(panel, "Card", new Vector2(CONTENT_WIDTH, PANEL_HEIGHT));
+        var panel = _Row(CHALLENGE_TEXT_PANEL, _PANEL_TOP, panelHeight);
+        Ui.Card(panel, "Card", new Vector2(CONTENT_WIDTH, panelHeight));
         var challenge = Ui.TextChild(text, FrameworkStyle.BODY_SIZE + 4, FrameworkStyle.DARK_TEXT, Alignment.MiddleCenter, heavy: true, wrap: true, name: CHALLENGE_TEXT);
         challenge.RectTransform.Stretch(CARD_PADDING, CARD_PADDING, CARD_PADDING, CARD_PADDING);
         panel.Add(challenge);
@@ -38,7 +38,8 @@ public abstract class MatchmakingView : AccountView
     /// <summary>Places the screen's two buttons under the card, the main one first.</summary>
     protected static void _AddButtons(Node root, Node first, Node second)
     {
-        var top = _PANEL_TOP + PANEL_HEIGHT + (2 * FrameworkStyle.MARGIN);
+        var panelHeight = root.Find(CHALLENGE_TEXT_PANEL)?.RectTransform.SizeDelta.Y ?? PANEL_HEIGHT;
+        var top = _PANEL_TOP + panelHeight + (2 * FrameworkStyle.MARGIN);
         root.Add(_At(first, top));
         root.Add(_At(second, top + BUTTON_HEIGHT + FrameworkStyle.SPACING));
     }

@@ -16,12 +16,15 @@ public sealed class OpponentSelectionView : MatchmakingView
     /// <summary>The text on the card.</summary>
     public const string QUESTION = "Tegen wie wil je spelen?";
 
+    /// <summary>Height of the card with the one-line question.</summary>
+    public const float QUESTION_PANEL_HEIGHT = 220;
+
     private bool _subscribed;
 
     /// <summary>Builds the screen: the question and the two choices.</summary>
     public static Node BuildLayout()
     {
-        var (root, view) = _BuildScreen<OpponentSelectionView>(ViewNames.OPPONENT_SELECTION_VIEW, "NIEUW DUEL", QUESTION);
+        var (root, view) = _BuildScreen<OpponentSelectionView>(ViewNames.OPPONENT_SELECTION_VIEW, "NIEUW DUEL", QUESTION, QUESTION_PANEL_HEIGHT);
         _AddButtons(root,
             _PrimaryButton(RANDOM_OPPONENT_BUTTON, "WILLEKEURIGE TEGENSTANDER", view.HandleRandomOpponentButtonClicked),
             _SecondaryButton(FRIEND_BUTTON, "DAAG EEN VRIEND UIT", view.HandleFriendButtonClicked));
