@@ -33,7 +33,7 @@ public sealed partial class ExperienceEarnedItem
     public const string PARTICLES = "ParticleSystemLevelUp";
 
     private static readonly Color _BAR_TRACK = Color.FromHex("#E6E3F5");
-    private static readonly Vector2 _CARD_SIZE = new(900, 560);
+    private static readonly Vector2 _CARD_SIZE = new(900, 460);
 
     /// <summary>Builds the item as it sits under the safe area: everything hidden until <see cref="Open"/>.</summary>
     public static Node BuildLayout()
@@ -51,7 +51,7 @@ public sealed partial class ExperienceEarnedItem
         Ui.AddImage(card, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS);
         content.Add(card);
 
-        var title = Ui.Placed("TitleText", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(800, 80));
+        var title = Ui.Placed("TitleText", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(800, 80));
         Ui.AddText(title, "ERVARING VERDIEND", FrameworkStyle.TITLE_SIZE, FrameworkStyle.DARK_TEXT, heavy: true);
         content.Add(title);
         content.Add(BuildLevelPanel());
@@ -63,7 +63,7 @@ public sealed partial class ExperienceEarnedItem
 
     private static Node BuildLevelPanel()
     {
-        var panel = Ui.Placed("LevelPanel", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(780, 240));
+        var panel = Ui.Placed("LevelPanel", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(780, 200));
         var bar = Ui.Placed("InnerPanel", new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(780, 96));
         Ui.AddImage(bar, _BAR_TRACK, 48, raycastTarget: false);
         var fill = new Node(PROGRESS_FILL);
