@@ -116,16 +116,21 @@ public sealed class MenuNavigationTests : IDisposable
         Assert.Equal(12, RoomsManager.Instance.selectedRoom!.ID);
     }
 
-    [Fact]
-    public void AScreenThisBuildLacksGetsAMessageAndTheMenuStaysUsable()
+    [Theory]
+    [InlineData(RoomsListItem.VERSUS_1_ROOMS_SUBLIST, RoomItemLayout.PLAY_BUTTON)]
+    [InlineData(RoomsListItem.MOBRIX_ROOMS_SUBLIST, RoomItemLayout.RESULTS_BUTTON)]
+    [InlineData(RoomsListItem.MOBRIX_ROOMS_SUBLIST, RoomItemLayout.NEW_GAME_BUTTON)]
+    public void AScreenThisBuildLacksGetsAMessageAndTheMenuStaysUsable(string sublist, string button)
     {
         using var bare = new MainMenuHarness([ViewNames.LOGIN_OPTIONS_VIEW]);
-        bare.ShowMenuWith(Duel(3));
+        var rooms = button == RoomItemLayout.RESULTS_BUTTON ? new[] { Solo(4, RoomType.MobrixLegacy, "2026-12-01") } : [Duel(3)];
+        bare.ShowMenuWith(rooms);
 
-        bare.Click(bare.Rows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST)[0], RoomItemLayout.PLAY_BUTTON);
+        bare.Click(bare.Rows(sublist)[0], button);
 
         Assert.Equal(ViewNames.MAIN_MENU_VIEW, bare.CurrentView);
         Assert.Equal(GameScreens.UNAVAILABLE_TITLE, bare.Framework.MessageBoxes.Top!.Title);
         Assert.False(ViewsManager.Instance.IsInteractionLocked);
+        Assert.Empty(bare.Server.Paths);
     }
 }

@@ -15,15 +15,24 @@ public static class GameScreens
     /// <summary>Shows the named view with the back history cleared; a view this build lacks gets a message instead and input is unlocked.</summary>
     public static void Show(string viewName)
     {
-        var views = ViewsManager.Instance;
-        if (views.GetView(viewName) == null)
+        if (!IsAvailable(viewName))
         {
-            views.EnableInteraction();
-            views.ShowMessagePopup(UNAVAILABLE_TITLE, UNAVAILABLE_MESSAGE);
+            ShowUnavailable();
             return;
         }
 
-        views.ShowView(viewName, true);
+        ViewsManager.Instance.ShowView(viewName, true);
+    }
+
+    /// <summary>Whether this build has the named view.</summary>
+    public static bool IsAvailable(string viewName) => ViewsManager.Instance.GetView(viewName) != null;
+
+    /// <summary>Unlocks input and says that this part of the game is not there yet.</summary>
+    public static void ShowUnavailable()
+    {
+        var views = ViewsManager.Instance;
+        views.EnableInteraction();
+        views.ShowMessagePopup(UNAVAILABLE_TITLE, UNAVAILABLE_MESSAGE);
     }
 
     /// <summary>The start of a duel: the choice of opponent.</summary>
@@ -32,6 +41,12 @@ public static class GameScreens
     /// <summary>The start of a solo game: locks input with the loading indicator and asks for a room against the hundred; the type the server returns decides the intro shown.</summary>
     public static void StartNewMobrix()
     {
+        if (!IsAvailable(ViewNames.NEW_MOBRIX_INTRO_VIEW) && !IsAvailable(ViewNames.MOBRIX_INTRO_VIEW))
+        {
+            ShowUnavailable();
+            return;
+        }
+
         ViewsManager.Instance.DisableInteraction(true, false, false);
         SearchManager.Instance.CompeteRandom(RoomType.MobrixLegacy);
     }

@@ -71,7 +71,7 @@ public sealed partial class MainMenuView
         list.AddComponent(new VerticalLayoutGroup { Spacing = 0, Padding = new Padding(0, 0, 0, FrameworkStyle.MARGIN) });
         list.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
 
-        var promo = Ui.TextChild("Doe mee met de loterij!", FrameworkStyle.BODY_SIZE, FrameworkStyle.PRIMARY, heavy: true, name: RoomsListItem.LOTTERY_PROMO_PANEL);
+        var promo = new Node(RoomsListItem.LOTTERY_PROMO_PANEL);
         promo.RectTransform.SizeDelta = new Vector2(CONTENT_WIDTH, _CAPTION_HEIGHT);
         list.Add(promo);
         list.Add(_Caption("MobrixRoomsHeader", MOBRIX_ROOMS_CAPTION));

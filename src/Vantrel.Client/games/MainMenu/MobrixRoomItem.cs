@@ -17,6 +17,12 @@ public class MobrixRoomItem : SoloRoomItem
     public override void HandleResultsButtonClicked()
     {
         _SelectForClick("MobrixResultsButton");
+        if (!GameScreens.IsAvailable(ViewNames.MOBRIX_RESULTS_VIEW))
+        {
+            GameScreens.ShowUnavailable();
+            return;
+        }
+
         ViewsManager.Instance.DisableInteraction(true, false, false);
         RoomsManager.Instance.GetRoomResults();
     }
