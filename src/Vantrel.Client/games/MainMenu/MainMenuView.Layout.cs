@@ -24,8 +24,14 @@ public sealed partial class MainMenuView
     /// <summary>Node and click name of the new-solo-game button.</summary>
     public const string NEW_MOBRIX_BUTTON = "NewMobrixButton";
 
-    /// <summary>Captions of the three lists.</summary>
-    public const string MOBRIX_ROOMS_CAPTION = "SOLOQUIZ", VERSUS_1_ROOMS_CAPTION = "DUELS", WAITING_ROOMS_CAPTION = "WACHTEN OP DE ANDER";
+    /// <summary>Caption of the solo games.</summary>
+    public const string MOBRIX_ROOMS_CAPTION = "SOLOQUIZ";
+
+    /// <summary>Caption of the duels.</summary>
+    public const string VERSUS_1_ROOMS_CAPTION = "DUELS";
+
+    /// <summary>Caption of the games waiting for someone else.</summary>
+    public const string WAITING_ROOMS_CAPTION = "WACHTEN OP DE ANDER";
 
     private const float _CAPTION_HEIGHT = 88;
     private const float _ROW_SPACING = 20;
