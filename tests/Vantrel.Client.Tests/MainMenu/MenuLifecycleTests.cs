@@ -31,6 +31,38 @@ public sealed class MenuLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void TheNewGameButtonsGrowInOneAfterTheOtherWhenTheMenuAppears()
+    {
+        _h.ShowMenuWith();
+        var buttons = _h.Menu.Node.Find(MainMenuView.NEW_GAME_PANEL + "/" + RoomItemsSublist.ROOM_ITEMS_LIST)!.Children;
+        _h.Framework.Show(ViewNames.VERSUS_1_INTRO_VIEW, reset: true);
+        RoomsManager.Instance.useOldUserRooms = true;
+
+        _h.Framework.Show(ViewNames.MAIN_MENU_VIEW, reset: true);
+        _h.Framework.Run(0.15);
+        var early = buttons.Select(b => b.RectTransform.LocalScale.Y).ToList();
+        _h.Framework.Run(0.4);
+
+        Assert.True(early[0] > early[1], "the first button starts first");
+        Assert.All(buttons, b => Assert.Equal(1, b.RectTransform.LocalScale.Y, 3));
+    }
+
+    [Fact]
+    public void TheWholeListGrowsAfterItsDelayWhenAskedTo()
+    {
+        _h.ShowMenuWith();
+        var panel = _h.Menu.Node.Find(MainMenuView.NEW_GAME_PANEL)!;
+        var list = panel.Find(RoomItemsSublist.ROOM_ITEMS_LIST)!;
+
+        panel.GetComponent<RoomItemsSublist>()!.Tween1();
+        _h.Framework.Run(0.25);
+        Assert.Equal(0, list.RectTransform.LocalScale.Y);
+        _h.Framework.Run(0.5);
+
+        Assert.Equal(1, list.RectTransform.LocalScale.Y, 3);
+    }
+
+    [Fact]
     public void RefreshButtonWorksOnlyFiveSecondsAfterEachPreparation()
     {
         _h.ShowMenuWith();
