@@ -9,6 +9,7 @@ internal sealed class TextureUploader : IDisposable
 {
     private sealed class Uploaded
     {
+        public required TextureUploader Host;
         public Texture2D Gpu;
         public int Version;
     }
@@ -22,7 +23,9 @@ internal sealed class TextureUploader : IDisposable
     /// <summary>The GPU copy of the texture, uploaded now if it is new or changed.</summary>
     public Texture2D Get(EngineTexture texture)
     {
-        if (texture.BackendData is Uploaded copy)
+        // Textures outlive a window (fonts and pictures are cached per process), so a copy made by an
+        // earlier window's uploader is stale: its GPU texture was freed with that window's context.
+        if (texture.BackendData is Uploaded copy && copy.Host == this)
         {
             if (copy.Version != texture.Version)
             {
@@ -31,7 +34,7 @@ internal sealed class TextureUploader : IDisposable
             }
             return copy.Gpu;
         }
-        copy = new Uploaded { Gpu = Upload(texture), Version = texture.Version };
+        copy = new Uploaded { Host = this, Gpu = Upload(texture), Version = texture.Version };
         texture.BackendData = copy;
         _live.Add((new WeakReference<EngineTexture>(texture), copy));
         return copy.Gpu;
@@ -73,11 +76,16 @@ internal sealed class TextureUploader : IDisposable
         }
     }
 
+    /// <summary>Frees every GPU copy and forgets it on its texture, so a later window uploads afresh.</summary>
     public void Dispose()
     {
-        foreach (var (_, copy) in _live)
+        foreach (var (owner, copy) in _live)
         {
             Rl.UnloadTexture(copy.Gpu);
+            if (owner.TryGetTarget(out var texture) && texture.BackendData == copy)
+            {
+                texture.BackendData = null;
+            }
         }
         _live.Clear();
     }

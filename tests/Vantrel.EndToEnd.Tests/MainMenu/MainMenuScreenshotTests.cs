@@ -34,7 +34,6 @@ public sealed class MainMenuScreenshotTests
     {
         var file = Artifacts.PathFor($"main-menu-{scene}-{width}x{height}.png");
         File.Delete(file);
-        _ForgetSharedPictures();
         using var host = new RaylibHost(new WindowOptions { Width = width, Height = height });
         var services = new EngineServices();
         host.InstallServices(services);
@@ -72,7 +71,6 @@ public sealed class MainMenuScreenshotTests
     {
         var file = Artifacts.PathFor($"{viewName}-{width}x{height}.png");
         File.Delete(file);
-        _ForgetSharedPictures();
         using var host = new RaylibHost(new WindowOptions { Width = width, Height = height });
         var services = new EngineServices();
         host.InstallServices(services);
@@ -84,15 +82,6 @@ public sealed class MainMenuScreenshotTests
 
         Assert.Equal((width, height), Png.Size(frame.Png));
         File.WriteAllBytes(file, frame.Png);
-    }
-
-    private static void _ForgetSharedPictures()
-    {
-        // The shared pictures keep the GPU copy of the previous window, which closed with it.
-        foreach (var shared in new[] { Ui.BackgroundGradient(), PlayerIconItem.DefaultAvatar(), RoomItemLayout.BottomItemSprite() })
-        {
-            shared.BackendData = null;
-        }
     }
 
     private static CapturedFrame _Settle(RaylibHost host, GameEngine engine, Func<bool> shown)
