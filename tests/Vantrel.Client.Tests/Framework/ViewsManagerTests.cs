@@ -101,6 +101,23 @@ public class ViewsManagerTests
     }
 
     [Fact]
+    public void AnUnregisteredViewLeavesTheCurrentViewUnlocksAndSaysItIsNotAvailable()
+    {
+        _h.Show(ViewNames.MAIN_MENU_VIEW);
+        _h.ViewsManager.DisableInteraction(true, false, false);
+
+        _h.ViewsManager.ShowView(ViewNames.STATISTICS_VIEW, true);
+        _h.Settle();
+
+        Assert.Same(Main, _h.ViewsManager.currentView);
+        Assert.True(Main.Node.ActiveSelf);
+        Assert.False(_h.ViewsManager.IsInteractionLocked);
+        Assert.Equal((ViewsManager.VIEW_UNAVAILABLE_TITLE, ViewsManager.VIEW_UNAVAILABLE_MESSAGE),
+            (_h.MessageBoxes.Top!.Title, _h.MessageBoxes.Top!.Message));
+        Assert.Equal([ViewNames.MAIN_MENU_VIEW], _h.Analytics.Screens);
+    }
+
+    [Fact]
     public void OneUnlockUndoesTwoLocks()
     {
         _h.Show(ViewNames.MAIN_MENU_VIEW);

@@ -129,7 +129,7 @@ public sealed class MenuNavigationTests : IDisposable
         bare.Click(bare.Rows(sublist)[0], button);
 
         Assert.Equal(ViewNames.MAIN_MENU_VIEW, bare.CurrentView);
-        Assert.Equal(GameScreens.UNAVAILABLE_TITLE, bare.Framework.MessageBoxes.Top!.Title);
+        Assert.Equal(ViewsManager.VIEW_UNAVAILABLE_TITLE, bare.Framework.MessageBoxes.Top!.Title);
         Assert.False(ViewsManager.Instance.IsInteractionLocked);
         Assert.Empty(bare.Server.Paths);
     }

@@ -6,23 +6,8 @@ namespace Vantrel.Client.Games;
 /// <summary>How the game lists move on: to a screen with the back history cleared, or into a new game.</summary>
 public static class GameScreens
 {
-    /// <summary>Title of the message shown for a screen this build does not have.</summary>
-    public const string UNAVAILABLE_TITLE = "Nog niet beschikbaar";
-
-    /// <summary>Text of the message shown for a screen this build does not have.</summary>
-    public const string UNAVAILABLE_MESSAGE = "Dit onderdeel van het spel komt binnenkort.";
-
     /// <summary>Shows the named view with the back history cleared; a view this build lacks gets a message instead and input is unlocked.</summary>
-    public static void Show(string viewName)
-    {
-        if (!IsAvailable(viewName))
-        {
-            ShowUnavailable();
-            return;
-        }
-
-        ViewsManager.Instance.ShowView(viewName, true);
-    }
+    public static void Show(string viewName) => ViewsManager.Instance.ShowView(viewName, true);
 
     /// <summary>Whether this build has the named view.</summary>
     public static bool IsAvailable(string viewName) => ViewsManager.Instance.GetView(viewName) != null;
@@ -32,7 +17,7 @@ public static class GameScreens
     {
         var views = ViewsManager.Instance;
         views.EnableInteraction();
-        views.ShowMessagePopup(UNAVAILABLE_TITLE, UNAVAILABLE_MESSAGE);
+        views.ShowMessagePopup(ViewsManager.VIEW_UNAVAILABLE_TITLE, ViewsManager.VIEW_UNAVAILABLE_MESSAGE);
     }
 
     /// <summary>The start of a duel: the choice of opponent.</summary>

@@ -6,15 +6,27 @@ namespace Vantrel.Client.UI.Framework;
 
 public sealed partial class ViewsManager
 {
+    /// <summary>Title of the message shown instead of a screen this build does not have.</summary>
+    public const string VIEW_UNAVAILABLE_TITLE = "Nog niet beschikbaar";
+
+    /// <summary>Text of the message shown instead of a screen this build does not have.</summary>
+    public const string VIEW_UNAVAILABLE_MESSAGE = "Dit onderdeel van het spel komt binnenkort.";
+
     private Routine? _pendingPrepare;
 
-    /// <summary>Switches to the named view: lock input, hide the old view, unload unused assets, prepare and show the new one; reports the screen view.</summary>
+    /// <summary>Switches to the named view: lock input, hide the old view, unload unused assets, prepare and show the new one; reports the screen view. A view that is not registered leaves the current view shown, unlocks input and says the screen is not available.</summary>
     public void ShowView(string viewName, bool resetVisitedBackViews)
     {
+        if (!_views.TryGetValue(viewName, out var next))
+        {
+            // Every path into a screen this build lacks (buttons, manager replies) must leave the player where
+            // they are, not end the game.
+            EnableInteraction();
+            ShowMessagePopup(VIEW_UNAVAILABLE_TITLE, VIEW_UNAVAILABLE_MESSAGE);
+            return;
+        }
+
         DisableInteraction(false, false, false);
-        var next = _views.TryGetValue(viewName, out var view)
-            ? view
-            : throw new KeyNotFoundException($"View '{viewName}' is not registered.");
         _lastView = _currentView;
         _currentView = next;
         if (resetVisitedBackViews)
