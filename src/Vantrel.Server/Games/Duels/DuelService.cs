@@ -20,9 +20,7 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate
     /// <summary>Pairs the player with the player who has waited longest, or opens a room that waits for an opponent.</summary>
     public async Task<GameRoom> FindDuelAsync(int accountId, CancellationToken cancellationToken)
     {
-        var own = await db.Set<GameRoom>().Where(r => r.WaitingForOpponent && r.Players.Any(p => p.Seat == 0 && p.UserId == accountId))
-            .FirstOrDefaultAsync(cancellationToken);
-        if (own is not null)
+        if (await OwnSearchAsync(accountId, cancellationToken) is { } own)
         {
             return own;
         }
@@ -36,6 +34,12 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate
                 return joined;
             }
         }
+        // Opened under the player's lock: a second search of the same player that got this far finds this room.
+        await using var write = await locks.LockPlayerAsync(accountId, cancellationToken);
+        if (await OwnSearchAsync(accountId, cancellationToken) is { } opened)
+        {
+            return opened;
+        }
         var now = clock.NowMs();
         var room = new GameRoom
         {
@@ -47,9 +51,14 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate
             Players = [new RoomPlayer { Seat = 0, UserId = accountId, AcceptedAtMs = now }],
         };
         db.Add(room);
-        await gate.SaveAsync(db, cancellationToken);
+        await db.SaveChangesAsync(cancellationToken);
+        await write.CommitAsync(cancellationToken);
         return room;
     }
+
+    private Task<GameRoom?> OwnSearchAsync(int accountId, CancellationToken cancellationToken)
+        => db.Set<GameRoom>().Where(r => r.WaitingForOpponent && r.Players.Any(p => p.Seat == 0 && p.UserId == accountId))
+            .FirstOrDefaultAsync(cancellationToken);
 
     /// <summary>Seats a user or a bot as the opponent of a waiting room; null when someone else was first.</summary>
     public async Task<GameRoom?> TryJoinAsync(int roomId, int? accountId, int? botId, CancellationToken cancellationToken)

@@ -1,11 +1,10 @@
-using Microsoft.EntityFrameworkCore.Storage;
 using Vantrel.Server.Games.Data;
 using Vantrel.Server.Games.Rules;
 
 namespace Vantrel.Server.Games.Rooms;
 
 /// <summary>A room loaded inside a transaction that holds its row lock, so changes to it happen one at a time.</summary>
-public sealed class LockedRoom(IDbContextTransaction transaction, IDisposable gate, GameRoom room, Dictionary<int, int> moveCounts)
+public sealed class LockedRoom(HeldWrite write, GameRoom room, Dictionary<int, int> moveCounts)
     : IAsyncDisposable
 {
     /// <summary>The room with its players.</summary>
@@ -27,12 +26,8 @@ public sealed class LockedRoom(IDbContextTransaction transaction, IDisposable ga
     public DuelSnapshot Snapshot() => RoomSnapshots.Of(Room, moveCounts);
 
     /// <summary>Makes the changes permanent and releases the lock.</summary>
-    public Task CommitAsync(CancellationToken cancellationToken) => transaction.CommitAsync(cancellationToken);
+    public Task CommitAsync(CancellationToken cancellationToken) => write.CommitAsync(cancellationToken);
 
     /// <summary>Releases the lock, undoing anything not committed.</summary>
-    public async ValueTask DisposeAsync()
-    {
-        await transaction.DisposeAsync();
-        gate.Dispose();
-    }
+    public ValueTask DisposeAsync() => write.DisposeAsync();
 }

@@ -5,27 +5,19 @@ using Vantrel.Server.Wire;
 
 namespace Vantrel.Server.Games.Rooms;
 
-/// <summary>Opens a room for change: a transaction holding the room's row lock, shared by all server instances.</summary>
+/// <summary>Opens a room, or a player's games, for change: a transaction holding a row lock, shared by all server instances.</summary>
 public sealed class RoomLocks(VantrelDb db, WriteGate gate)
 {
     /// <summary>The room locked for change, or null when it does not exist.</summary>
     public async Task<LockedRoom?> LockAsync(int roomId, CancellationToken cancellationToken)
     {
-        // SQLite starts every transaction with BEGIN IMMEDIATE, which already serialises writers;
-        // PostgreSQL needs the row lock so two instances cannot change one room at once.
-        var passage = await gate.EnterAsync(db, cancellationToken);
-        var transaction = await BeginAsync(passage, cancellationToken);
+        var write = await HoldAsync($"SELECT id FROM game_rooms WHERE id = {roomId} FOR UPDATE", cancellationToken);
         try
         {
-            if (db.Database.IsNpgsql())
-            {
-                await db.Database.ExecuteSqlInterpolatedAsync($"SELECT id FROM game_rooms WHERE id = {roomId} FOR UPDATE", cancellationToken);
-            }
             var room = await db.Set<GameRoom>().Include(r => r.Players).FirstOrDefaultAsync(r => r.Id == roomId, cancellationToken);
             if (room is null)
             {
-                await transaction.DisposeAsync();
-                passage.Dispose();
+                await write.DisposeAsync();
                 return null;
             }
             var seatIds = room.Players.Select(p => p.Id).ToList();
@@ -34,25 +26,48 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
                 .GroupBy(m => m.PlayerId)
                 .Select(g => new { g.Key, Count = g.Count() })
                 .ToDictionaryAsync(g => g.Key, g => g.Count, cancellationToken);
-            return new LockedRoom(transaction, passage, room, counts);
+            return new LockedRoom(write, room, counts);
         }
         catch
         {
-            await transaction.DisposeAsync();
-            passage.Dispose();
+            await write.DisposeAsync();
             throw;
         }
     }
 
-    private async Task<Microsoft.EntityFrameworkCore.Storage.IDbContextTransaction> BeginAsync(IDisposable passage, CancellationToken cancellationToken)
+    /// <summary>
+    /// Locks the player's account row for starting a game, so that two searches of one player (a double tap, two devices,
+    /// two server instances) are taken one after the other and the second finds the game the first opened.
+    /// </summary>
+    public Task<HeldWrite> LockPlayerAsync(int accountId, CancellationToken cancellationToken)
+        => HoldAsync($"SELECT id FROM accounts WHERE id = {accountId} FOR UPDATE", cancellationToken);
+
+    // SQLite starts every transaction with BEGIN IMMEDIATE, which already serialises writers;
+    // PostgreSQL needs the row lock so two instances cannot change the same rows at once.
+    private async Task<HeldWrite> HoldAsync(FormattableString rowLock, CancellationToken cancellationToken)
     {
+        var passage = await gate.EnterAsync(db, cancellationToken);
+        HeldWrite write;
         try
         {
-            return await db.Database.BeginTransactionAsync(cancellationToken);
+            write = new HeldWrite(await db.Database.BeginTransactionAsync(cancellationToken), passage);
         }
         catch
         {
             passage.Dispose();
+            throw;
+        }
+        try
+        {
+            if (db.Database.IsNpgsql())
+            {
+                await db.Database.ExecuteSqlAsync(rowLock, cancellationToken);
+            }
+            return write;
+        }
+        catch
+        {
+            await write.DisposeAsync();
             throw;
         }
     }

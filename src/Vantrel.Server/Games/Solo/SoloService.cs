@@ -14,12 +14,15 @@ using Vantrel.Server.Wire;
 namespace Vantrel.Server.Games.Solo;
 
 /// <summary>The games against virtual opponents: the solo game against 50 and the older game against a hundred.</summary>
-public sealed partial class SoloService(VantrelDb db, WriteGate gate, HandOuts handOuts, QuestionPicker picker, GameCatalog catalog, TimeProvider clock,
+public sealed partial class SoloService(VantrelDb db, RoomLocks locks, HandOuts handOuts, QuestionPicker picker, GameCatalog catalog, TimeProvider clock,
     IRandomSource random, IOptions<GameOptions> options)
 {
     /// <summary>The player's unfinished solo game, or a new one of the configured kind.</summary>
     public async Task<GameRoom> FindOrStartAsync(int accountId, CancellationToken cancellationToken)
     {
+        // Looked for and started under the player's lock, and the room and its game committed together, so a player
+        // never has two unfinished solo games, nor a room without its game.
+        await using var write = await locks.LockPlayerAsync(accountId, cancellationToken);
         var running = await db.Set<GameRoom>()
             .Where(r => (r.Type == RoomType.MobrixSolo || r.Type == RoomType.MobrixLegacy) && r.FinishedAtMs == null
                 && r.Players.Any(p => p.UserId == accountId))
@@ -38,11 +41,12 @@ public sealed partial class SoloService(VantrelDb db, WriteGate gate, HandOuts h
             Players = [new RoomPlayer { Seat = 0, UserId = accountId, AcceptedAtMs = now }],
         };
         db.Add(room);
-        await gate.SaveAsync(db, cancellationToken);
+        await db.SaveChangesAsync(cancellationToken);
         var game = SoloState.New(legacy ? SoloRules.LEGACY_OPPONENTS : SoloRules.SOLO_OPPONENTS, catalog.CategoryIds, random);
         game.RoomId = room.Id;
         db.Add(game);
-        await gate.SaveAsync(db, cancellationToken);
+        await db.SaveChangesAsync(cancellationToken);
+        await write.CommitAsync(cancellationToken);
         return room;
     }
 
