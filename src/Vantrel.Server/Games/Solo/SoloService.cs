@@ -123,8 +123,10 @@ public sealed partial class SoloService(VantrelDb db, RoomLocks locks, HandOuts 
         => catalog.ToWire(catalog.Question(question.QuestionId), question.Index, question.CategoryId,
             QuestionTiming.SecondsLeft(GameTime.ToMoment(handOut.HandedOutAtMs), clock.NowMoment()), revealAnswer);
 
-    private Task<SoloGame> GameAsync(GameRoom room, CancellationToken cancellationToken)
-        => db.Set<SoloGame>().FirstAsync(g => g.RoomId == room.Id, cancellationToken);
+    // A duel has no solo game beside its room, so the solo calls refuse it.
+    private async Task<SoloGame> GameAsync(GameRoom room, CancellationToken cancellationToken)
+        => await db.Set<SoloGame>().FirstOrDefaultAsync(g => g.RoomId == room.Id, cancellationToken)
+            ?? throw new PlayerErrorException(GameErrors.UnknownMode());
 
     private static void RequireRunning(GameRoom room, RoomType type)
     {

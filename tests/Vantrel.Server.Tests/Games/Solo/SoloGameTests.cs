@@ -120,6 +120,20 @@ public abstract class SoloGameTests(ServerFixture server)
         Assert.Equal(50, (await SoloSteps.StateAsync(a, roomId)).OpponentsLeft);
     }
 
+    [ServerFact]
+    public async Task SoloCallsOnADuelAreRefusedAsTheWrongKindOfGame()
+    {
+        using var a = await GamePlayer.SignUpAsync(server);
+        var duel = new Room { ID = (await GameSteps.FindAsync(a, RoomType.Versus1)).ID };
+
+        var state = await a.PostAsync<GetMobrixSoloRoomStateResponse>(Endpoints.GetMobrixSoloRoomState,
+            new GetMobrixSoloRoomStateRequest { User = a.Caller, Room = duel });
+        var result = await a.PostAsync<GetMobrixResultResponse>(Endpoints.GetMobrixResult, new GetMobrixResultRequest { User = a.Caller, Room = duel });
+
+        var expected = ("Spel niet beschikbaar", "Dit soort spel wordt niet ondersteund.");
+        Assert.Equal((expected, expected), ((state.Error.Title, state.Error.Message), (result.Error.Title, result.Error.Message)));
+    }
+
     public sealed class OnSqlite(GamesSqliteServer server) : SoloGameTests(server), IClassFixture<GamesSqliteServer>;
 
     public sealed class OnPostgres(GamesPostgresServer server) : SoloGameTests(server), IClassFixture<GamesPostgresServer>, IPostgresTests;
