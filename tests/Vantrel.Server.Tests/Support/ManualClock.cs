@@ -1,13 +1,14 @@
 namespace Vantrel.Server.Tests.Support;
 
-/// <summary>A clock the test moves by hand; it starts at the real time and only goes forward.</summary>
+/// <summary>A clock that only moves when the test moves it; it starts at the real time.</summary>
 public sealed class ManualClock : TimeProvider
 {
-    private long _offsetTicks;
+    // Ticks, so requests on other threads never read a half-written moment.
+    private long _utcTicks = DateTimeOffset.UtcNow.UtcTicks;
+
+    /// <summary>The current moment.</summary>
+    public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref _utcTicks), TimeSpan.Zero);
 
     /// <summary>Moves the clock forward by <paramref name="by"/>.</summary>
-    public void Advance(TimeSpan by) => Interlocked.Add(ref _offsetTicks, by.Ticks);
-
-    /// <inheritdoc />
-    public override DateTimeOffset GetUtcNow() => System.GetUtcNow().AddTicks(Interlocked.Read(ref _offsetTicks));
+    public void Advance(TimeSpan by) => Interlocked.Add(ref _utcTicks, by.Ticks);
 }
