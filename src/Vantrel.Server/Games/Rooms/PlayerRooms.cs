@@ -1,7 +1,6 @@
 using Microsoft.EntityFrameworkCore;
 using Vantrel.Server.Games.Data;
 using Vantrel.Server.Storage;
-using Vantrel.Server.Wire;
 
 namespace Vantrel.Server.Games.Rooms;
 
@@ -14,7 +13,6 @@ public sealed class PlayerRooms(VantrelDb db)
         var room = roomId is { } id
             ? await db.Set<GameRoom>().AsNoTracking().Include(r => r.Players).FirstOrDefaultAsync(r => r.Id == id, cancellationToken)
             : null;
-        var seat = room?.Players.FirstOrDefault(p => p.UserId == accountId);
-        return room is null || seat is null ? throw new PlayerErrorException(GameErrors.NotYourRoom()) : (room, seat);
+        return RoomSeat.Of(room, accountId) is { } seat ? (room!, seat) : throw RoomSeat.NotYours();
     }
 }

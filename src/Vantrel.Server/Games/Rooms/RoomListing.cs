@@ -24,7 +24,7 @@ public sealed class RoomListing(VantrelDb db, PlayerCards cards, TimeProvider cl
                 && (r.FinishedAtMs == null || (r.Type == RoomType.Versus1 ? r.FinishedAtMs > listedSince : p.SeenResultAtMs == null))))
             .OrderBy(r => r.Id)
             .ToListAsync(cancellationToken);
-        var counts = await MoveCountsAsync(rooms, cancellationToken);
+        var counts = await MoveCounts.OfSeatsAsync(db, rooms.SelectMany(r => r.Players), cancellationToken);
         var profiles = await cards.ForSeatsAsync(rooms.SelectMany(r => r.Players), cancellationToken);
         return rooms.Select(r => ToUserRoom(r, r.Players.First(p => p.UserId == accountId), counts, profiles, now)).ToList();
     }
@@ -60,13 +60,5 @@ public sealed class RoomListing(VantrelDb db, PlayerCards cards, TimeProvider cl
         return room.Type == RoomType.Versus1
             ? TurnClock.MinutesLeft(GameTime.ToMoment(room.TurnStartedAtMs) + options.Value.TurnLimit, GameTime.ToMoment(now))
             : int.MaxValue;
-    }
-
-    private async Task<Dictionary<int, int>> MoveCountsAsync(List<GameRoom> rooms, CancellationToken cancellationToken)
-    {
-        var seatIds = rooms.SelectMany(r => r.Players).Select(p => p.Id).ToList();
-        return await db.Set<PlayerMove>().Where(m => seatIds.Contains(m.PlayerId))
-            .GroupBy(m => m.PlayerId).Select(g => new { g.Key, Count = g.Count() })
-            .ToDictionaryAsync(g => g.Key, g => g.Count, cancellationToken);
     }
 }

@@ -1,7 +1,6 @@
 using Microsoft.EntityFrameworkCore;
 using Vantrel.Server.Games.Data;
 using Vantrel.Server.Storage;
-using Vantrel.Server.Wire;
 
 namespace Vantrel.Server.Games.Rooms;
 
@@ -20,13 +19,7 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
                 await write.DisposeAsync();
                 return null;
             }
-            var seatIds = room.Players.Select(p => p.Id).ToList();
-            var counts = await db.Set<PlayerMove>()
-                .Where(m => seatIds.Contains(m.PlayerId))
-                .GroupBy(m => m.PlayerId)
-                .Select(g => new { g.Key, Count = g.Count() })
-                .ToDictionaryAsync(g => g.Key, g => g.Count, cancellationToken);
-            return new LockedRoom(write, room, counts);
+            return new LockedRoom(write, room, await MoveCounts.OfSeatsAsync(db, room.Players, cancellationToken));
         }
         catch
         {
@@ -76,15 +69,14 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
     public async Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerAsync(int? roomId, int accountId, CancellationToken cancellationToken)
     {
         var locked = roomId is { } id ? await LockAsync(id, cancellationToken) : null;
-        var seat = locked?.Room.Players.FirstOrDefault(p => p.UserId == accountId);
-        if (locked is null || seat is null)
+        if (RoomSeat.Of(locked?.Room, accountId) is { } seat)
         {
-            if (locked is not null)
-            {
-                await locked.DisposeAsync();
-            }
-            throw new PlayerErrorException(GameErrors.NotYourRoom());
+            return (locked!, seat);
         }
-        return (locked, seat);
+        if (locked is not null)
+        {
+            await locked.DisposeAsync();
+        }
+        throw RoomSeat.NotYours();
     }
 }
