@@ -1,7 +1,6 @@
 using Microsoft.AspNetCore.Http.HttpResults;
 using Vantrel.Protocol;
 using Vantrel.Server.Games.Questions;
-using Vantrel.Server.Games.Rooms;
 using Vantrel.Server.Games.Scores;
 using Vantrel.Server.Games.Solo;
 using Vantrel.Server.Wire;
@@ -41,18 +40,12 @@ public static class ScoresApi
         => WireReply.Ok(await scores.StatsAsync(request.Account.Id, cancellationToken));
 
     private static async Task<JsonHttpResult<GetMobrixResultResponse>> GetMobrixResultAsync(AuthenticatedRequest<GetMobrixResultRequest> request,
-        PlayerRooms rooms, SoloService solo, CancellationToken cancellationToken)
-    {
-        var (room, seat) = await rooms.FindAsync(request.Body.Room?.ID, request.Account.Id, cancellationToken);
-        return WireReply.Ok(await solo.LegacyResultAsync(room, seat, cancellationToken));
-    }
+        SoloService solo, CancellationToken cancellationToken)
+        => WireReply.Ok(await solo.LegacyResultAsync(request.Account.Id, request.Body.Room?.ID, cancellationToken));
 
     private static async Task<JsonHttpResult<GetMobrixSoloRoomStateResponse>> GetMobrixSoloRoomStateAsync(
-        AuthenticatedRequest<GetMobrixSoloRoomStateRequest> request, PlayerRooms rooms, SoloService solo, CancellationToken cancellationToken)
-    {
-        var (room, seat) = await rooms.FindAsync(request.Body.Room?.ID, request.Account.Id, cancellationToken);
-        return WireReply.Ok(await solo.StateAsync(room, seat, cancellationToken));
-    }
+        AuthenticatedRequest<GetMobrixSoloRoomStateRequest> request, SoloService solo, CancellationToken cancellationToken)
+        => WireReply.Ok(await solo.StateAsync(request.Account.Id, request.Body.Room?.ID, cancellationToken));
 
     private static async Task<JsonHttpResult<SubmitMobrixSoloCategoryDifficultyResponse>> SubmitDifficultyAsync(
         AuthenticatedRequest<SubmitMobrixSoloCategoryDifficultyRequest> request, QuestionService questions, CancellationToken cancellationToken)

@@ -75,8 +75,9 @@ public sealed partial class SoloService
     }
 
     /// <summary>The results of an older game: eliminations per question, the place, the experience and the moves.</summary>
-    public async Task<GetMobrixResultResponse> LegacyResultAsync(GameRoom room, RoomPlayer seat, CancellationToken cancellationToken)
+    public async Task<GetMobrixResultResponse> LegacyResultAsync(int accountId, int? roomId, CancellationToken cancellationToken)
     {
+        var (room, seat) = await rooms.FindAsync(roomId, accountId, cancellationToken);
         var game = await GameAsync(room, cancellationToken);
         var moves = await db.Set<PlayerMove>().Where(m => m.PlayerId == seat.Id).OrderBy(m => m.Index).ToListAsync(cancellationToken);
         var questions = room.FinishedAtMs is null ? moves.Count : SoloRules.QUESTIONS_PER_MOBRIX_GAME;

@@ -14,7 +14,7 @@ using Vantrel.Server.Wire;
 namespace Vantrel.Server.Games.Solo;
 
 /// <summary>The games against virtual opponents: the solo game against 50 and the older game against a hundred.</summary>
-public sealed partial class SoloService(VantrelDb db, RoomLocks locks, HandOuts handOuts, QuestionPicker picker, GameCatalog catalog, TimeProvider clock,
+public sealed partial class SoloService(VantrelDb db, RoomLocks locks, PlayerRooms rooms, HandOuts handOuts, QuestionPicker picker, GameCatalog catalog, TimeProvider clock,
     IRandomSource random, IOptions<GameOptions> options)
 {
     /// <summary>The player's unfinished solo game, or a new one of the configured kind.</summary>
@@ -51,8 +51,9 @@ public sealed partial class SoloService(VantrelDb db, RoomLocks locks, HandOuts 
     }
 
     /// <summary>Where a solo game stands, with the pending question (and its remaining seconds) when one is being played.</summary>
-    public async Task<GetMobrixSoloRoomStateResponse> StateAsync(GameRoom room, RoomPlayer seat, CancellationToken cancellationToken)
+    public async Task<GetMobrixSoloRoomStateResponse> StateAsync(int accountId, int? roomId, CancellationToken cancellationToken)
     {
+        var (room, seat) = await rooms.FindAsync(roomId, accountId, cancellationToken);
         var game = await GameAsync(room, cancellationToken);
         var pending = room.FinishedAtMs is null ? await PendingAsync(seat, room.Id, game.CurrentQuestionNumber - 1, cancellationToken) : null;
         var score = await db.Set<PlayerMove>().Where(m => m.PlayerId == seat.Id).SumAsync(m => m.Score, cancellationToken);
