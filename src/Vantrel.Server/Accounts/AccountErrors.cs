@@ -19,5 +19,6 @@ public static class AccountErrors
 
     /// <summary>Too many failed sign-ins for this account or from this address.</summary>
     public static Error TooManyAttempts(int minutes) =>
-        new("Te veel pogingen", $"Er is te vaak geprobeerd in te loggen. Probeer het over {minutes} minuten opnieuw.", ErrorCode.Stay);
+        new("Te veel pogingen",
+            $"Er is te vaak geprobeerd in te loggen. Probeer het over {minutes} {(minutes == 1 ? "minuut" : "minuten")} opnieuw.", ErrorCode.Stay);
 }
