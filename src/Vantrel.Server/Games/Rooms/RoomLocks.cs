@@ -7,6 +7,9 @@ namespace Vantrel.Server.Games.Rooms;
 /// <summary>Opens a room, or a player's games, for change: a transaction holding a row lock, shared by all server instances.</summary>
 public sealed class RoomLocks(VantrelDb db, WriteGate gate)
 {
+    // The first number of the advisory locks that guard starting games.
+    private const int PLAYER_LOCK_SPACE = 1;
+
     /// <summary>The room locked for change, or null when it does not exist.</summary>
     public async Task<LockedRoom?> LockAsync(int roomId, CancellationToken cancellationToken)
     {
@@ -28,16 +31,19 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
         }
     }
 
+    // A transaction-scoped advisory lock rather than the account's row: requests inside a room lock update the account and
+    // its sign-in, and a lock nobody else takes cannot close a cycle with theirs. The two-number form keeps it apart from
+    // the schema migrator's one-number lock.
     /// <summary>
-    /// Locks the player's account row for starting a game, so that two searches of one player (a double tap, two devices,
-    /// two server instances) are taken one after the other and the second finds the game the first opened.
+    /// Locks the starting of games for one player, so that two searches of that player (a double tap, two devices, two
+    /// server instances) are taken one after the other and the second finds the game the first opened.
     /// </summary>
     public Task<HeldWrite> LockPlayerAsync(int accountId, CancellationToken cancellationToken)
-        => HoldAsync($"SELECT id FROM accounts WHERE id = {accountId} FOR UPDATE", cancellationToken);
+        => HoldAsync($"SELECT pg_advisory_xact_lock({PLAYER_LOCK_SPACE}, {accountId})", cancellationToken);
 
     // SQLite starts every transaction with BEGIN IMMEDIATE, which already serialises writers;
-    // PostgreSQL needs the row lock so two instances cannot change the same rows at once.
-    private async Task<HeldWrite> HoldAsync(FormattableString rowLock, CancellationToken cancellationToken)
+    // PostgreSQL needs the explicit lock so two instances cannot make the same change at once.
+    private async Task<HeldWrite> HoldAsync(FormattableString postgresLock, CancellationToken cancellationToken)
     {
         var passage = await gate.EnterAsync(db, cancellationToken);
         HeldWrite write;
@@ -54,7 +60,7 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
         {
             if (db.Database.IsNpgsql())
             {
-                await db.Database.ExecuteSqlAsync(rowLock, cancellationToken);
+                await db.Database.ExecuteSqlAsync(postgresLock, cancellationToken);
             }
             return write;
         }
