@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Layout;
 using Vantrel.Engine.Mathematics;
 using Vantrel.Engine.Scene;
@@ -56,7 +57,7 @@ public sealed partial class LoginOptionsView
 
     private static void _Recolour(Node button, Color face, Color label)
     {
-        button.GetComponent<Vantrel.Engine.Graphics.Image>()!.Color = face;
-        button.Find("Text")!.GetComponent<Vantrel.Engine.Graphics.Text>()!.Color = label;
+        button.GetComponent<Image>()!.Color = face;
+        button.Find("Text")!.GetComponent<Text>()!.Color = label;
     }
 }
