@@ -147,6 +147,30 @@ public class TopBarItemTests
         Assert.False(Bar.levelItemTopBar.Node.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void LevelWidgetAndButtonsNeverOverlap(float width, float height)
+    {
+        _h.Engine.SetScreenSize(width, height);
+        ClientBindings.CurrentUserTotalXp = () => 3100;
+        Bar.ToggleLevelItemTopBarVisibility(true);
+        Bar.ToggleBackButtonVisibility(true);
+        string[] right = [TopBarItem.INFORMATION_BUTTON, TopBarItem.LEADERBOARDS_BUTTON, TopBarItem.REFRESH_BUTTON, TopBarItem.SETTINGS_BUTTON];
+        foreach (var path in right)
+        {
+            Bar.GetButton(path)!.Node.SetActive(true);
+        }
+
+        _h.Settle();
+
+        var rects = right.Append(TopBarItem.BACK_BUTTON).Append(TopBarItem.LEVEL_ITEM)
+            .Select(path => (path, rect: Bar.Node.Find(path)!.RectTransform.GetWorldRect()))
+            .ToList();
+        var overlapping = rects.SelectMany(a => rects.Where(b => string.CompareOrdinal(a.path, b.path) < 0 && a.rect.Intersects(b.rect)).Select(b => a.path + " / " + b.path));
+        Assert.Empty(overlapping);
+    }
+
     private void Press(string path)
     {
         var button = Bar.GetButton(path)!;

@@ -40,6 +40,10 @@ public sealed partial class TopBarItem
 
     private const float _BUTTON_SIZE = 100;
 
+    // The wordmark and the buttons share the band above the level bar, so a row of buttons never reaches down to it.
+    private const float _BAND_TOP = 8;
+    private const float _BAND_BOTTOM = 128;
+
     /// <summary>Builds the top bar: 200 units high across the top of the safe area, every button hidden except back, the logo header shown.</summary>
     public static Node BuildLayout()
     {
@@ -48,13 +52,13 @@ public sealed partial class TopBarItem
         bar.RectTransform.SetOffsets(Vector2.Zero, new Vector2(0, FrameworkStyle.TOP_BAR_HEIGHT));
 
         AddHeaders(bar);
-        var back = Ui.Placed(BACK_BUTTON, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(FrameworkStyle.MARGIN, 0), new Vector2(_BUTTON_SIZE));
+        var back = Ui.Placed(BACK_BUTTON, Vector2.Zero, new Vector2(0, 0.5f), new Vector2(FrameworkStyle.MARGIN, (_BAND_TOP + _BAND_BOTTOM) / 2), new Vector2(_BUTTON_SIZE));
         Ui.IconButton(back, FrameworkStyle.ICON_BACK);
         bar.Add(back);
 
         var right = new Node("RightButtons");
-        right.RectTransform.SetAnchors(new Vector2(0.5f, 0), new Vector2(1, 1));
-        right.RectTransform.SetOffsets(Vector2.Zero, new Vector2(-FrameworkStyle.MARGIN, 0));
+        right.RectTransform.SetAnchors(new Vector2(0.5f, 0), new Vector2(1, 0));
+        right.RectTransform.SetOffsets(new Vector2(0, _BAND_TOP), new Vector2(-FrameworkStyle.MARGIN, _BAND_BOTTOM));
         right.AddComponent<HorizontalLayoutGroup>(g =>
         {
             // Tight spacing keeps three buttons clear of the centred wordmark.
@@ -88,8 +92,8 @@ public sealed partial class TopBarItem
 
     private static void AddHeaders(Node headers)
     {
-        var logo = Ui.Stretched(LOGO_HEADER, 0, 8, 0, 72);
-        logo.Add(Ui.TextChild("VANTREL", 64, FrameworkStyle.LIGHT_TEXT, heavy: true, name: "Wordmark"));
+        var logo = Ui.Stretched(LOGO_HEADER, 0, _BAND_TOP, 0, FrameworkStyle.TOP_BAR_HEIGHT - _BAND_BOTTOM);
+        logo.Add(Ui.TextChild("VANTREL", FrameworkStyle.TITLE_SIZE, FrameworkStyle.LIGHT_TEXT, heavy: true, name: "Wordmark"));
         headers.Add(logo);
 
         var quiz = Ui.Stretched(QUIZ_HEADER);
