@@ -49,13 +49,19 @@ public sealed class DuelProgress(VantrelDb db, GameCatalog catalog, QuestionPick
     }
 
     /// <summary>
-    /// Applies whatever follows from the duel's state now: the final starts, or the duel is decided; then plans the bots.
-    /// New answers must have been saved (in the open transaction) before.
+    /// Applies whatever follows from the duel's state now: the chooser's turn begins, the final starts, or the duel is
+    /// decided; then plans the bots. New answers must have been saved (in the open transaction) before.
     /// </summary>
     public async Task SettleAsync(LockedRoom locked, long nowMs, CancellationToken cancellationToken)
     {
         var step = DuelRules.Next(locked.Snapshot());
-        if (step == DuelStep.StartFinal)
+        if (step == DuelStep.ChooseCategory)
+        {
+            // The choice is a turn of its own: its limit runs from the moment it became the chooser's (the round before
+            // ended, or the duel was accepted), not from the start of the round before.
+            locked.Room.TurnStartedAtMs = nowMs;
+        }
+        else if (step == DuelStep.StartFinal)
         {
             await StartRoundAsync(locked, DuelRules.FINALE_ROUND_NUMBER, GameCatalog.MIXED_CATEGORY_ID, nowMs, cancellationToken);
         }

@@ -90,6 +90,24 @@ public abstract class ChallengeAndExpiryTests(ServerFixture server)
     }
 
     [ServerFact]
+    public async Task ChoosersTurnIsCountedFromTheMomentTheRoundBeforeEnded()
+    {
+        using var a = await GamePlayer.SignUpAsync(server);
+        using var b = await GamePlayer.SignUpAsync(server);
+        var roomId = await GameSteps.PairAsync(a, b);
+        await a.ChooseCategoryAsync(roomId);
+        await a.PlayRoundAsync(roomId, false, _games);
+        _games.Clock.Advance(TimeSpan.FromHours(47));
+        await b.PlayRoundAsync(roomId, false, _games);
+
+        _games.Clock.Advance(TimeSpan.FromHours(2));
+        await GameSteps.RunWorkerAsync(server);
+
+        var chooser = await b.RoomAsync(roomId);
+        Assert.Equal((CATEGORIES_AVAILABLE, 46 * 60), (RoomStates.Of(chooser), chooser.TimeLeftInMinutes));
+    }
+
+    [ServerFact]
     public async Task UnansweredChallengeClosesWhenTheTurnRunsOut()
     {
         using var a = await GamePlayer.SignUpAsync(server);
