@@ -110,7 +110,10 @@ public sealed partial class ErrorManager : Singleton<ErrorManager>
     }
 
     /// <summary>Stops pending calls, unlocks input, decides the destination and shows the message box whose action (also on dismissal) goes there.</summary>
-    public void _HandleError(string? title, string? errorMessage, ErrorCode onError)
+    public void _HandleError(string? title, string? errorMessage, ErrorCode onError) => _ReportError(title, errorMessage, onError, null);
+
+    // The steps of _HandleError; onClosed runs after the box's own action, whichever way the box is closed.
+    private void _ReportError(string? title, string? errorMessage, ErrorCode onError, Action? onClosed)
     {
         StopManagerRoutines();
         var views = ViewsManager.Instance;
@@ -152,7 +155,7 @@ public sealed partial class ErrorManager : Singleton<ErrorManager>
                 return;
         }
 
-        _ = new MobileNativeMessage(title ?? string.Empty, message, "OK", action);
+        _ = new MobileNativeMessage(title ?? string.Empty, message, "OK", action + onClosed);
     }
 
     /// <summary>Decodes a 555 body as an <see cref="Error"/>; throws <see cref="JsonException"/> when it is not one.</summary>
