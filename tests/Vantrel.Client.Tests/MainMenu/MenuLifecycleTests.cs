@@ -93,6 +93,23 @@ public sealed class MenuLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AListArrivingForAnEarlierPreparationDoesNotListTheGamesTwice()
+    {
+        _h.Server.Answer(Endpoints.GetUserRooms, 200, WireJson.Serialize(new GetUserRoomsResponse { UserRooms = [Duel(4)], SessionToken = 2 }), TimeSpan.FromMilliseconds(200));
+        ViewsManager.Instance.ShowView(ViewNames.MAIN_MENU_VIEW, true);
+        _h.Framework.Settle();
+        ViewsManager.Instance.ShowView(ViewNames.MAIN_MENU_VIEW, true);
+
+        _h.Framework.RunUntil(() => _h.Server.RepliesSent == 2);
+        Thread.Sleep(200);
+        _h.Framework.Run(1);
+
+        Assert.Equal([4], _h.RoomRows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST).Select(r => r.Id));
+        Assert.Equal(1, _h.Lists.versus1RoomsAmount);
+        Assert.False(ViewsManager.Instance.IsInteractionLocked);
+    }
+
+    [Fact]
     public void PreparingTheMenuResetsTheQuizAndClearsShownNotifications()
     {
         Quiz.QuizManager.Instance.AddEarlierUserMoves([new UserMove()]);

@@ -140,6 +140,9 @@ public sealed partial class MainMenuView : AccountView
 
     private void _HandleUserRoomsUpdated()
     {
+        // One list per preparation: a reply still under way for an earlier preparation (a reload
+        // started while the first list was loading) would otherwise list every game a second time.
+        _Unsubscribe();
         var views = ViewsManager.Instance;
         views.DisableInteraction(false, false, false);
         views.topBarItem?.ToggleLevelItemTopBarVisibility(true);
