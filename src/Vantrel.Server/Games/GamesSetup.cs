@@ -47,6 +47,7 @@ public static class GamesSetup
         services.AddScoped<RoomListing>();
         services.AddScoped<QuestionService>();
         services.AddScoped<ScoreService>();
+        services.AddScoped<DueRooms>();
         services.AddScoped<BotTurns>();
         services.AddScoped<TurnExpiry>();
         services.AddScoped<GameWorkerPass>();

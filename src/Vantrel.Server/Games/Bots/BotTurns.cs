@@ -10,31 +10,26 @@ using Vantrel.Server.Storage;
 namespace Vantrel.Server.Games.Bots;
 
 /// <summary>Lets bots join waiting duels, choose categories and play their rounds when they are due.</summary>
-public sealed class BotTurns(VantrelDb db, RoomLocks locks, DuelService duels, DuelPlay play, GameCatalog catalog, IRandomSource random)
+public sealed class BotTurns(VantrelDb db, DueRooms rooms, DuelService duels, DuelPlay play, GameCatalog catalog, IRandomSource random)
 {
     // Rooms handled per pass, so one pass never holds the worker for long.
     private const int BATCH = 20;
+
+    // A room whose bot could not act is tried again after this long, so it never takes the front of every pass.
+    private static readonly TimeSpan RetryAfter = TimeSpan.FromMinutes(1);
 
     /// <summary>Acts for every bot that is due at <paramref name="nowMs"/>; returns how many rooms were handled.</summary>
     public async Task<int> RunDueAsync(long nowMs, CancellationToken cancellationToken)
     {
         var due = await db.Set<GameRoom>().Where(r => r.BotDueAtMs != null && r.BotDueAtMs <= nowMs && r.FinishedAtMs == null)
             .OrderBy(r => r.BotDueAtMs).Select(r => r.Id).Take(BATCH).ToListAsync(cancellationToken);
-        var handled = 0;
-        foreach (var roomId in due)
-        {
-            await using var locked = await locks.LockAsync(roomId, cancellationToken);
-            // Another instance may have handled the room while this one waited for the lock.
-            if (locked is null || locked.Room.BotDueAtMs is not { } at || at > nowMs || locked.Room.FinishedAtMs is not null)
-            {
-                continue;
-            }
-            await ActAsync(locked, cancellationToken);
-            await locked.CommitAsync(cancellationToken);
-            db.ChangeTracker.Clear();
-            handled++;
-        }
-        return handled;
+        var retryAt = nowMs + (long)RetryAfter.TotalMilliseconds;
+        return await rooms.RunAsync(due,
+            locked => locked.Room.BotDueAtMs is { } at && at <= nowMs && locked.Room.FinishedAtMs is null,
+            locked => ActAsync(locked, cancellationToken),
+            roomId => db.Set<GameRoom>().Where(r => r.Id == roomId)
+                .ExecuteUpdateAsync(set => set.SetProperty(r => r.BotDueAtMs, retryAt), cancellationToken),
+            cancellationToken);
     }
 
     private async Task ActAsync(LockedRoom locked, CancellationToken cancellationToken)
@@ -61,7 +56,6 @@ public sealed class BotTurns(VantrelDb db, RoomLocks locks, DuelService duels, D
                 }
             }
         }
-        await db.SaveChangesAsync(cancellationToken);
     }
 
     private async Task PlayRoundAsync(LockedRoom locked, RoomPlayer bot, BotProfile profile, CancellationToken cancellationToken)

@@ -10,7 +10,7 @@ using Vantrel.Server.Storage;
 namespace Vantrel.Server.Games.Bots;
 
 /// <summary>Ends duels whose turn ran out: the player who let it run out has resigned; an unplayed duel closes without opponent.</summary>
-public sealed class TurnExpiry(VantrelDb db, RoomLocks locks, DuelProgress progress, IOptions<GameOptions> options)
+public sealed class TurnExpiry(VantrelDb db, DueRooms rooms, DuelProgress progress, IOptions<GameOptions> options)
 {
     // Rooms handled per pass, so one pass never holds the worker for long.
     private const int BATCH = 20;
@@ -22,21 +22,12 @@ public sealed class TurnExpiry(VantrelDb db, RoomLocks locks, DuelProgress progr
         var due = await db.Set<GameRoom>()
             .Where(r => r.Type == RoomType.Versus1 && r.FinishedAtMs == null && r.TurnStartedAtMs <= startedBefore)
             .OrderBy(r => r.TurnStartedAtMs).Select(r => r.Id).Take(BATCH).ToListAsync(cancellationToken);
-        var handled = 0;
-        foreach (var roomId in due)
-        {
-            await using var locked = await locks.LockAsync(roomId, cancellationToken);
-            if (locked is null || locked.Room.FinishedAtMs is not null || locked.Room.TurnStartedAtMs > startedBefore)
-            {
-                continue;
-            }
-            await ExpireAsync(locked, nowMs, cancellationToken);
-            await db.SaveChangesAsync(cancellationToken);
-            await locked.CommitAsync(cancellationToken);
-            db.ChangeTracker.Clear();
-            handled++;
-        }
-        return handled;
+        // A failed room is simply tried again on the next pass: its turn start is what makes it due and is not changed.
+        return await rooms.RunAsync(due,
+            locked => locked.Room.FinishedAtMs is null && locked.Room.TurnStartedAtMs <= startedBefore,
+            locked => ExpireAsync(locked, nowMs, cancellationToken),
+            _ => Task.CompletedTask,
+            cancellationToken);
     }
 
     private async Task ExpireAsync(LockedRoom locked, long nowMs, CancellationToken cancellationToken)

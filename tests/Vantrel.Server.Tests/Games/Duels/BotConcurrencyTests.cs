@@ -1,12 +1,15 @@
+using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
 using Vantrel.Protocol;
 using Vantrel.Server.Games.Bots;
+using Vantrel.Server.Games.Data;
+using Vantrel.Server.Storage;
 using Vantrel.Server.Tests.Games.Support;
 using Vantrel.Server.Tests.Support;
 
 namespace Vantrel.Server.Tests.Games.Duels;
 
-/// <summary>Two workers (as on two server instances) that find the same bot turn due play it once between them.</summary>
+/// <summary>Bot turns under the background work: two workers (as on two server instances) play a due turn once between them, and one failing room stops no other.</summary>
 public abstract class BotConcurrencyTests(ServerFixture server)
 {
     private readonly IGamesServer _games = (IGamesServer)server;
@@ -36,6 +39,42 @@ public abstract class BotConcurrencyTests(ServerFixture server)
         await a.PlayRoundAsync(roomId, true, _games);
         var bot = (await GameSteps.RoomStateAsync(a, roomId)).AllUserMovesAtQuestion![1];
         Assert.Equal(5, bot.UserMoves!.Count);
+    }
+
+    [ServerFact]
+    public async Task RoomWhoseBotTurnFailsHoldsUpNoOtherRoom()
+    {
+        using var a = await GamePlayer.SignUpAsync(server);
+        using var c = await GamePlayer.SignUpAsync(server);
+        var broken = (await GameSteps.FindAsync(a, RoomType.Versus1)).ID;
+        _games.Clock.Advance(TimeSpan.FromSeconds(31));
+        await PassAsync();
+        var sound = (await GameSteps.FindAsync(c, RoomType.Versus1)).ID;
+        _games.Clock.Advance(TimeSpan.FromSeconds(31));
+        await PassAsync();
+        await a.ChooseCategoryAsync(broken);
+        await c.ChooseCategoryAsync(sound);
+        await using (var scope = server.Scope())
+        {
+            // A room whose questions are gone: its bot cannot play, whatever it tries.
+            await scope.ServiceProvider.GetRequiredService<VantrelDb>().Set<RoomQuestion>().Where(q => q.RoomId == broken).ExecuteDeleteAsync();
+        }
+        _games.Clock.Advance(TimeSpan.FromSeconds(3));
+
+        var handled = await PassAsync();
+
+        Assert.Equal(1, handled);
+        Assert.Equal((0, 5), (await BotMovesAsync(broken), await BotMovesAsync(sound)));
+        Assert.Equal(0, await PassAsync());
+    }
+
+    // Read from the database: before the player has answered, the room state hides the bot's answers.
+    private async Task<int> BotMovesAsync(int roomId)
+    {
+        await using var scope = server.Scope();
+        var db = scope.ServiceProvider.GetRequiredService<VantrelDb>();
+        var bots = db.Set<RoomPlayer>().Where(p => p.RoomId == roomId && p.BotId != null).Select(p => p.Id);
+        return await db.Set<PlayerMove>().CountAsync(m => bots.Contains(m.PlayerId));
     }
 
     public sealed class OnSqlite(GamesSqliteServer server) : BotConcurrencyTests(server), IClassFixture<GamesSqliteServer>;
