@@ -14,8 +14,6 @@ public sealed class ChallengeConfirmationView : MatchmakingView
     public const string DECLINE_BUTTON = "DeclineButton";
 
     private Text? _challengeText;
-    private bool _subscribed;
-
     /// <summary>Builds the screen: the question and the two answers.</summary>
     public static Node BuildLayout()
     {
@@ -34,19 +32,14 @@ public sealed class ChallengeConfirmationView : MatchmakingView
     {
         base.PrepareForShow();
         _challengeText?.Content = ChallengeText(RoomsManager.Instance.selectedUserRoom?.OtherUser?.Username);
-        if (!_subscribed)
-        {
-            SearchManager.Instance.OnRoomReturned += _HandleRoomReturned;
-            _subscribed = true;
-        }
-
+        _ListenForRoomReturned();
         _HandlePrepareForShowCompleted();
     }
 
     /// <summary>Stops listening for the challenge.</summary>
     public override void Hide()
     {
-        _Unsubscribe();
+        _StopListeningForRoom();
         base.Hide();
     }
 
@@ -81,20 +74,5 @@ public sealed class ChallengeConfirmationView : MatchmakingView
     {
         base._Init();
         _challengeText = Node.Find(CHALLENGE_TEXT_PANEL + "/" + CHALLENGE_TEXT)?.GetComponent<Text>();
-    }
-
-    /// <inheritdoc/>
-    protected override void OnDestroy() => _Unsubscribe();
-
-    private void _HandleRoomReturned() => ViewsManager.Instance.ShowView(ViewNames.MAIN_MENU_VIEW, true);
-
-    private void _Unsubscribe()
-    {
-        if (_subscribed && SearchManager.Exists)
-        {
-            SearchManager.Instance.OnRoomReturned -= _HandleRoomReturned;
-        }
-
-        _subscribed = false;
     }
 }

@@ -20,6 +20,8 @@ public abstract class MatchmakingView : AccountView
 
     private const float _PANEL_TOP = CONTENT_TOP + 160;
 
+    private bool _listeningForRoom;
+
     /// <summary>The root of a screen: its title and a card holding a centred, wrapped text.</summary>
     protected static (Node Root, T View) _BuildScreen<T>(string viewName, string title, string text, float panelHeight = PANEL_HEIGHT)
         where T : MatchmakingView, new()
@@ -43,4 +45,30 @@ public abstract class MatchmakingView : AccountView
         root.Add(_At(first, top));
         root.Add(_At(second, top + BUTTON_HEIGHT + FrameworkStyle.SPACING));
     }
+
+    /// <summary>From now until <see cref="_StopListeningForRoom"/>: a duel returned by matchmaking shows the main menu with the back history cleared.</summary>
+    protected void _ListenForRoomReturned()
+    {
+        if (!_listeningForRoom)
+        {
+            SearchManager.Instance.OnRoomReturned += _HandleRoomReturned;
+            _listeningForRoom = true;
+        }
+    }
+
+    /// <summary>Stops reacting to matchmaking; does nothing when not listening.</summary>
+    protected void _StopListeningForRoom()
+    {
+        if (_listeningForRoom && SearchManager.Exists)
+        {
+            SearchManager.Instance.OnRoomReturned -= _HandleRoomReturned;
+        }
+
+        _listeningForRoom = false;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy() => _StopListeningForRoom();
+
+    private void _HandleRoomReturned() => ViewsManager.Instance.ShowView(ViewNames.MAIN_MENU_VIEW, true);
 }

@@ -19,8 +19,6 @@ public sealed class OpponentSelectionView : MatchmakingView
     /// <summary>Height of the card with the one-line question.</summary>
     public const float QUESTION_PANEL_HEIGHT = 220;
 
-    private bool _subscribed;
-
     /// <summary>Builds the screen: the question and the two choices.</summary>
     public static Node BuildLayout()
     {
@@ -35,19 +33,14 @@ public sealed class OpponentSelectionView : MatchmakingView
     public override void PrepareForShow()
     {
         base.PrepareForShow();
-        if (!_subscribed)
-        {
-            SearchManager.Instance.OnRoomReturned += _HandleRoomReturned;
-            _subscribed = true;
-        }
-
+        _ListenForRoomReturned();
         _HandlePrepareForShowCompleted();
     }
 
     /// <summary>Stops listening for matchmaking.</summary>
     public override void Hide()
     {
-        _Unsubscribe();
+        _StopListeningForRoom();
         base.Hide();
     }
 
@@ -68,20 +61,5 @@ public sealed class OpponentSelectionView : MatchmakingView
         _SendClick(FRIEND_BUTTON);
         ViewsManager.Instance.SetBackViewForView(ViewNames.CHALLENGE_FRIENDS_VIEW, ViewNames.OPPONENT_SELECTION_VIEW);
         GameScreens.Show(ViewNames.CHALLENGE_FRIENDS_VIEW);
-    }
-
-    /// <inheritdoc/>
-    protected override void OnDestroy() => _Unsubscribe();
-
-    private void _HandleRoomReturned() => ViewsManager.Instance.ShowView(ViewNames.MAIN_MENU_VIEW, true);
-
-    private void _Unsubscribe()
-    {
-        if (_subscribed && SearchManager.Exists)
-        {
-            SearchManager.Instance.OnRoomReturned -= _HandleRoomReturned;
-        }
-
-        _subscribed = false;
     }
 }
