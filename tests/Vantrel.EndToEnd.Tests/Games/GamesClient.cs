@@ -4,6 +4,7 @@ using Vantrel.Client.Core;
 using Vantrel.Client.Games;
 using Vantrel.Client.Quiz;
 using Vantrel.Client.UI.Framework;
+using Vantrel.EndToEnd.Tests.Session;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Scene;
 using Vantrel.Engine.Services.Headless;
@@ -41,7 +42,7 @@ public sealed class GamesClient : IDisposable
         {
             var node = Ui.Stretched(name);
             node.SetActive(false);
-            node.AddComponent<StandInGameView>();
+            node.AddComponent<StandInView>();
             container.Add(node);
         }
 

@@ -5,6 +5,7 @@ using Vantrel.Client.Games;
 using Vantrel.Client.Quiz;
 using Vantrel.Client.UI.Framework;
 using Vantrel.EndToEnd.Tests.Games;
+using Vantrel.EndToEnd.Tests.Session;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scene;
@@ -49,7 +50,7 @@ public sealed class MenuClient : IDisposable
         {
             var node = Ui.Stretched(name);
             node.SetActive(false);
-            node.AddComponent<StandInGameView>();
+            node.AddComponent<StandInView>();
             container.Add(node);
         }
 
