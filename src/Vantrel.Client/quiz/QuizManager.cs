@@ -116,9 +116,11 @@ public sealed partial class QuizManager : Singleton<QuizManager>
         ResetForNewQuiz();
     }
 
-    /// <summary>Forgets the game being played: empty category offer and moves, no category, question or status, every counter 0, not eliminated; the review start and statistics stay.</summary>
+    /// <summary>Forgets the game being played: its pending calls abandoned, empty category offer and moves, no category, question or status, every counter 0, not eliminated; the review start and statistics stay.</summary>
     public void ResetForNewQuiz()
     {
+        // A reply still under way belongs to the game being forgotten; it must not fill the next one.
+        StopAllRoutines();
         _categoryOptions = [];
         _earlierUserMoves = [];
         _currentCategory = null;

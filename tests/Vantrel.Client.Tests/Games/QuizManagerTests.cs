@@ -110,6 +110,24 @@ public sealed class QuizManagerTests : IDisposable
     }
 
     [Fact]
+    public void AReplyForTheGameBeforeAResetChangesNothing()
+    {
+        _games.Rooms.selectedRoom = new Room { ID = 4, RoomType = RoomType.MobrixLegacy };
+        var own = new UserMovesAtQuestion { CurrentUser = new User { ID = 41 }, UserMoves = [Move('a', 'a', 120)] };
+        _games.Server.Answer(Endpoints.GetRoomState, 200, WireJson.Serialize(new GetRoomStateResponse { AllUserMovesAtQuestion = [own] }), TimeSpan.FromMilliseconds(100));
+        var received = 0;
+        _games.Quiz.OnEarlierUserMovesReceived += () => received++;
+
+        _games.Quiz.GetEarlierUserMoves();
+        _games.Quiz.ResetForNewQuiz();
+        _games.RunUntil(() => _games.Server.RepliesSent == 1);
+        Thread.Sleep(100);
+        _games.Framework.Run(0.5);
+
+        Assert.Equal((0, 0, 0), (received, _games.Quiz.earlierUserMoves.Count, _games.Quiz.score));
+    }
+
+    [Fact]
     public void SoloStateFillsTheCountersAndShufflesThePendingQuestion()
     {
         _games.Rooms.selectedRoom = new Room { ID = 4, RoomType = RoomType.MobrixSolo };
