@@ -1,22 +1,17 @@
-using System.Diagnostics;
 using Vantrel.Client.Account;
-using Vantrel.Client.Core;
 using Vantrel.Client.Games;
-using Vantrel.Client.Quiz;
 using Vantrel.Client.UI.Framework;
 using Vantrel.EndToEnd.Tests.Games;
-using Vantrel.EndToEnd.Tests.Session;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scene;
-using Vantrel.Engine.Services.Headless;
 using Vantrel.Engine.Widgets;
 using Vantrel.Protocol;
 
 namespace Vantrel.EndToEnd.Tests.MainMenu;
 
 /// <summary>The client headless with the real main menu and matchmaking screens against a real server; the screens not built yet are stand-ins. The clock follows real time.</summary>
-public sealed class MenuClient : IDisposable
+public sealed class MenuClient : RealTimeClient
 {
     /// <summary>The screens the menu leads to that are stand-ins here.</summary>
     public static readonly string[] STAND_IN_VIEWS =
@@ -25,57 +20,12 @@ public sealed class MenuClient : IDisposable
         ViewNames.VERSUS_1_SUBRESULTS_VIEW, ViewNames.ERROR_REDIRECT_VIEW, ViewNames.LOGIN_OPTIONS_VIEW,
     ];
 
-    private static readonly TimeSpan _WAIT_LIMIT = TimeSpan.FromSeconds(30);
-
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly string _previousHost = PublicVariables.HOST_URL;
-    private TimeSpan _lastStep;
-
     /// <summary>Starts a client on the server's address with the managers initialised and <paramref name="player"/> signed in.</summary>
     public MenuClient(GamesServer server, User player)
+        : base(server.BaseAddress, TimeSpan.FromSeconds(30), BuildViews, STAND_IN_VIEWS, InitAccount)
     {
-        PublicVariables.HOST_URL = server.BaseAddress;
-        ClientBindings.Reset();
-        Engine = new GameEngine(540, 960);
-        ScreenLayout.Build(Engine);
-        ScreenLayout.RegisterTemplates(Engine);
-        GamesLayout.RegisterTemplates(Engine);
-        var container = Engine.Find(ViewsManager.CANVAS_PATH + "/" + ScreenLayout.SAFE_AREA + "/" + ScreenLayout.VIEWS_CONTAINER)!;
-        foreach (var view in GamesLayout.BuildGameViews())
-        {
-            container.Add(view);
-        }
-
-        foreach (var name in STAND_IN_VIEWS)
-        {
-            var node = Ui.Stretched(name);
-            node.SetActive(false);
-            node.AddComponent<StandInView>();
-            container.Add(node);
-        }
-
-        ResourcesManager.Instance.Init();
-        ViewsManager.Instance.Init();
-        PopupsManager.Instance.Init();
-        LanguageManager.Instance.Init();
-        UserManager.Instance.pushService = new DesktopPushService();
-        UserManager.Instance.Init();
-        InitResourcePoolsCommand.Execute();
-        InitLanguagesCommand.Execute();
-        RoomsManager.Instance.Init();
-        SearchManager.Instance.Init();
-        QuizManager.Instance.Init();
         UserManager.Instance.currentUser = player;
     }
-
-    /// <summary>The engine.</summary>
-    public GameEngine Engine { get; }
-
-    /// <summary>The name of the current view.</summary>
-    public string? CurrentView => ViewsManager.Instance.currentView?.viewName;
-
-    /// <summary>The headless message boxes.</summary>
-    public HeadlessMessageBoxes MessageBoxes => (HeadlessMessageBoxes)Engine.Services.MessageBoxes;
 
     /// <summary>The main menu's lists.</summary>
     public RoomsListItem Lists => ViewsManager.Instance.GetView<MainMenuView>()!.roomsListItem!;
@@ -90,7 +40,7 @@ public sealed class MenuClient : IDisposable
     /// <summary>Shows the main menu again and again until a listed row satisfies the condition, and returns it.</summary>
     public Node ShowMenuUntil(Func<Node, bool> condition, string what)
     {
-        var deadline = _clock.Elapsed + _WAIT_LIMIT;
+        var deadline = Elapsed + WaitLimit;
         while (true)
         {
             ShowMenu();
@@ -100,7 +50,7 @@ public sealed class MenuClient : IDisposable
                 return row;
             }
 
-            Assert.True(_clock.Elapsed < deadline, "Timed out waiting for " + what);
+            Assert.True(Elapsed < deadline, "Timed out waiting for " + what);
             Thread.Sleep(200);
         }
     }
@@ -135,31 +85,15 @@ public sealed class MenuClient : IDisposable
     public void RunUntilShown(string viewName) =>
         RunUntil(() => CurrentView == viewName && ViewsManager.Instance.currentView!.Node.ActiveSelf && !ViewsManager.Instance.IsInteractionLocked, "view " + viewName);
 
-    /// <summary>Runs frames until the condition holds; fails after 30 seconds or when an error message appears.</summary>
-    public void RunUntil(Func<bool> condition, string what)
+    private static IEnumerable<Node> BuildViews(GameEngine engine)
     {
-        var deadline = _clock.Elapsed + _WAIT_LIMIT;
-        while (!condition())
-        {
-            Assert.True(MessageBoxes.Top == null, "A message appeared while waiting for " + what + ": " + MessageBoxes.Top?.Message);
-            Assert.True(_clock.Elapsed < deadline, "Timed out waiting for " + what + "; current view: " + CurrentView);
-            Thread.Sleep(2);
-            Step();
-        }
+        GamesLayout.RegisterTemplates(engine);
+        return GamesLayout.BuildGameViews();
     }
 
-    /// <summary>Puts the client's build settings back.</summary>
-    public void Dispose()
+    private static void InitAccount()
     {
-        PublicVariables.HOST_URL = _previousHost;
-        ClientBindings.Reset();
-    }
-
-    private void Step()
-    {
-        var now = _clock.Elapsed;
-        var delta = Math.Clamp((now - _lastStep).TotalSeconds, 0.001, 0.1);
-        _lastStep = now;
-        Engine.Step(delta);
+        UserManager.Instance.pushService = new DesktopPushService();
+        UserManager.Instance.Init();
     }
 }
