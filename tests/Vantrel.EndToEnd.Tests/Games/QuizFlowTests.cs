@@ -6,148 +6,129 @@ using Vantrel.Protocol;
 namespace Vantrel.EndToEnd.Tests.Games;
 
 [Collection(GamesCollection.NAME)]
-public sealed class QuizFlowTests : IAsyncLifetime
+public sealed class QuizFlowTests : GamesFlowTest
 {
-    private GamesServer _server = null!;
-    private GamesClient? _started;
-
-    /// <inheritdoc/>
-    public async Task InitializeAsync()
-    {
-        _server = await GamesServer.StartAsync();
-    }
-
-    /// <inheritdoc/>
-    public async Task DisposeAsync()
-    {
-        _started?.Dispose();
-        await _server.DisposeAsync();
-    }
-
-    // The engine is bound to the test's own flow of execution, so the client is made on first use inside the test.
-    private GamesClient _client => _started ??= new GamesClient(_server);
-
     [Fact]
     public async Task DuelQuestionPlayedThroughTheQuizManagerUpdatesTheCounters()
     {
-        _client.SignIn(await _server.RegisterAsync());
+        Client.SignIn(await Server.RegisterAsync());
         var returned = 0;
-        _client.Search.OnRoomReturned += () => returned++;
-        _client.Search.CompeteRandom(RoomType.Versus1);
-        _client.RunUntil(() => returned == 1, "the random duel");
-        var duel = _client.FetchRoomsUntil(r => r.OtherUser != null, "a bot to join");
-        _client.Quiz.ResetForNewQuiz();
-        _client.Rooms.selectedUserRoom = duel;
+        Client.Search.OnRoomReturned += () => returned++;
+        Client.Search.CompeteRandom(RoomType.Versus1);
+        Client.RunUntil(() => returned == 1, "the random duel");
+        var duel = Client.FetchRoomsUntil(r => r.OtherUser != null, "a bot to join");
+        Client.Quiz.ResetForNewQuiz();
+        Client.Rooms.selectedUserRoom = duel;
 
         var offered = 0;
-        _client.Quiz.OnCategoryOptionsReceived += () => offered++;
-        _client.Quiz.GetCategoryOptions();
-        _client.RunUntil(() => offered == 1, "the category offer");
-        Assert.Equal(3, _client.Quiz.categoryOptions.Count);
+        Client.Quiz.OnCategoryOptionsReceived += () => offered++;
+        Client.Quiz.GetCategoryOptions();
+        Client.RunUntil(() => offered == 1, "the category offer");
+        Assert.Equal(3, Client.Quiz.categoryOptions.Count);
 
-        _client.Quiz.SubmitSelectedCategory(_client.Quiz.categoryOptions[1]);
-        _client.RunUntilView(ViewNames.VERSUS_1_QUIZ_VIEW);
-        Assert.Equal(1, _client.Rooms.selectedRoom!.Round);
-        Assert.Same(_client.Quiz.categoryOptions[1], _client.Quiz.currentCategory);
+        Client.Quiz.SubmitSelectedCategory(Client.Quiz.categoryOptions[1]);
+        Client.RunUntilView(ViewNames.VERSUS_1_QUIZ_VIEW);
+        Assert.Equal(1, Client.Rooms.selectedRoom!.Round);
+        Assert.Same(Client.Quiz.categoryOptions[1], Client.Quiz.currentCategory);
 
         var asked = 0;
-        _client.Quiz.OnQuestionReceived += () => asked++;
-        _client.Quiz.GetQuestion();
-        _client.RunUntil(() => asked == 1, "the first question");
-        var question = _client.Quiz.currentQuestion!;
+        Client.Quiz.OnQuestionReceived += () => asked++;
+        Client.Quiz.GetQuestion();
+        Client.RunUntil(() => asked == 1, "the first question");
+        var question = Client.Quiz.currentQuestion!;
         Assert.Equal(['a', 'b', 'c'], question.originalAnswerIDs.Order());
         Assert.Equal(3, question.answers.Count(a => !string.IsNullOrEmpty(a)));
 
         var answered = 0;
-        _client.Quiz.OnAnswerSubmitted += () => answered++;
+        Client.Quiz.OnAnswerSubmitted += () => answered++;
         var given = question.originalAnswerIDs[0];
-        _client.Quiz.SubmitAnswer(new UserMove { GivenAnswer = given, TimeTaken = 2 });
-        _client.RunUntil(() => answered == 1, "the answer's reply");
+        Client.Quiz.SubmitAnswer(new UserMove { GivenAnswer = given, TimeTaken = 2 });
+        Client.RunUntil(() => answered == 1, "the answer's reply");
 
-        var status = _client.Quiz.currentStatus!;
-        var move = Assert.Single(_client.Quiz.earlierUserMoves);
-        Assert.Equal(status.SessionToken, _client.Player!.SessionToken);
-        Assert.Equal((given, move.ScoreForQuestion), (move.GivenAnswer, _client.Quiz.score));
+        var status = Client.Quiz.currentStatus!;
+        var move = Assert.Single(Client.Quiz.earlierUserMoves);
+        Assert.Equal(status.SessionToken, Client.Player!.SessionToken);
+        Assert.Equal((given, move.ScoreForQuestion), (move.GivenAnswer, Client.Quiz.score));
         Assert.Equal(move.CorrectAnswer == given ? 180 : 0, move.ScoreForQuestion);
-        Assert.Equal(1, _client.Quiz.GetAnsweredQuestionsAmount(true));
-        Assert.Equal(move.CorrectAnswer == given ? 1 : 0, _client.Quiz.GetCorrectlyAnsweredQuestionsAmount(true));
+        Assert.Equal(1, Client.Quiz.GetAnsweredQuestionsAmount(true));
+        Assert.Equal(move.CorrectAnswer == given ? 1 : 0, Client.Quiz.GetCorrectlyAnsweredQuestionsAmount(true));
         Assert.False(status.EndOfRound);
     }
 
     [Fact]
     public async Task DuelMovesAreReadBackForTheSignedInPlayer()
     {
-        _client.SignIn(await _server.RegisterAsync());
+        Client.SignIn(await Server.RegisterAsync());
         var returned = 0;
-        _client.Search.OnRoomReturned += () => returned++;
-        _client.Search.CompeteRandom(RoomType.Versus1);
-        _client.RunUntil(() => returned == 1, "the random duel");
-        _client.Rooms.selectedUserRoom = _client.FetchRoomsUntil(r => r.OtherUser != null, "a bot to join");
+        Client.Search.OnRoomReturned += () => returned++;
+        Client.Search.CompeteRandom(RoomType.Versus1);
+        Client.RunUntil(() => returned == 1, "the random duel");
+        Client.Rooms.selectedUserRoom = Client.FetchRoomsUntil(r => r.OtherUser != null, "a bot to join");
         PlayFirstQuestion();
-        _client.Quiz.ResetForNewQuiz();
+        Client.Quiz.ResetForNewQuiz();
 
         var received = 0;
-        _client.Rooms.OnRoomUserMovesReceived += () => received++;
-        _client.Rooms.GetRoomUserMoves();
-        _client.RunUntil(() => received == 1, "the duel's moves");
+        Client.Rooms.OnRoomUserMovesReceived += () => received++;
+        Client.Rooms.GetRoomUserMoves();
+        Client.RunUntil(() => received == 1, "the duel's moves");
 
-        Assert.Equal(2, _client.Rooms.roomUserMoves.Count);
-        Assert.Equal(_client.Player!.ID, _client.Rooms.roomUserMoves[0].CurrentUser!.ID);
-        Assert.Single(_client.Rooms.roomCategories!);
-        Assert.Single(_client.Quiz.earlierUserMoves);
+        Assert.Equal(2, Client.Rooms.roomUserMoves.Count);
+        Assert.Equal(Client.Player!.ID, Client.Rooms.roomUserMoves[0].CurrentUser!.ID);
+        Assert.Single(Client.Rooms.roomCategories!);
+        Assert.Single(Client.Quiz.earlierUserMoves);
     }
 
     [Fact]
     public async Task SoloQuestionPlayedThroughTheQuizManagerAdvancesTheGame()
     {
-        _client.SignIn(await _server.RegisterAsync());
-        _client.Search.CompeteRandom(RoomType.MobrixLegacy);
-        _client.RunUntilView(ViewNames.NEW_MOBRIX_INTRO_VIEW);
-        _client.Quiz.ResetForNewQuiz();
+        Client.SignIn(await Server.RegisterAsync());
+        Client.Search.CompeteRandom(RoomType.MobrixLegacy);
+        Client.RunUntilView(ViewNames.NEW_MOBRIX_INTRO_VIEW);
+        Client.Quiz.ResetForNewQuiz();
 
         var stated = 0;
-        _client.Quiz.OnMobrixGameStateReceived += () => stated++;
-        _client.Quiz.GetMobrixSoloGameState();
-        _client.RunUntil(() => stated == 1, "the solo state");
-        Assert.Equal((0, 0, false), (_client.Quiz.usedEscapesAmount, _client.Quiz.usedMultipliersAmount, _client.Quiz.isUserEliminated));
-        var opponents = _client.Quiz.opponentsLeftAmount;
-        var number = _client.Quiz.currentQuestionNumber;
+        Client.Quiz.OnMobrixGameStateReceived += () => stated++;
+        Client.Quiz.GetMobrixSoloGameState();
+        Client.RunUntil(() => stated == 1, "the solo state");
+        Assert.Equal((0, 0, false), (Client.Quiz.usedEscapesAmount, Client.Quiz.usedMultipliersAmount, Client.Quiz.isUserEliminated));
+        var opponents = Client.Quiz.opponentsLeftAmount;
+        var number = Client.Quiz.currentQuestionNumber;
         Assert.True(opponents > 0);
 
         var chosen = 0;
-        _client.Quiz.OnMobrixDifficultySubmitted += () => chosen++;
-        _client.Quiz.SubmitMobrixCategoryDifficulty(Difficulty.Makkelijk);
-        _client.RunUntil(() => chosen == 1, "the solo question");
-        var question = _client.Quiz.currentQuestion!;
+        Client.Quiz.OnMobrixDifficultySubmitted += () => chosen++;
+        Client.Quiz.SubmitMobrixCategoryDifficulty(Difficulty.Makkelijk);
+        Client.RunUntil(() => chosen == 1, "the solo question");
+        var question = Client.Quiz.currentQuestion!;
 
         var answered = 0;
-        _client.Quiz.OnAnswerSubmitted += () => answered++;
-        _client.Quiz.SubmitAnswer(new UserMove { GivenAnswer = question.originalAnswerIDs[question.correctAnswerIndex], TimeTaken = 3 });
-        _client.RunUntil(() => answered == 1, "the answer's reply");
+        Client.Quiz.OnAnswerSubmitted += () => answered++;
+        Client.Quiz.SubmitAnswer(new UserMove { GivenAnswer = question.originalAnswerIDs[question.correctAnswerIndex], TimeTaken = 3 });
+        Client.RunUntil(() => answered == 1, "the answer's reply");
 
-        var move = Assert.Single(_client.Quiz.earlierUserMoves);
+        var move = Assert.Single(Client.Quiz.earlierUserMoves);
         Assert.Equal(move.CorrectAnswer, move.GivenAnswer);
-        Assert.Equal(number + 1, _client.Quiz.currentQuestionNumber);
-        Assert.Equal(opponents - (move.UsersEliminated ?? 0), _client.Quiz.opponentsLeftAmount);
-        Assert.Same(_client.Quiz.currentStatus!.NextCategory, _client.Quiz.currentCategory);
-        Assert.Equal(_client.Quiz.currentStatus.SessionToken, _client.Player!.SessionToken);
+        Assert.Equal(number + 1, Client.Quiz.currentQuestionNumber);
+        Assert.Equal(opponents - (move.UsersEliminated ?? 0), Client.Quiz.opponentsLeftAmount);
+        Assert.Same(Client.Quiz.currentStatus!.NextCategory, Client.Quiz.currentCategory);
+        Assert.Equal(Client.Quiz.currentStatus.SessionToken, Client.Player!.SessionToken);
     }
 
     private void PlayFirstQuestion()
     {
         var offered = 0;
-        _client.Quiz.OnCategoryOptionsReceived += () => offered++;
-        _client.Quiz.GetCategoryOptions();
-        _client.RunUntil(() => offered == 1, "the category offer");
-        _client.Quiz.SubmitSelectedCategory(_client.Quiz.categoryOptions[0]);
-        _client.RunUntilView(ViewNames.VERSUS_1_QUIZ_VIEW);
+        Client.Quiz.OnCategoryOptionsReceived += () => offered++;
+        Client.Quiz.GetCategoryOptions();
+        Client.RunUntil(() => offered == 1, "the category offer");
+        Client.Quiz.SubmitSelectedCategory(Client.Quiz.categoryOptions[0]);
+        Client.RunUntilView(ViewNames.VERSUS_1_QUIZ_VIEW);
         var asked = 0;
-        _client.Quiz.OnQuestionReceived += () => asked++;
-        _client.Quiz.GetQuestion();
-        _client.RunUntil(() => asked == 1, "the question");
+        Client.Quiz.OnQuestionReceived += () => asked++;
+        Client.Quiz.GetQuestion();
+        Client.RunUntil(() => asked == 1, "the question");
         var answered = 0;
-        _client.Quiz.OnAnswerSubmitted += () => answered++;
-        _client.Quiz.SubmitAnswer(new UserMove { GivenAnswer = 'a', TimeTaken = 5 });
-        _client.RunUntil(() => answered == 1, "the answer's reply");
+        Client.Quiz.OnAnswerSubmitted += () => answered++;
+        Client.Quiz.SubmitAnswer(new UserMove { GivenAnswer = 'a', TimeTaken = 5 });
+        Client.RunUntil(() => answered == 1, "the answer's reply");
     }
 }

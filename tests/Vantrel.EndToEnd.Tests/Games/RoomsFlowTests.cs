@@ -5,50 +5,31 @@ using Vantrel.Protocol;
 namespace Vantrel.EndToEnd.Tests.Games;
 
 [Collection(GamesCollection.NAME)]
-public sealed class RoomsFlowTests : IAsyncLifetime
+public sealed class RoomsFlowTests : GamesFlowTest
 {
-    private GamesServer _server = null!;
-    private GamesClient? _started;
-
-    /// <inheritdoc/>
-    public async Task InitializeAsync()
-    {
-        _server = await GamesServer.StartAsync();
-    }
-
-    /// <inheritdoc/>
-    public async Task DisposeAsync()
-    {
-        _started?.Dispose();
-        await _server.DisposeAsync();
-    }
-
-    // The engine is bound to the test's own flow of execution, so the client is made on first use inside the test.
-    private GamesClient _client => _started ??= new GamesClient(_server);
-
     [Fact]
     public async Task NewPlayerHasNoGames()
     {
-        _client.SignIn(await _server.RegisterAsync());
+        Client.SignIn(await Server.RegisterAsync());
 
-        Assert.Empty(_client.FetchRooms());
-        Assert.NotNull(_client.Player!.SessionToken);
+        Assert.Empty(Client.FetchRooms());
+        Assert.NotNull(Client.Player!.SessionToken);
     }
 
     [Fact]
     public async Task RandomDuelWaitsForAnOpponentUntilABotJoins()
     {
-        _client.SignIn(await _server.RegisterAsync());
-        _client.Show(ViewNames.OPPONENT_SELECTION_VIEW);
+        Client.SignIn(await Server.RegisterAsync());
+        Client.Show(ViewNames.OPPONENT_SELECTION_VIEW);
         var returned = 0;
-        _client.Search.OnRoomReturned += () => returned++;
+        Client.Search.OnRoomReturned += () => returned++;
 
-        _client.Search.CompeteRandom(RoomType.Versus1);
-        _client.RunUntil(() => returned == 1, "the random duel");
+        Client.Search.CompeteRandom(RoomType.Versus1);
+        Client.RunUntil(() => returned == 1, "the random duel");
 
-        var waiting = Assert.Single(_client.FetchRooms());
+        var waiting = Assert.Single(Client.FetchRooms());
         Assert.Equal(RoomState.NO_OPPONENT, RoomStates.Classify(waiting));
-        var joined = _client.FetchRoomsUntil(r => r.OtherUser != null, "a bot to join");
+        var joined = Client.FetchRoomsUntil(r => r.OtherUser != null, "a bot to join");
         Assert.Equal(waiting.RoomOfUser!.ID, joined.RoomOfUser!.ID);
         Assert.Equal(RoomState.CATEGORIES_AVAILABLE, RoomStates.Classify(joined));
         Assert.False(string.IsNullOrEmpty(joined.OtherUser!.Username));
@@ -57,82 +38,82 @@ public sealed class RoomsFlowTests : IAsyncLifetime
     [Fact]
     public async Task ChallengeIsListedAtOnceThenReachesTheInviteeWhoAccepts()
     {
-        var invitee = await _server.RegisterAsync();
-        var challenger = await _server.RegisterAsync();
-        _client.SignIn(challenger);
-        _client.Show(ViewNames.CHALLENGE_FRIENDS_VIEW);
+        var invitee = await Server.RegisterAsync();
+        var challenger = await Server.RegisterAsync();
+        Client.SignIn(challenger);
+        Client.Show(ViewNames.CHALLENGE_FRIENDS_VIEW);
         var returned = 0;
-        _client.Search.OnRoomReturned += () => returned++;
+        Client.Search.OnRoomReturned += () => returned++;
 
-        _client.Search.InviteFriend(new User { ID = invitee.ID, Username = invitee.Username });
-        _client.RunUntil(() => returned == 1, "the challenge");
+        Client.Search.InviteFriend(new User { ID = invitee.ID, Username = invitee.Username });
+        Client.RunUntil(() => returned == 1, "the challenge");
 
-        var placeholder = Assert.Single(_client.FetchRooms());
+        var placeholder = Assert.Single(Client.FetchRooms());
         Assert.Equal((0, int.MaxValue, RoomState.WAITING_FOR_ACCEPTANCE), (placeholder.RoomOfUser!.ID, placeholder.TimeLeftInMinutes, RoomStates.Classify(placeholder)));
-        var sent = Assert.Single(_client.FetchRooms());
+        var sent = Assert.Single(Client.FetchRooms());
         Assert.NotEqual(0, sent.RoomOfUser!.ID);
         Assert.Equal(RoomState.WAITING_FOR_ACCEPTANCE, RoomStates.Classify(sent));
 
-        _client.SignIn(invitee);
-        var received = Assert.Single(_client.FetchRooms());
+        Client.SignIn(invitee);
+        var received = Assert.Single(Client.FetchRooms());
         Assert.Equal((sent.RoomOfUser.ID, challenger.ID, RoomState.PENDING_INVITATION), (received.RoomOfUser!.ID, received.OtherUser!.ID, RoomStates.Classify(received)));
-        _client.Show(ViewNames.CHALLENGE_ACCEPTANCE_VIEW);
-        _client.Rooms.selectedUserRoom = received;
+        Client.Show(ViewNames.CHALLENGE_ACCEPTANCE_VIEW);
+        Client.Rooms.selectedUserRoom = received;
         ViewsManager.Instance.DisableInteraction(true, false, false);
-        _client.Rooms.AcceptRoom();
-        _client.RunUntilView(ViewNames.MAIN_MENU_VIEW);
+        Client.Rooms.AcceptRoom();
+        Client.RunUntilView(ViewNames.MAIN_MENU_VIEW);
 
-        Assert.False(_client.Rooms.useOldUserRooms);
-        Assert.Equal(RoomState.WAITING_FOR_CATEGORY_SELECTION, RoomStates.Classify(Assert.Single(_client.FetchRooms())));
-        _client.SignIn(challenger);
-        Assert.Equal(RoomState.CATEGORIES_AVAILABLE, RoomStates.Classify(Assert.Single(_client.FetchRooms())));
+        Assert.False(Client.Rooms.useOldUserRooms);
+        Assert.Equal(RoomState.WAITING_FOR_CATEGORY_SELECTION, RoomStates.Classify(Assert.Single(Client.FetchRooms())));
+        Client.SignIn(challenger);
+        Assert.Equal(RoomState.CATEGORIES_AVAILABLE, RoomStates.Classify(Assert.Single(Client.FetchRooms())));
     }
 
     [Fact]
     public async Task DeclinedChallengeLeavesTheListWithoutAskingAndClosesForTheChallenger()
     {
-        var invitee = await _server.RegisterAsync();
-        var challenger = await _server.RegisterAsync();
-        _client.SignIn(challenger);
+        var invitee = await Server.RegisterAsync();
+        var challenger = await Server.RegisterAsync();
+        Client.SignIn(challenger);
         var returned = 0;
-        _client.Search.OnRoomReturned += () => returned++;
-        _client.Search.InviteFriend(new User { ID = invitee.ID });
-        _client.RunUntil(() => returned == 1, "the challenge");
+        Client.Search.OnRoomReturned += () => returned++;
+        Client.Search.InviteFriend(new User { ID = invitee.ID });
+        Client.RunUntil(() => returned == 1, "the challenge");
 
-        _client.SignIn(invitee);
-        var received = Assert.Single(_client.FetchRooms());
-        _client.Show(ViewNames.CHALLENGE_ACCEPTANCE_VIEW);
-        _client.Rooms.selectedUserRoom = received;
+        Client.SignIn(invitee);
+        var received = Assert.Single(Client.FetchRooms());
+        Client.Show(ViewNames.CHALLENGE_ACCEPTANCE_VIEW);
+        Client.Rooms.selectedUserRoom = received;
         ViewsManager.Instance.DisableInteraction(true, false, false);
-        _client.Rooms.DeclineRoom();
-        _client.RunUntilView(ViewNames.MAIN_MENU_VIEW);
+        Client.Rooms.DeclineRoom();
+        Client.RunUntilView(ViewNames.MAIN_MENU_VIEW);
 
-        Assert.Empty(_client.Rooms.userRooms);
-        Assert.True(_client.Rooms.useOldUserRooms);
+        Assert.Empty(Client.Rooms.userRooms);
+        Assert.True(Client.Rooms.useOldUserRooms);
         var updated = 0;
-        _client.Rooms.OnUserRoomsUpdated += () => updated++;
-        _client.Rooms.GetUserRooms();
+        Client.Rooms.OnUserRoomsUpdated += () => updated++;
+        Client.Rooms.GetUserRooms();
         Assert.Equal(1, updated);
-        Assert.Empty(_client.FetchRooms());
+        Assert.Empty(Client.FetchRooms());
 
-        _client.SignIn(challenger);
-        var closed = Assert.Single(_client.FetchRooms());
+        Client.SignIn(challenger);
+        var closed = Assert.Single(Client.FetchRooms());
         Assert.Equal((received.RoomOfUser!.ID, RoomState.CLOSED_WITHOUT_OPPONENT), (closed.RoomOfUser!.ID, RoomStates.Classify(closed)));
     }
 
     [Fact]
     public async Task SoloGameOpensItsIntroAndIsListedAsPlayable()
     {
-        _client.SignIn(await _server.RegisterAsync());
-        _client.Show(ViewNames.MAIN_MENU_VIEW);
+        Client.SignIn(await Server.RegisterAsync());
+        Client.Show(ViewNames.MAIN_MENU_VIEW);
 
-        _client.Search.CompeteRandom(RoomType.MobrixLegacy);
-        _client.RunUntilView(ViewNames.NEW_MOBRIX_INTRO_VIEW);
+        Client.Search.CompeteRandom(RoomType.MobrixLegacy);
+        Client.RunUntilView(ViewNames.NEW_MOBRIX_INTRO_VIEW);
 
-        var room = _client.Rooms.selectedRoom!;
+        var room = Client.Rooms.selectedRoom!;
         Assert.Equal(RoomType.MobrixSolo, room.RoomType);
-        Assert.Null(_client.Rooms.selectedUserRoom);
-        var listed = Assert.Single(_client.FetchRooms());
+        Assert.Null(Client.Rooms.selectedUserRoom);
+        var listed = Assert.Single(Client.FetchRooms());
         Assert.Equal((room.ID, RoomState.QUESTIONS_AVAILABLE), (listed.RoomOfUser!.ID, RoomStates.Classify(listed)));
     }
 }
