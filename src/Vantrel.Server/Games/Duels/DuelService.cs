@@ -14,32 +14,45 @@ namespace Vantrel.Server.Games.Duels;
 public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate gate, DuelProgress progress, GameCatalog catalog,
     TimeProvider clock, IRandomSource random)
 {
-    // How many waiting rooms a search tries before it opens its own, when others take them at the same moment.
+    // How many waiting rooms a search tries before it opens its own, when bots take them or searches end meanwhile.
     private const int PAIRING_ATTEMPTS = 5;
 
     /// <summary>Pairs the player with the player who has waited longest, or opens a room that waits for an opponent.</summary>
     public async Task<GameRoom> FindDuelAsync(int accountId, CancellationToken cancellationToken)
     {
-        if (await OwnSearchAsync(accountId, cancellationToken) is { } own)
-        {
-            return own;
-        }
+        // One search at a time: a second search of the same player finds the room the first opened, and two players
+        // searching at the same moment are paired instead of both waiting.
+        await using var write = await locks.LockMatchmakingAsync(cancellationToken);
+        var room = await OwnSearchAsync(accountId, cancellationToken)
+            ?? await JoinLongestWaitingAsync(accountId, cancellationToken)
+            ?? OpenSearch(accountId);
+        await db.SaveChangesAsync(cancellationToken);
+        await write.CommitAsync(cancellationToken);
+        return room;
+    }
+
+    private Task<GameRoom?> OwnSearchAsync(int accountId, CancellationToken cancellationToken)
+        => db.Set<GameRoom>().Where(r => r.WaitingForOpponent && r.Players.Any(p => p.Seat == 0 && p.UserId == accountId))
+            .FirstOrDefaultAsync(cancellationToken);
+
+    // A bot may take a waiting room, or its player call the search off, while this search waits for the room's lock.
+    private async Task<GameRoom?> JoinLongestWaitingAsync(int accountId, CancellationToken cancellationToken)
+    {
         var waiting = await db.Set<GameRoom>()
             .Where(r => r.WaitingForOpponent && r.Players.All(p => p.UserId != accountId))
             .OrderBy(r => r.CreatedAtMs).Select(r => r.Id).Take(PAIRING_ATTEMPTS).ToListAsync(cancellationToken);
         foreach (var roomId in waiting)
         {
-            if (await TryJoinAsync(roomId, accountId, null, cancellationToken) is { } joined)
+            if (await locks.LockInsideAsync(roomId, cancellationToken) is { } locked && await JoinAsync(locked, accountId, null, cancellationToken))
             {
-                return joined;
+                return locked.Room;
             }
         }
-        // Opened under the player's lock: a second search of the same player that got this far finds this room.
-        await using var write = await locks.LockPlayerAsync(accountId, cancellationToken);
-        if (await OwnSearchAsync(accountId, cancellationToken) is { } opened)
-        {
-            return opened;
-        }
+        return null;
+    }
+
+    private GameRoom OpenSearch(int accountId)
+    {
         var now = clock.NowMs();
         var room = new GameRoom
         {
@@ -51,25 +64,7 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate
             Players = [new RoomPlayer { Seat = 0, UserId = accountId, AcceptedAtMs = now }],
         };
         db.Add(room);
-        await db.SaveChangesAsync(cancellationToken);
-        await write.CommitAsync(cancellationToken);
         return room;
-    }
-
-    private Task<GameRoom?> OwnSearchAsync(int accountId, CancellationToken cancellationToken)
-        => db.Set<GameRoom>().Where(r => r.WaitingForOpponent && r.Players.Any(p => p.Seat == 0 && p.UserId == accountId))
-            .FirstOrDefaultAsync(cancellationToken);
-
-    /// <summary>Seats a user or a bot as the opponent of a waiting room; null when someone else was first.</summary>
-    public async Task<GameRoom?> TryJoinAsync(int roomId, int? accountId, int? botId, CancellationToken cancellationToken)
-    {
-        await using var locked = await locks.LockAsync(roomId, cancellationToken);
-        if (locked is null || !await JoinAsync(locked, accountId, botId, cancellationToken))
-        {
-            return null;
-        }
-        await locked.CommitAsync(cancellationToken);
-        return locked.Room;
     }
 
     /// <summary>Seats the opponent of a locked waiting room and saves; false when the room no longer waits.</summary>

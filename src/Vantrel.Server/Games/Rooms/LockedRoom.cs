@@ -4,7 +4,8 @@ using Vantrel.Server.Games.Rules;
 namespace Vantrel.Server.Games.Rooms;
 
 /// <summary>A room loaded inside a transaction that holds its row lock, so changes to it happen one at a time.</summary>
-public sealed class LockedRoom(HeldWrite write, GameRoom room, Dictionary<int, int> moveCounts)
+/// <remarks>Without a write of its own the room was locked inside a transaction its caller holds, commits and releases.</remarks>
+public sealed class LockedRoom(HeldWrite? write, GameRoom room, Dictionary<int, int> moveCounts)
     : IAsyncDisposable
 {
     /// <summary>The room with its players.</summary>
@@ -26,8 +27,8 @@ public sealed class LockedRoom(HeldWrite write, GameRoom room, Dictionary<int, i
     public DuelSnapshot Snapshot() => RoomSnapshots.Of(Room, moveCounts);
 
     /// <summary>Makes the changes permanent and releases the lock.</summary>
-    public Task CommitAsync(CancellationToken cancellationToken) => write.CommitAsync(cancellationToken);
+    public Task CommitAsync(CancellationToken cancellationToken) => write?.CommitAsync(cancellationToken) ?? Task.CompletedTask;
 
     /// <summary>Releases the lock, undoing anything not committed.</summary>
-    public ValueTask DisposeAsync() => write.DisposeAsync();
+    public ValueTask DisposeAsync() => write?.DisposeAsync() ?? ValueTask.CompletedTask;
 }

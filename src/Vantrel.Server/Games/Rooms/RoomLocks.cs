@@ -7,8 +7,9 @@ namespace Vantrel.Server.Games.Rooms;
 /// <summary>Opens a room, or a player's games, for change: a transaction holding a row lock, shared by all server instances.</summary>
 public sealed class RoomLocks(VantrelDb db, WriteGate gate)
 {
-    // The first number of the advisory locks that guard starting games.
+    // The first numbers of the advisory locks that guard starting games.
     private const int PLAYER_LOCK_SPACE = 1;
+    private const int MATCHMAKING_LOCK_SPACE = 2;
 
     /// <summary>The room locked for change, or null when it does not exist.</summary>
     public async Task<LockedRoom?> LockAsync(int roomId, CancellationToken cancellationToken)
@@ -16,19 +17,43 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
         var write = await HoldAsync($"SELECT id FROM game_rooms WHERE id = {roomId} FOR UPDATE", cancellationToken);
         try
         {
-            var room = await db.Set<GameRoom>().Include(r => r.Players).FirstOrDefaultAsync(r => r.Id == roomId, cancellationToken);
-            if (room is null)
+            var locked = await LoadAsync(write, roomId, cancellationToken);
+            if (locked is null)
             {
                 await write.DisposeAsync();
-                return null;
             }
-            return new LockedRoom(write, room, await MoveCounts.OfSeatsAsync(db, room.Players, cancellationToken));
+            return locked;
         }
         catch
         {
             await write.DisposeAsync();
             throw;
         }
+    }
+
+    /// <summary>The room locked for change inside the caller's <see cref="LockMatchmakingAsync"/>, or null when it does not exist.</summary>
+    public async Task<LockedRoom?> LockInsideAsync(int roomId, CancellationToken cancellationToken)
+    {
+        if (db.Database.IsNpgsql())
+        {
+            await db.Database.ExecuteSqlAsync($"SELECT id FROM game_rooms WHERE id = {roomId} FOR UPDATE", cancellationToken);
+        }
+        return await LoadAsync(null, roomId, cancellationToken);
+    }
+
+    /// <summary>
+    /// Holds the one matchmaking lock of all instances: looking for a waiting opponent and opening a search happen one
+    /// search at a time, so two players searching at the same moment find each other.
+    /// </summary>
+    // An advisory lock that no room change takes, so waiting for it never closes a cycle with theirs; the two-number form
+    // keeps it apart from the schema migrator's one-number lock.
+    public Task<HeldWrite> LockMatchmakingAsync(CancellationToken cancellationToken)
+        => HoldAsync($"SELECT pg_advisory_xact_lock({MATCHMAKING_LOCK_SPACE}, 0)", cancellationToken);
+
+    private async Task<LockedRoom?> LoadAsync(HeldWrite? write, int roomId, CancellationToken cancellationToken)
+    {
+        var room = await db.Set<GameRoom>().Include(r => r.Players).FirstOrDefaultAsync(r => r.Id == roomId, cancellationToken);
+        return room is null ? null : new LockedRoom(write, room, await MoveCounts.OfSeatsAsync(db, room.Players, cancellationToken));
     }
 
     // A transaction-scoped advisory lock rather than the account's row: requests inside a room lock update the account and
