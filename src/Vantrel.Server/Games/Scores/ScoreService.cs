@@ -13,7 +13,8 @@ using Vantrel.Server.Wire;
 namespace Vantrel.Server.Games.Scores;
 
 /// <summary>What the results, review and statistics screens read, and the once-only award of a game's experience.</summary>
-public sealed class ScoreService(VantrelDb db, PlayerRooms rooms, RoomLocks locks, PlayerCards cards, GameCatalog catalog, TimeProvider clock)
+public sealed class ScoreService(VantrelDb db, PlayerRooms rooms, RoomLocks locks, HandOuts handOuts, PlayerCards cards, GameCatalog catalog,
+    TimeProvider clock)
 {
     /// <summary>
     /// The categories of a duel's rounds and the players' moves, the caller's first. Before the duel is over the opponent's
@@ -48,8 +49,8 @@ public sealed class ScoreService(VantrelDb db, PlayerRooms rooms, RoomLocks lock
     {
         var (room, seat) = await rooms.FindAsync(roomId, accountId, cancellationToken);
         var index = questionNumber - 1;
-        var question = await db.Set<RoomQuestion>().AsNoTracking().FirstOrDefaultAsync(q => q.RoomId == room.Id && q.Index == index, cancellationToken);
-        var answered = await db.Set<PlayerMove>().AnyAsync(m => m.PlayerId == seat.Id && m.Index == index, cancellationToken);
+        var question = await handOuts.QuestionAtAsync(room.Id, index, cancellationToken);
+        var answered = await handOuts.AnsweredAsync(seat, index, cancellationToken);
         if (question is null || !(answered || room.FinishedAtMs is not null))
         {
             throw new PlayerErrorException(GameErrors.NoQuestion());
