@@ -1,5 +1,6 @@
 using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Graphics;
 using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Framework;
@@ -169,6 +170,30 @@ public class TopBarItemTests
             .ToList();
         var overlapping = rects.SelectMany(a => rects.Where(b => string.CompareOrdinal(a.path, b.path) < 0 && a.rect.Intersects(b.rect)).Select(b => a.path + " / " + b.path));
         Assert.Empty(overlapping);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void WordmarkStaysClearOfTheMainMenusButtons(float width, float height)
+    {
+        _h.Engine.SetScreenSize(width, height);
+        string[] right = [TopBarItem.LEADERBOARDS_BUTTON, TopBarItem.REFRESH_BUTTON, TopBarItem.SETTINGS_BUTTON];
+        foreach (var path in right)
+        {
+            Bar.GetButton(path)!.Node.SetActive(true);
+        }
+
+        _h.Settle();
+
+        var wordmark = Bar.Node.Find(TopBarItem.LOGO_HEADER + "/Wordmark")!;
+        var area = wordmark.RectTransform.GetWorldRect();
+        var scale = area.Width / wordmark.RectTransform.Rect.Width;
+        var textWidth = wordmark.GetComponent<Text>()!.GetPreferredSize(float.PositiveInfinity).X * scale;
+        var textRight = area.X + ((area.Width + textWidth) / 2);
+        Assert.All(right, path => Assert.True(
+            textRight < Bar.Node.Find(path)!.RectTransform.GetWorldRect().X,
+            $"the wordmark ends at {textRight}, {path} starts at {Bar.Node.Find(path)!.RectTransform.GetWorldRect().X}"));
     }
 
     private void Press(string path)
