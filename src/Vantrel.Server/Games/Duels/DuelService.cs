@@ -32,7 +32,8 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate
     }
 
     private Task<GameRoom?> OwnSearchAsync(int accountId, CancellationToken cancellationToken)
-        => db.Set<GameRoom>().Where(r => r.WaitingForOpponent && r.Players.Any(p => p.Seat == 0 && p.UserId == accountId))
+        => db.Set<GameRoom>().Include(r => r.Players)
+            .Where(r => r.WaitingForOpponent && r.Players.Any(p => p.Seat == 0 && p.UserId == accountId))
             .FirstOrDefaultAsync(cancellationToken);
 
     // A bot may take a waiting room, or its player call the search off, while this search waits for the room's lock.

@@ -21,6 +21,8 @@ public abstract class SimultaneousSearchTests(ServerFixture server)
         var listed = (await a.RoomsAsync()).Select(r => r.RoomOfUser!.ID).ToList();
         Assert.Equal((1, 1), (rooms.Select(r => r.ID).Distinct().Count(), listed.Count));
         Assert.Equal(rooms[0].ID, listed[0]);
+        // The first reply and the repeats describe the same room alike.
+        Assert.Single(rooms.Select(r => r.PlayerAmount).Distinct());
     }
 
     public sealed class OnSqlite(GamesSqliteServer server) : SimultaneousSearchTests(server), IClassFixture<GamesSqliteServer>;
