@@ -35,23 +35,7 @@ public static class WireBody
 
     private static async Task<ReadOnlyMemory<byte>> ReadLimitedAsync(HttpRequest request, int limit, CancellationToken cancellationToken)
     {
-        if (request.ContentLength > limit)
-        {
-            throw new PlayerErrorException(PlayerErrors.TooLarge());
-        }
-        // Chunked bodies announce no length, so the limit is also enforced while reading.
-        using var buffer = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        int read;
-        while ((read = await request.Body.ReadAsync(chunk, cancellationToken)) > 0)
-        {
-            if (buffer.Length + read > limit)
-            {
-                throw new PlayerErrorException(PlayerErrors.TooLarge());
-            }
-            buffer.Write(chunk, 0, read);
-        }
-        var bytes = buffer.GetBuffer().AsMemory(0, (int)buffer.Length);
+        var bytes = await LimitedBody.ReadAsync(request, limit, cancellationToken) ?? throw new PlayerErrorException(PlayerErrors.TooLarge());
         // A byte-order mark is not part of the JSON text.
         return bytes.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes[3..] : bytes;
     }

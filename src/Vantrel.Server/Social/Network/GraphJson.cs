@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Vantrel.Server.Wire;
 
 namespace Vantrel.Server.Social.Network;
 
@@ -27,24 +28,13 @@ public static class GraphJson
     public static async Task<T?> ReadAsync<T>(HttpRequest request, CancellationToken cancellationToken)
         where T : class
     {
-        if (request.ContentLength > MaxBodyBytes)
+        if (await LimitedBody.ReadAsync(request, MaxBodyBytes, cancellationToken) is not { } bytes)
         {
             return null;
         }
-        using var buffer = new MemoryStream();
-        var chunk = new byte[4096];
-        int read;
-        while ((read = await request.Body.ReadAsync(chunk, cancellationToken)) > 0)
-        {
-            if (buffer.Length + read > MaxBodyBytes)
-            {
-                return null;
-            }
-            buffer.Write(chunk, 0, read);
-        }
         try
         {
-            return JsonSerializer.Deserialize<T>(buffer.GetBuffer().AsSpan(0, (int)buffer.Length), Options);
+            return JsonSerializer.Deserialize<T>(bytes.Span, Options);
         }
         catch (JsonException)
         {
