@@ -1,7 +1,6 @@
-using System.Buffers.Text;
 using System.Security.Cryptography;
-using System.Text;
 using Microsoft.EntityFrameworkCore;
+using Vantrel.Server.Security;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Accounts;
@@ -19,12 +18,12 @@ public sealed class SignInTokens(VantrelDb db, TimeProvider clock)
             .OrderByDescending(t => t.LastUsedAtMs).ThenByDescending(t => t.Id).ToListAsync(cancellationToken);
         db.Set<SignInToken>().RemoveRange(existing.Skip(MaxSignInsPerAccount - 1));
 
-        var token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
+        var token = SecretToken.New();
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         var signIn = new SignInToken
         {
             AccountId = account.Id,
-            TokenHash = Hash(token),
+            TokenHash = SecretToken.Hash(token),
             SessionToken = NewSessionToken(0),
             CreatedAtMs = now,
             LastUsedAtMs = now,
@@ -45,7 +44,7 @@ public sealed class SignInTokens(VantrelDb db, TimeProvider clock)
         {
             return null;
         }
-        var presented = Hash(token);
+        var presented = SecretToken.Hash(token);
         var signIns = await db.Set<SignInToken>().Where(t => t.AccountId == accountId).ToListAsync(cancellationToken);
         SignInToken? match = null;
         foreach (var signIn in signIns)
@@ -77,8 +76,6 @@ public sealed class SignInTokens(VantrelDb db, TimeProvider clock)
         var signIns = await db.Set<SignInToken>().Where(t => t.AccountId == accountId).ToListAsync(cancellationToken);
         db.Set<SignInToken>().RemoveRange(signIns.Where(t => !ReferenceEquals(t, keep)));
     }
-
-    private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 
     // A positive value that differs from the previous one, so a rotation is always visible.
     private static int NewSessionToken(int previous)

@@ -2,6 +2,7 @@ using Microsoft.EntityFrameworkCore;
 using Microsoft.Net.Http.Headers;
 using Vantrel.Protocol;
 using Vantrel.Server.Accounts;
+using Vantrel.Server.Security;
 using Vantrel.Server.Wire;
 
 namespace Vantrel.Server.Media;
@@ -20,11 +21,11 @@ public sealed partial class PictureService
         // One upload at a time per player, as the client does it; old abandoned ones of anybody go too.
         await db.Set<PictureUpload>().Where(u => u.AccountId == account.Id || u.CreatedAtMs < stale)
             .ExecuteDeleteAsync(cancellationToken);
-        var key = NewKey();
+        var key = SecretToken.New();
         db.Set<PictureUpload>().Add(new PictureUpload
         {
             AccountId = account.Id,
-            KeyHash = HashKey(key),
+            KeyHash = SecretToken.Hash(key),
             ContentLength = contentLength,
             CreatedAtMs = now,
             ExpiresAtMs = now + (long)UploadLifetime.TotalMilliseconds,
@@ -64,7 +65,7 @@ public sealed partial class PictureService
         {
             return null;
         }
-        var hash = HashKey(key!);
+        var hash = SecretToken.Hash(key!);
         var now = Now;
         var claimed = await db.Set<PictureUpload>()
             .Where(u => u.KeyHash == hash && u.ClaimedAtMs == null && u.ExpiresAtMs > now)

@@ -1,7 +1,5 @@
-using System.Buffers.Text;
-using System.Security.Cryptography;
-using System.Text;
 using Microsoft.EntityFrameworkCore;
+using Vantrel.Server.Security;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Social.Network;
@@ -17,14 +15,14 @@ public sealed class SocialTokens(VantrelDb db, TimeProvider clock)
     {
         var granted = SocialPermissions.All
             .Where(p => p == SocialPermissions.PublicProfile || permissions.Contains(p, StringComparer.Ordinal));
-        var token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
+        var token = SecretToken.New();
         var now = clock.GetUtcNow();
         var set = db.Set<SocialAccessToken>();
         var nowMs = now.ToUnixTimeMilliseconds();
         await set.Where(t => t.ExpiresAtMs < nowMs).ExecuteDeleteAsync(cancellationToken);
         set.Add(new SocialAccessToken
         {
-            TokenHash = Hash(token),
+            TokenHash = SecretToken.Hash(token),
             ProfileId = profile.Id,
             Permissions = string.Join(',', granted),
             CreatedAtMs = nowMs,
@@ -41,7 +39,7 @@ public sealed class SocialTokens(VantrelDb db, TimeProvider clock)
         {
             return null;
         }
-        var hash = Hash(token);
+        var hash = SecretToken.Hash(token);
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         // Looked up by its hash, so the comparison never sees the token itself.
         var row = await db.Set<SocialAccessToken>().AsNoTracking()
@@ -52,6 +50,4 @@ public sealed class SocialTokens(VantrelDb db, TimeProvider clock)
         }
         return new SocialGrant(profile, row.Permissions.Split(',', StringSplitOptions.RemoveEmptyEntries));
     }
-
-    private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 }
