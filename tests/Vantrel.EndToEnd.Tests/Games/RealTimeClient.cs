@@ -24,10 +24,33 @@ public abstract class RealTimeClient : IDisposable
         PublicVariables.HOST_URL = serverAddress;
         ClientBindings.Reset();
         Engine = new GameEngine(540, 960);
-        ScreenLayout.Build(Engine);
-        ScreenLayout.RegisterTemplates(Engine);
-        var container = Engine.Find(ViewsManager.CANVAS_PATH + "/" + ScreenLayout.SAFE_AREA + "/" + ScreenLayout.VIEWS_CONTAINER)!;
-        foreach (var view in buildViews(Engine))
+        BuildScene(Engine, buildViews, standInViews, initAccount);
+    }
+
+    /// <summary>The engine.</summary>
+    public GameEngine Engine { get; }
+
+    /// <summary>The name of the current view, or null.</summary>
+    public string? CurrentView => ViewsManager.Instance.currentView?.viewName;
+
+    /// <summary>The headless message boxes.</summary>
+    public HeadlessMessageBoxes MessageBoxes => (HeadlessMessageBoxes)Engine.Services.MessageBoxes;
+
+    /// <summary>How long a wait may last before the test fails.</summary>
+    protected TimeSpan WaitLimit { get; }
+
+    /// <summary>Real time since the client was built.</summary>
+    protected TimeSpan Elapsed => _clock.Elapsed;
+
+    /// <summary>Builds the client's scene on <paramref name="engine"/>: the screen layout, the screens of <paramref name="buildViews"/> (which also registers their templates), stand-ins under the other names, and the framework and game managers initialised in start-up order with <paramref name="initAccount"/> between them.</summary>
+    public static void BuildScene(GameEngine engine, Func<GameEngine, IEnumerable<Node>> buildViews, IEnumerable<string> standInViews, Action? initAccount = null)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(buildViews);
+        ScreenLayout.Build(engine);
+        ScreenLayout.RegisterTemplates(engine);
+        var container = engine.Find(ViewsManager.CANVAS_PATH + "/" + ScreenLayout.SAFE_AREA + "/" + ScreenLayout.VIEWS_CONTAINER)!;
+        foreach (var view in buildViews(engine))
         {
             container.Add(view);
         }
@@ -51,21 +74,6 @@ public abstract class RealTimeClient : IDisposable
         SearchManager.Instance.Init();
         QuizManager.Instance.Init();
     }
-
-    /// <summary>The engine.</summary>
-    public GameEngine Engine { get; }
-
-    /// <summary>The name of the current view, or null.</summary>
-    public string? CurrentView => ViewsManager.Instance.currentView?.viewName;
-
-    /// <summary>The headless message boxes.</summary>
-    public HeadlessMessageBoxes MessageBoxes => (HeadlessMessageBoxes)Engine.Services.MessageBoxes;
-
-    /// <summary>How long a wait may last before the test fails.</summary>
-    protected TimeSpan WaitLimit { get; }
-
-    /// <summary>Real time since the client was built.</summary>
-    protected TimeSpan Elapsed => _clock.Elapsed;
 
     /// <summary>Runs frames until the condition holds, then a few more so a view switch it started settles; fails after the wait limit or when a message appears.</summary>
     public void RunUntil(Func<bool> condition, string what)

@@ -3,6 +3,7 @@ using Vantrel.Client.Core;
 using Vantrel.Client.Games;
 using Vantrel.Client.Quiz;
 using Vantrel.Client.UI.Framework;
+using Vantrel.EndToEnd.Tests.Games;
 using Vantrel.EndToEnd.Tests.Support;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Raylib.Window;
@@ -103,27 +104,8 @@ public sealed class MainMenuScreenshotTests
     private static MainMenuView BuildClient(GameEngine engine)
     {
         ClientBindings.Reset();
-        ScreenLayout.Build(engine);
-        ScreenLayout.RegisterTemplates(engine);
-        GamesLayout.RegisterTemplates(engine);
-        var container = engine.Find(ViewsManager.CANVAS_PATH + "/" + ScreenLayout.SAFE_AREA + "/" + ScreenLayout.VIEWS_CONTAINER)!;
-        foreach (var view in GamesLayout.BuildGameViews())
-        {
-            container.Add(view);
-        }
-
-        ResourcesManager.Instance.Init();
-        ViewsManager.Instance.Init();
-        PopupsManager.Instance.Init();
-        LanguageManager.Instance.Init();
-        UserManager.Instance.pushService = new DesktopPushService();
-        UserManager.Instance.Init();
-        InitResourcePoolsCommand.Execute();
-        InitLanguagesCommand.Execute();
+        RealTimeClient.BuildScene(engine, MenuClient.BuildViews, [], MenuClient.InitAccount);
         LanguageManager.Instance.SetCurrentLanguage(InitLanguagesCommand.DUTCH, true);
-        RoomsManager.Instance.Init();
-        SearchManager.Instance.Init();
-        QuizManager.Instance.Init();
         UserManager.Instance.currentUser = new User { ID = 1, Username = "Anouk", TotalXp = 1800 };
         return ViewsManager.Instance.GetView<MainMenuView>()!;
     }

@@ -85,13 +85,15 @@ public sealed class MenuClient : RealTimeClient
     public void RunUntilShown(string viewName) =>
         RunUntil(() => CurrentView == viewName && ViewsManager.Instance.currentView!.Node.ActiveSelf && !ViewsManager.Instance.IsInteractionLocked, "view " + viewName);
 
-    private static IEnumerable<Node> BuildViews(GameEngine engine)
+    /// <summary>Registers the game screens' templates and builds the main menu and matchmaking screens.</summary>
+    public static IEnumerable<Node> BuildViews(GameEngine engine)
     {
         GamesLayout.RegisterTemplates(engine);
         return GamesLayout.BuildGameViews();
     }
 
-    private static void InitAccount()
+    /// <summary>Initialises the session manager with the desktop push service.</summary>
+    public static void InitAccount()
     {
         UserManager.Instance.pushService = new DesktopPushService();
         UserManager.Instance.Init();
