@@ -1,4 +1,7 @@
+using Vantrel.Client.Core;
 using Vantrel.Desktop;
+using Vantrel.Engine.Raylib.Services;
+using Vantrel.Game;
 using Vantrel.Options;
 using Vantrel.Showcase;
 
@@ -20,8 +23,33 @@ if (options.Help)
     return 0;
 }
 
-return DesktopApp.Run(options, engine =>
+if (options.Showcase)
 {
-    // The scene the window shows. The game client is not wired in yet, so a plain start shows the showcase too.
-    ShowcaseScene.Build(engine);
-});
+    return DesktopApp.Run(options, engine => ShowcaseScene.Build(engine));
+}
+
+Task<string?> serverAddress;
+EmbeddedServer? server = null;
+if (options.Server is { } url)
+{
+    PublicVariables.HOST_URL = url;
+    serverAddress = Task.FromResult<string?>(null);
+}
+else
+{
+    // The server starts in the background while the window opens; the client waits for it before its first request.
+    server = EmbeddedServer.Start(DesktopDataFolder.Resolve(options.DataDir));
+    serverAddress = server.Address;
+}
+
+try
+{
+    return DesktopApp.Run(options, engine => GameScene.Build(engine, serverAddress), GameScene.IsSettled);
+}
+finally
+{
+    if (server != null)
+    {
+        await server.DisposeAsync();
+    }
+}

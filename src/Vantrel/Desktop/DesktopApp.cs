@@ -21,8 +21,17 @@ public static class DesktopApp
     /// <summary>Frames drawn before a --screenshot is taken, so layout, fonts and textures have settled.</summary>
     public const int SCREENSHOT_FRAME = 3;
 
+    /// <summary>Frames a --screenshot waits at most for a scene that is not ready (ten seconds at 60 frames per second).</summary>
+    public const int SCREENSHOT_FRAME_LIMIT = 600;
+
+    /// <summary>Frames a ready scene is left to finish its colour fades before a --screenshot.</summary>
+    public const int SCREENSHOT_SETTLE_FRAMES = 20;
+
     /// <summary>Runs until the window closes (or the screenshot is written) and returns the process exit code.</summary>
-    public static int Run(LaunchOptions options, Action<GameEngine> buildScene)
+    /// <param name="options">The launch options.</param>
+    /// <param name="buildScene">Builds the scene the window shows.</param>
+    /// <param name="sceneReady">When given, a --screenshot waits until it has answered true for <see cref="SCREENSHOT_SETTLE_FRAMES"/> frames in a row (at most <see cref="SCREENSHOT_FRAME_LIMIT"/> frames).</param>
+    public static int Run(LaunchOptions options, Action<GameEngine> buildScene, Func<bool>? sceneReady = null)
     {
         var dataFolder = DesktopDataFolder.Resolve(options.DataDir);
         RaylibHost host;
@@ -66,10 +75,15 @@ public static class DesktopApp
             var result = 0;
             if (options.Screenshot is { } file)
             {
+                var requested = false;
+                var readyFrames = 0;
                 host.FrameDrawn += () =>
                 {
-                    if (host.FramesDrawn == SCREENSHOT_FRAME - 1)
+                    readyFrames = sceneReady == null || sceneReady() ? readyFrames + 1 : 0;
+                    var settled = sceneReady == null ? host.FramesDrawn >= SCREENSHOT_FRAME - 1 : readyFrames >= SCREENSHOT_SETTLE_FRAMES;
+                    if (!requested && (settled || host.FramesDrawn >= SCREENSHOT_FRAME_LIMIT))
                     {
+                        requested = true;
                         host.RequestCapture(frame => result = WriteScreenshot(file, frame, host));
                     }
                 };

@@ -1,0 +1,64 @@
+using Microsoft.Extensions.Logging;
+using Vantrel.Server.Hosting;
+
+namespace Vantrel.Game;
+
+/// <summary>The game server inside the executable's process: started in the background on a free loopback port, with its database in the data folder, and stopped when the game ends.</summary>
+public sealed class EmbeddedServer : IAsyncDisposable
+{
+    /// <summary>Listen on loopback only, on a port the system picks.</summary>
+    public const string LOOPBACK_ANY_PORT = "http://127.0.0.1:0";
+
+    private readonly Task<ServerHost> _host;
+
+    private EmbeddedServer(Task<ServerHost> host)
+    {
+        _host = host;
+        Address = host.ContinueWith(
+            t => t.IsCompletedSuccessfully ? t.Result.BaseAddress.ToString() : null,
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+    }
+
+    /// <summary>Completes with the server's base address (ending in "/") once it answers, or with null when it could not start.</summary>
+    public Task<string?> Address { get; }
+
+    /// <summary>Starts the server on a thread-pool thread, so the window can open while the database is brought up to date.</summary>
+    public static EmbeddedServer Start(string dataFolder)
+    {
+        var options = new ServerOptions { Urls = LOOPBACK_ANY_PORT, DataDirectory = dataFolder };
+        var host = Task.Run(async () =>
+        {
+            try
+            {
+                // The game's console stays quiet: only the server's warnings and errors are printed.
+                return await ServerHost.StartAsync(options, static builder => builder.Logging.SetMinimumLevel(LogLevel.Warning));
+            }
+            catch (Exception e)
+            {
+                // The window still opens; the client then reports that it cannot reach the server.
+                await Console.Error.WriteLineAsync("The game server could not start: " + e.Message);
+                throw;
+            }
+        });
+        return new EmbeddedServer(host);
+    }
+
+    /// <summary>Waits for a start still in progress, then stops the server and closes its database.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        ServerHost host;
+        try
+        {
+            host = await _host;
+        }
+        catch (Exception)
+        {
+            // It never started: nothing to stop, and the reason was printed at the time.
+            return;
+        }
+
+        await host.DisposeAsync();
+    }
+}

@@ -1,0 +1,58 @@
+using Vantrel.Client.Account;
+using Vantrel.Client.Core;
+using Vantrel.Client.Games;
+using Vantrel.Client.Net;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Core;
+using Vantrel.Engine.Scene;
+
+namespace Vantrel.Game;
+
+/// <summary>Builds the game in the engine's scene: the screen canvas with every view, the earned-experience overlay, the social network's sheet, and the start-up once the server answers.</summary>
+public static class GameScene
+{
+    /// <summary>The node that starts the client.</summary>
+    public const string GATE = "ServerGate";
+
+    /// <summary>Builds the scene; the client starts when <paramref name="serverAddress"/> completes (with null the configured address is kept).</summary>
+    public static void Build(GameEngine engine, Task<string?> serverAddress)
+    {
+        var canvas = ScreenLayout.Build(engine);
+        ScreenLayout.RegisterTemplates(engine);
+        var safeArea = canvas.Find(ScreenLayout.SAFE_AREA)!;
+        var views = safeArea.Find(ScreenLayout.VIEWS_CONTAINER)!;
+        foreach (var view in Views())
+        {
+            views.Add(view);
+        }
+
+        // Drawn last in the safe area, so the overlay covers the top bar too.
+        safeArea.Add(ExperienceEarnedItem.BuildLayout());
+
+        FacebookManager.Instance.Sdk = new DesktopSocialSdk(engine, static () => PublicVariables.HOST_URL, new SocialSignInSheet(engine));
+        var gate = new Node(GATE);
+        gate.SetParent(engine.Scene);
+        gate.AddComponent<ServerGate>().Open(serverAddress, () =>
+        {
+            var starter = new Node(nameof(GeneralManager));
+            starter.SetParent(engine.Scene);
+            starter.AddComponent<GeneralManager>();
+        });
+    }
+
+    /// <summary>True once a view is shown and takes input: the moment a screenshot shows a finished screen.</summary>
+    public static bool IsSettled() =>
+        ViewsManager.Exists && ViewsManager.Instance.currentView is { } view && view.Node.ActiveSelf && !ViewsManager.Instance.IsInteractionLocked;
+
+    private static IEnumerable<Node> Views()
+    {
+        foreach (var view in AccountView.BuildAccountViews())
+        {
+            yield return view;
+        }
+
+        yield return MainMenuView.BuildLayout();
+        yield return ErrorRedirectView.BuildLayout();
+        yield return UpdateRequiredView.BuildLayout();
+    }
+}

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using Vantrel.Client.Account;
+using Vantrel.Client.Core;
+using Vantrel.Client.UI.Framework;
+using Vantrel.EndToEnd.Tests.Session;
+using Vantrel.Engine.Core;
+using Vantrel.Engine.Services;
+using Vantrel.Engine.Services.Headless;
+using Vantrel.Game;
+
+namespace Vantrel.EndToEnd.Tests.Window;
+
+/// <summary>The scene the window shows, headless: the client waits for the embedded server, then starts on the real screens.</summary>
+[Collection(SessionCollection.NAME)]
+public sealed class GameSceneTests : IDisposable
+{
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "vantrel-scene-" + Guid.NewGuid().ToString("N"));
+    private readonly string _hostUrl = PublicVariables.HOST_URL;
+    private readonly GameEngine _engine;
+
+    public GameSceneTests()
+    {
+        ClientBindings.Reset();
+        _engine = new GameEngine(540, 960, new EngineServices
+        {
+            Settings = new MemorySettingsStore(),
+            Platform = new FixedPlatformInfo { PersistentDataPath = _dataFolder },
+        });
+    }
+
+    public void Dispose()
+    {
+        PublicVariables.HOST_URL = _hostUrl;
+        if (Directory.Exists(_dataFolder))
+        {
+            Directory.Delete(_dataFolder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheClientWaitsForTheServerWithASpinnerThenShowsTheSignInOptions()
+    {
+        var address = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        GameScene.Build(_engine, address.Task);
+
+        Run(0.5);
+        var loader = _engine.Find("Canvas/CanvasSafeArea/" + ScreenLayout.LOADER_ITEM)!;
+        Assert.True(loader.ActiveSelf);
+        Assert.False(GeneralManager.Exists);
+
+        address.SetResult("http://127.0.0.1:9/");
+        RunUntil(() => ViewsManager.Instance.currentView?.viewName == ViewNames.LOGIN_OPTIONS_VIEW);
+
+        Assert.Equal("http://127.0.0.1:9/", PublicVariables.HOST_URL);
+        Assert.False(loader.ActiveSelf);
+        Assert.IsType<ExperienceEarnedItem>(ViewsManager.Instance.experienceEarnedItem);
+        var sdk = Assert.IsType<DesktopSocialSdk>(FacebookManager.Instance.Sdk);
+        Assert.IsType<SocialSignInSheet>(sdk.Dialogs);
+    }
+
+    [Fact]
+    public async Task TheEmbeddedServerAnswersOnLoopbackKeepsItsDatabaseInTheDataFolderAndStopsWhenDisposed()
+    {
+        using var http = new HttpClient();
+        string? address;
+        await using (var server = EmbeddedServer.Start(_dataFolder))
+        {
+            address = await server.Address.WaitAsync(TimeSpan.FromSeconds(60));
+
+            Assert.NotNull(address);
+            Assert.StartsWith("http://127.0.0.1:", address, StringComparison.Ordinal);
+            Assert.EndsWith("/", address, StringComparison.Ordinal);
+            Assert.True((await http.GetAsync(address + "health")).IsSuccessStatusCode);
+        }
+
+        Assert.True(File.Exists(Path.Combine(_dataFolder, "vantrel.db")));
+        await Assert.ThrowsAsync<HttpRequestException>(() => http.GetAsync(address + "health"));
+    }
+
+    [Fact]
+    public async Task AServerThatCannotStartLeavesTheConfiguredAddress()
+    {
+        // A file where the data folder should be: the database cannot be created.
+        File.WriteAllText(_dataFolder, "geen map");
+        try
+        {
+            await using var server = EmbeddedServer.Start(_dataFolder);
+
+            Assert.Null(await server.Address.WaitAsync(TimeSpan.FromSeconds(60)));
+        }
+        finally
+        {
+            File.Delete(_dataFolder);
+        }
+    }
+
+    private void Run(double seconds)
+    {
+        for (var i = 0; i < (int)(seconds * 60); i++)
+        {
+            _engine.Step(1.0 / 60);
+        }
+    }
+
+    private void RunUntil(Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "timed out; current view: " + ViewsManager.Instance.currentView?.viewName);
+            Thread.Sleep(2);
+            _engine.Step(1.0 / 60);
+        }
+    }
+}

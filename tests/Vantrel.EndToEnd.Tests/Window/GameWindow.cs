@@ -1,0 +1,114 @@
+using System.Text.Json.Nodes;
+using Vantrel.EndToEnd.Tests.Support;
+
+namespace Vantrel.EndToEnd.Tests.Window;
+
+/// <summary>The game in a real window with its embedded server and a fresh data folder, driven over the automation socket the way a player goes.</summary>
+public sealed class GameWindow : IDisposable
+{
+    /// <summary>The path of the views below the scene root.</summary>
+    public const string VIEWS = "Canvas/CanvasSafeArea/ViewsContainer/";
+
+    private static readonly TimeSpan _LIMIT = TimeSpan.FromSeconds(30);
+
+    private readonly GameProcess _game;
+    private readonly AutomationClient _client;
+
+    private GameWindow(GameProcess game, AutomationClient client, (int Width, int Height) size)
+    {
+        _game = game;
+        _client = client;
+        Size = size;
+    }
+
+    /// <summary>The window size in pixels.</summary>
+    public (int Width, int Height) Size { get; }
+
+    /// <summary>The data folder the game was given.</summary>
+    public string DataFolder => _game.DataFolder;
+
+    /// <summary>Everything the game printed, for failure messages.</summary>
+    public string Output => _game.Output;
+
+    /// <summary>Starts the game at the window size with the automation driver on a free port.</summary>
+    public static async Task<GameWindow> StartAsync(int width = 540, int height = 960)
+    {
+        var game = GameProcess.Start("--automation", "0", "--window", width + "x" + height);
+        try
+        {
+            var client = await AutomationClient.ConnectAsync(await game.AutomationPortAsync(TimeSpan.FromSeconds(60)));
+            return new GameWindow(game, client, (width, height));
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Waits until the view is shown and its node at <paramref name="readyPath"/> takes input (the show animation is over).</summary>
+    public async Task WaitForViewAsync(string viewName, string readyPath)
+    {
+        await SendAsync(new JsonObject { ["cmd"] = "wait", ["name"] = viewName, ["timeout"] = _LIMIT.TotalSeconds });
+        var deadline = DateTime.UtcNow + _LIMIT;
+        while (true)
+        {
+            var dump = await SendAsync(new JsonObject { ["cmd"] = "dump" });
+            var node = dump["nodes"]!.AsArray().Select(n => n!.AsObject()).FirstOrDefault(n => (string?)n["path"] == VIEWS + viewName + "/" + readyPath);
+            if (node != null && (bool?)node["interactable"] == true)
+            {
+                return;
+            }
+
+            Assert.True(DateTime.UtcNow < deadline, $"{viewName}/{readyPath} never took input.\n{Output}");
+            await Task.Delay(50);
+        }
+    }
+
+    /// <summary>Taps a node of a view.</summary>
+    public Task TapAsync(string viewName, string path) => SendAsync(new JsonObject { ["cmd"] = "tap", ["path"] = VIEWS + viewName + "/" + path });
+
+    /// <summary>Taps a node by its full path.</summary>
+    public Task TapPathAsync(string path) => SendAsync(new JsonObject { ["cmd"] = "tap", ["path"] = path });
+
+    /// <summary>Types into a field of a view and returns the field's text afterwards.</summary>
+    public async Task<string?> TypeAsync(string viewName, string path, string text) =>
+        (string?)(await SendAsync(new JsonObject { ["cmd"] = "type", ["path"] = VIEWS + viewName + "/" + path, ["text"] = text }))["text"];
+
+    /// <summary>Waits for a node by name anywhere in the scene.</summary>
+    public Task WaitForNodeAsync(string name) => SendAsync(new JsonObject { ["cmd"] = "wait", ["name"] = name, ["timeout"] = _LIMIT.TotalSeconds });
+
+    /// <summary>Sends the back key.</summary>
+    public Task BackAsync() => SendAsync(new JsonObject { ["cmd"] = "back" });
+
+    /// <summary>The open message box's title, or null.</summary>
+    public async Task<string?> DialogTitleAsync() => (string?)(await SendAsync(new JsonObject { ["cmd"] = "dump" }))["dialog"]?["title"];
+
+    /// <summary>Presses a button of the open message box.</summary>
+    public Task ChooseAsync(int button) => SendAsync(new JsonObject { ["cmd"] = "choose", ["button"] = button });
+
+    /// <summary>Takes a screenshot, keeps it as an artefact named after the screen and the window size, and returns its pixel size.</summary>
+    public async Task<(int Width, int Height)> ScreenshotAsync(string screenName)
+    {
+        // Buttons cross-fade out of their locked tint for a moment after input is unlocked.
+        await Task.Delay(300);
+        var shot = await SendAsync(new JsonObject { ["cmd"] = "screenshot" });
+        var png = Convert.FromBase64String((string)shot["png"]!);
+        await File.WriteAllBytesAsync(Artifacts.PathFor($"account-{screenName}-{Size.Width}x{Size.Height}.png"), png);
+        return Png.Size(png);
+    }
+
+    /// <summary>Closes the connection and ends the game.</summary>
+    public void Dispose()
+    {
+        _client.Dispose();
+        _game.Dispose();
+    }
+
+    private async Task<JsonObject> SendAsync(JsonObject request)
+    {
+        var reply = await _client.SendAsync(request, _LIMIT + TimeSpan.FromSeconds(10));
+        Assert.True((bool)reply["ok"]!, request.ToJsonString() + " -> " + reply.ToJsonString() + "\n" + Output);
+        return reply;
+    }
+}
