@@ -1,7 +1,9 @@
 using System.Numerics;
 using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Layout;
 using Vantrel.Engine.Mathematics;
+using Vantrel.Engine.Rendering;
 using Vantrel.Engine.Scene;
 using Vantrel.Engine.Widgets;
 
@@ -20,6 +22,8 @@ public sealed partial class TutorialView
 
     private const float _TEXT_WIDTH = CONTENT_WIDTH;
     private const float _HEADING_HEIGHT = 80;
+
+    private const float _FADE_HEIGHT = 96;
 
     private static readonly (string Heading, string[] Paragraphs)[] _SECTIONS =
     [
@@ -83,11 +87,35 @@ public sealed partial class TutorialView
 
         scroll.Add(content);
         scrollRect.Content = content;
+        scroll.Add(_BottomFade());
         root.Add(scroll);
 
         var play = _PrimaryButton(PLAY_BUTTON, "SPELEN", view.HandlePlayButtonClicked);
         play.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -2 * FrameworkStyle.MARGIN), new Vector2(CONTENT_WIDTH, BUTTON_HEIGHT));
         root.Add(play);
         return root;
+    }
+
+    private static Node _BottomFade()
+    {
+        // The text fades into the background at the lower edge, so a clipped line reads as "more below".
+        const int steps = 32;
+        var edge = Color.Lerp(FrameworkStyle.BACKGROUND_TOP, FrameworkStyle.BACKGROUND_BOTTOM, 0.85f);
+        var pixels = new byte[steps * 4];
+        for (var i = 0; i < steps; i++)
+        {
+            var (r, g, b, a) = edge.WithAlpha(i / (steps - 1f)).ToBytes();
+            (pixels[i * 4], pixels[(i * 4) + 1], pixels[(i * 4) + 2], pixels[(i * 4) + 3]) = (r, g, b, a);
+        }
+
+        var fade = new Node("BottomFade");
+        fade.RectTransform.SetAnchors(new Vector2(0, 1), Vector2.One);
+        fade.RectTransform.SetOffsets(new Vector2(0, -_FADE_HEIGHT), Vector2.Zero);
+        fade.AddComponent<Image>(i =>
+        {
+            i.Texture = new Texture(1, steps, pixels);
+            i.RaycastTarget = false;
+        });
+        return fade;
     }
 }
