@@ -39,7 +39,7 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
         var question = handOut is null ? null : await handOuts.QuestionAtAsync(locked.Room.Id, index, cancellationToken);
         if (handOut is null || question is null || !DuelRules.HasOpenQuestions(locked.Snapshot(), seat.Seat))
         {
-            throw new PlayerErrorException(await handOuts.RefusalAsync(seat, index, cancellationToken));
+            throw new PlayerErrorException(await handOuts.RefusalAsync(seat, index, locked.Room.FinishedAtMs is not null, cancellationToken));
         }
         var bank = catalog.Question(question.QuestionId);
         var check = AnswerCheck.Of(move, bank, handOut, clock.NowMoment(), options.Value.NetworkAllowance);

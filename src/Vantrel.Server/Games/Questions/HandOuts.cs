@@ -34,12 +34,16 @@ public sealed class HandOuts(VantrelDb db, QuestionPicker picker, TimeProvider c
 
     /// <summary>
     /// Why an answer for position <paramref name="index"/> cannot be taken: a repeat of an answer already stored (for this
-    /// question or the one before, the player's latest), or no question handed out at all.
+    /// question or the one before, the player's latest), a game that is over, or no question handed out at all.
     /// </summary>
-    public async Task<Vantrel.Protocol.Error> RefusalAsync(RoomPlayer seat, int index, CancellationToken cancellationToken)
-        => await AnsweredAsync(seat, index, cancellationToken) || (index > 0 && await AnsweredAsync(seat, index - 1, cancellationToken))
-            ? GameErrors.AlreadyAnswered()
-            : GameErrors.NoQuestion();
+    public async Task<Vantrel.Protocol.Error> RefusalAsync(RoomPlayer seat, int index, bool gameOver, CancellationToken cancellationToken)
+    {
+        if (await AnsweredAsync(seat, index, cancellationToken) || (index > 0 && await AnsweredAsync(seat, index - 1, cancellationToken)))
+        {
+            return GameErrors.AlreadyAnswered();
+        }
+        return gameOver ? GameErrors.GameOver() : GameErrors.NoQuestion();
+    }
 
     /// <summary>Whether the seat already answered the question at a position.</summary>
     public Task<bool> AnsweredAsync(RoomPlayer seat, int index, CancellationToken cancellationToken)

@@ -62,7 +62,8 @@ public sealed partial class SoloService
     {
         if (await PendingAsync(seat, locked.Room.Id, index, cancellationToken) is not { } pending)
         {
-            throw new PlayerErrorException(await handOuts.RefusalAsync(seat, index, cancellationToken));
+            // A finished game was refused before, by the check that the game still runs.
+            throw new PlayerErrorException(await handOuts.RefusalAsync(seat, index, gameOver: false, cancellationToken));
         }
         var (question, handOut) = pending;
         var check = AnswerCheck.Of(move, catalog.Question(question.QuestionId), handOut, clock.NowMoment(), options.Value.NetworkAllowance);

@@ -108,6 +108,22 @@ public abstract class ChallengeAndExpiryTests(ServerFixture server)
     }
 
     [ServerFact]
+    public async Task AnswerAfterTheTurnRanOutIsRefusedBecauseTheDuelIsOver()
+    {
+        using var a = await GamePlayer.SignUpAsync(server);
+        using var b = await GamePlayer.SignUpAsync(server);
+        var roomId = await GameSteps.PairAsync(a, b);
+        await a.ChooseCategoryAsync(roomId);
+        var question = await b.QuestionAsync(roomId);
+        _games.Clock.Advance(TimeSpan.FromHours(48));
+        await GameSteps.RunWorkerAsync(server);
+
+        var late = await b.SubmitAsync(roomId, new UserMove { GivenAnswer = b.CorrectLetter(question), TimeTaken = 3 });
+
+        Assert.Equal(("Spel afgelopen", ErrorCode.BackToMainMenu), (late.Error.Title, late.Error.OnError));
+    }
+
+    [ServerFact]
     public async Task UnansweredChallengeClosesWhenTheTurnRunsOut()
     {
         using var a = await GamePlayer.SignUpAsync(server);
