@@ -61,11 +61,12 @@ public abstract class BotConcurrencyTests(ServerFixture server)
         }
         _games.Clock.Advance(TimeSpan.FromSeconds(3));
 
-        var handled = await PassAsync();
+        await PassAsync();
 
-        Assert.Equal(1, handled);
+        // The sound room's bot played its round; the broken room is tried again a minute later.
+        var now = _games.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         Assert.Equal((0, 5), (await BotMovesAsync(broken), await BotMovesAsync(sound)));
-        Assert.Equal(0, await PassAsync());
+        Assert.Equal(now + 60_000, await BotDueAtAsync(broken));
     }
 
     // Read from the database: before the player has answered, the room state hides the bot's answers.
@@ -75,6 +76,13 @@ public abstract class BotConcurrencyTests(ServerFixture server)
         var db = scope.ServiceProvider.GetRequiredService<VantrelDb>();
         var bots = db.Set<RoomPlayer>().Where(p => p.RoomId == roomId && p.BotId != null).Select(p => p.Id);
         return await db.Set<PlayerMove>().CountAsync(m => bots.Contains(m.PlayerId));
+    }
+
+    private async Task<long?> BotDueAtAsync(int roomId)
+    {
+        await using var scope = server.Scope();
+        return await scope.ServiceProvider.GetRequiredService<VantrelDb>().Set<GameRoom>()
+            .Where(r => r.Id == roomId).Select(r => r.BotDueAtMs).SingleAsync();
     }
 
     public sealed class OnSqlite(GamesSqliteServer server) : BotConcurrencyTests(server), IClassFixture<GamesSqliteServer>;
