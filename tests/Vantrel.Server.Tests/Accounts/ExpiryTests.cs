@@ -1,10 +1,11 @@
-using Microsoft.Extensions.DependencyInjection;
 using Vantrel.Protocol;
+using Vantrel.Server.Tests.Games.Support;
 using Vantrel.Server.Tests.Support;
 
 namespace Vantrel.Server.Tests.Accounts;
 
 /// <summary>What time ends: the sign-in limit's window and the temporary password's lifetime.</summary>
+/// <remarks>On the game servers, whose clock the test moves.</remarks>
 public abstract class ExpiryTests(ServerFixture server, ManualClock clock)
 {
     [ServerFact]
@@ -42,29 +43,9 @@ public abstract class ExpiryTests(ServerFixture server, ManualClock clock)
     private static Task<WireCall<LoginResponse>> LoginAsync(WireClient client, string email, string password) =>
         client.PostAsync<LoginResponse>(Endpoints.Login, new LoginRequest { User = new User { Email = email, Password = password } });
 
-    /// <summary>SQLite with a hand-moved clock.</summary>
-    public sealed class ClockSqlite : SqliteServer
-    {
-        /// <summary>The server's clock.</summary>
-        public ManualClock Clock { get; } = new();
-
-        /// <inheritdoc />
-        protected override void ConfigureServices(IServiceCollection services) => services.AddSingleton<TimeProvider>(Clock);
-    }
-
-    /// <summary>PostgreSQL with a hand-moved clock.</summary>
-    public sealed class ClockPostgres : PostgresServer
-    {
-        /// <summary>The server's clock.</summary>
-        public ManualClock Clock { get; } = new();
-
-        /// <inheritdoc />
-        protected override void ConfigureServices(IServiceCollection services) => services.AddSingleton<TimeProvider>(Clock);
-    }
-
     /// <summary>On SQLite.</summary>
-    public sealed class OnSqlite(ClockSqlite server) : ExpiryTests(server, server.Clock), IClassFixture<ClockSqlite>;
+    public sealed class OnSqlite(GamesSqliteServer server) : ExpiryTests(server, server.Clock), IClassFixture<GamesSqliteServer>;
 
     /// <summary>On PostgreSQL.</summary>
-    public sealed class OnPostgres(ClockPostgres server) : ExpiryTests(server, server.Clock), IClassFixture<ClockPostgres>, IPostgresTests;
+    public sealed class OnPostgres(GamesPostgresServer server) : ExpiryTests(server, server.Clock), IClassFixture<GamesPostgresServer>, IPostgresTests;
 }
