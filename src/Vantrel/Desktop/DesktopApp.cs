@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Mathematics;
 using Vantrel.Engine.Raylib.Automation;
@@ -89,10 +90,20 @@ public static class DesktopApp
                 };
             }
             host.FrameDrawn += () => ReportFirstFrame(host);
+            using var interrupt = CloseOn(PosixSignal.SIGINT, host);
+            using var terminate = CloseOn(PosixSignal.SIGTERM, host);
             host.Run(engine);
             return result;
         }
     }
+
+    private static PosixSignalRegistration CloseOn(PosixSignal signal, RaylibHost host) =>
+        // A signal closes the window the normal way, so whatever runs after the frame loop (the embedded server's stop) still runs.
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            host.Quit();
+        });
 
     private static void InstallDesktopServices(EngineServices services, RaylibHost host, string dataFolder)
     {

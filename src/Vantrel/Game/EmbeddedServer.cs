@@ -1,3 +1,5 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Vantrel.Server.Hosting;
 
@@ -32,8 +34,15 @@ public sealed class EmbeddedServer : IAsyncDisposable
         {
             try
             {
-                // The game's console stays quiet: only the server's warnings and errors are printed.
-                return await ServerHost.StartAsync(options, static builder => builder.Logging.SetMinimumLevel(LogLevel.Warning));
+                return await ServerHost.StartAsync(options, static builder =>
+                {
+                    // The game's console stays quiet: only the server's warnings and errors are printed.
+                    builder.Logging.SetMinimumLevel(LogLevel.Warning);
+
+                    // Ctrl+C and SIGTERM belong to the window, which closes and then stops the server;
+                    // the server reacting on its own would leave a window without a server.
+                    builder.Services.AddSingleton<IHostLifetime, WindowOwnedLifetime>();
+                });
             }
             catch (Exception e)
             {
@@ -60,5 +69,12 @@ public sealed class EmbeddedServer : IAsyncDisposable
         }
 
         await host.DisposeAsync();
+    }
+
+    private sealed class WindowOwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
     }
 }
