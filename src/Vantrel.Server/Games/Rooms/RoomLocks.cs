@@ -4,7 +4,7 @@ using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Games.Rooms;
 
-/// <summary>Opens a room, or a player's games, for change: a transaction holding a row lock, shared by all server instances.</summary>
+/// <summary>Opens a room, matchmaking or a player's solo game for change: a transaction holding a lock that all server instances share.</summary>
 public sealed class RoomLocks(VantrelDb db, WriteGate gate)
 {
     // The first numbers of the advisory locks that guard starting games.
@@ -14,7 +14,7 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
     /// <summary>The room locked for change, or null when it does not exist.</summary>
     public async Task<LockedRoom?> LockAsync(int roomId, CancellationToken cancellationToken)
     {
-        var write = await HoldAsync($"SELECT id FROM game_rooms WHERE id = {roomId} FOR UPDATE", cancellationToken);
+        var write = await HoldAsync(RowLock(roomId), cancellationToken);
         try
         {
             var locked = await LoadAsync(write, roomId, cancellationToken);
@@ -36,19 +36,21 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
     {
         if (db.Database.IsNpgsql())
         {
-            await db.Database.ExecuteSqlAsync($"SELECT id FROM game_rooms WHERE id = {roomId} FOR UPDATE", cancellationToken);
+            await db.Database.ExecuteSqlAsync(RowLock(roomId), cancellationToken);
         }
         return await LoadAsync(null, roomId, cancellationToken);
     }
 
+    // An advisory lock that no room change takes, so waiting for it never closes a cycle with theirs; the two-number form
+    // keeps it apart from the schema migrator's one-number lock.
     /// <summary>
     /// Holds the one matchmaking lock of all instances: looking for a waiting opponent and opening a search happen one
     /// search at a time, so two players searching at the same moment find each other.
     /// </summary>
-    // An advisory lock that no room change takes, so waiting for it never closes a cycle with theirs; the two-number form
-    // keeps it apart from the schema migrator's one-number lock.
     public Task<HeldWrite> LockMatchmakingAsync(CancellationToken cancellationToken)
         => HoldAsync($"SELECT pg_advisory_xact_lock({MATCHMAKING_LOCK_SPACE}, 0)", cancellationToken);
+
+    private static FormattableString RowLock(int roomId) => $"SELECT id FROM game_rooms WHERE id = {roomId} FOR UPDATE";
 
     private async Task<LockedRoom?> LoadAsync(HeldWrite? write, int roomId, CancellationToken cancellationToken)
     {
@@ -60,8 +62,8 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
     // its sign-in, and a lock nobody else takes cannot close a cycle with theirs. The two-number form keeps it apart from
     // the schema migrator's one-number lock.
     /// <summary>
-    /// Locks the starting of games for one player, so that two searches of that player (a double tap, two devices, two
-    /// server instances) are taken one after the other and the second finds the game the first opened.
+    /// Locks the starting of a solo game for one player, so that two requests of that player (a double tap, two devices,
+    /// two server instances) are taken one after the other and the second finds the game the first opened.
     /// </summary>
     public Task<HeldWrite> LockPlayerAsync(int accountId, CancellationToken cancellationToken)
         => HoldAsync($"SELECT pg_advisory_xact_lock({PLAYER_LOCK_SPACE}, {accountId})", cancellationToken);
