@@ -19,6 +19,7 @@ public static class GameScene
     {
         var canvas = ScreenLayout.Build(engine);
         ScreenLayout.RegisterTemplates(engine);
+        GamesLayout.RegisterTemplates(engine);
         var safeArea = canvas.Find(ScreenLayout.SAFE_AREA)!;
         var views = safeArea.Find(ScreenLayout.VIEWS_CONTAINER)!;
         foreach (var view in Views())
@@ -51,7 +52,11 @@ public static class GameScene
             yield return view;
         }
 
-        yield return MainMenuView.BuildLayout();
+        foreach (var view in GamesLayout.BuildGameViews())
+        {
+            yield return view;
+        }
+
         yield return ErrorRedirectView.BuildLayout();
         yield return UpdateRequiredView.BuildLayout();
     }

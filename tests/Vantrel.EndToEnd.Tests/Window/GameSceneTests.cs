@@ -54,6 +54,9 @@ public sealed class GameSceneTests : IDisposable
         Assert.Equal("http://127.0.0.1:9/", PublicVariables.HOST_URL);
         Assert.False(loader.ActiveSelf);
         Assert.IsType<ExperienceEarnedItem>(ViewsManager.Instance.experienceEarnedItem);
+        Assert.All(
+            [ViewNames.TUTORIAL_VIEW, ViewNames.MAIN_MENU_VIEW, ViewNames.OPPONENT_SELECTION_VIEW, ViewNames.ERROR_REDIRECT_VIEW, ViewNames.UPDATE_REQUIRED_VIEW],
+            name => Assert.NotNull(ViewsManager.Instance.GetView(name)));
         var sdk = Assert.IsType<DesktopSocialSdk>(FacebookManager.Instance.Sdk);
         Assert.IsType<SocialSignInSheet>(sdk.Dialogs);
     }
