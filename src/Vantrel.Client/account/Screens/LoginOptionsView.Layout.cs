@@ -25,6 +25,9 @@ public sealed partial class LoginOptionsView
     /// <summary>Node and click name of the e-mail button.</summary>
     public const string LOGIN_MAIL_BUTTON = "LoginMailButton";
 
+    private const float _BUTTONS_TOP = 760;
+    private const float _EMBLEM_DISC = 150;
+
     private static readonly Color _FACEBOOK_BLUE = Color.FromHex("#1877F2");
 
     /// <summary>Builds the screen: a welcome and the sign-in buttons stacked from the bottom.</summary>
@@ -34,9 +37,11 @@ public sealed partial class LoginOptionsView
         root.Add(_Title("WELKOM BIJ VANTREL", CONTENT_TOP + 40));
         root.Add(_Paragraph("IntroText", "Speel de quiz van de televisie: in een duel tegen je vrienden of solo tegen honderden anderen. Hoe wil je inloggen?", CONTENT_TOP + 160, 200));
 
+        root.Add(_Emblem());
+
         var buttons = new Node(BUTTONS_PANEL);
         buttons.RectTransform.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
-        buttons.RectTransform.SetOffsets(new Vector2(FrameworkStyle.MARGIN, -760), new Vector2(-FrameworkStyle.MARGIN, -FrameworkStyle.MARGIN));
+        buttons.RectTransform.SetOffsets(new Vector2(FrameworkStyle.MARGIN, -_BUTTONS_TOP), new Vector2(-FrameworkStyle.MARGIN, -FrameworkStyle.MARGIN));
         buttons.AddComponent<VerticalLayoutGroup>(g =>
         {
             g.Spacing = FrameworkStyle.SPACING;
@@ -53,6 +58,27 @@ public sealed partial class LoginOptionsView
         buttons.Add(_SecondaryButton(REGISTER_BUTTON, "REGISTREREN", view.HandleRegisterButtonClicked));
         root.Add(buttons);
         return root;
+    }
+
+    private static Node _Emblem()
+    {
+        // Three answer letters as on the question screen, the middle one chosen: the quiz at a glance.
+        // The band between the welcome and the buttons is at least 200 units high on the widest layout.
+        var band = Ui.Stretched("Emblem", 0, CONTENT_TOP + 370, 0, _BUTTONS_TOP + FrameworkStyle.SPACING);
+        var letters = Ui.Placed("Letters", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2((3 * _EMBLEM_DISC) + (2 * 40), _EMBLEM_DISC));
+        letters.AddComponent<HorizontalLayoutGroup>(g => g.Spacing = 40);
+        foreach (var letter in new[] { "A", "B", "C" })
+        {
+            var chosen = letter == "B";
+            var disc = new Node("Letter" + letter);
+            disc.RectTransform.SizeDelta = new Vector2(_EMBLEM_DISC);
+            Ui.AddImage(disc, chosen ? FrameworkStyle.PRIMARY : new Color(1, 1, 1, 0.14f), _EMBLEM_DISC / 2, raycastTarget: false);
+            disc.Add(Ui.TextChild(letter, FrameworkStyle.HEADER_SIZE, chosen ? FrameworkStyle.DARK_TEXT : FrameworkStyle.LIGHT_TEXT, heavy: true));
+            letters.Add(disc);
+        }
+
+        band.Add(letters);
+        return band;
     }
 
     private static void _Recolour(Node button, Color face, Color label)
