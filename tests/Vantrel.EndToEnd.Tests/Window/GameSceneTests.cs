@@ -81,6 +81,19 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
+    public async Task TheSignInOptionsScreenViewReachesTheEmbeddedServersAnalytics()
+    {
+        await using var server = EmbeddedServer.Start(_dataFolder);
+        GameScene.Build(_engine, server.Address);
+        RunUntil(() => ViewsManager.Exists && ViewsManager.Instance.currentView?.viewName == ViewNames.LOGIN_OPTIONS_VIEW);
+
+        var tracker = _engine.Scene.GetComponentInChildren<AnalyticsTracker>(includeInactive: true)!;
+        await ((BatchingAnalyticsService)tracker.service!).Flush();
+
+        Assert.Contains(ViewNames.LOGIN_OPTIONS_VIEW, StoredScreenViews());
+    }
+
+    [Fact]
     public async Task AServerThatCannotStartLeavesTheConfiguredAddress()
     {
         // A file where the data folder should be: the database cannot be created.
@@ -95,6 +108,23 @@ public sealed class GameSceneTests : IDisposable
         {
             File.Delete(_dataFolder);
         }
+    }
+
+    // Read straight from the embedded server's database file, as an operator would.
+    private List<string> StoredScreenViews()
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(_dataFolder, "vantrel.db"));
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT screen_name FROM analytics_hits WHERE kind = 'screenview'";
+        using var reader = command.ExecuteReader();
+        var names = new List<string>();
+        while (reader.Read())
+        {
+            names.Add(reader.GetString(0));
+        }
+
+        return names;
     }
 
     private void Run(double seconds)
