@@ -1,4 +1,5 @@
 using Vantrel.Client.Core;
+using Vantrel.Client.UI.Framework;
 using Vantrel.Desktop;
 using Vantrel.Engine.Raylib.Services;
 using Vantrel.Game;
@@ -26,6 +27,11 @@ if (options.Help)
 if (options.Showcase)
 {
     return DesktopApp.Run(options, engine => ShowcaseScene.Build(engine));
+}
+
+if (options.FrameworkShowcase)
+{
+    return DesktopApp.Run(options, engine => FrameworkShowcase.Build(engine));
 }
 
 Task<string?> serverAddress;

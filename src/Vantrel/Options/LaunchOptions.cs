@@ -15,6 +15,9 @@ public sealed record LaunchOptions
     /// <summary>Whether to show the component showcase instead of the game.</summary>
     public bool Showcase { get; init; }
 
+    /// <summary>Whether to show the screen framework's showcase (top bar, popups, loading indicator) instead of the game.</summary>
+    public bool FrameworkShowcase { get; init; }
+
     /// <summary>A simulated safe area in window pixels (x, y, width, height), or null for the whole window.</summary>
     public (int X, int Y, int Width, int Height)? SafeArea { get; init; }
 
@@ -35,6 +38,7 @@ public sealed record LaunchOptions
           --screenshot FILE      write a PNG of the first laid-out frame and exit
           --automation PORT      accept automation commands on 127.0.0.1:PORT (0: any free port)
           --showcase             show the component showcase
+          --framework-showcase   show the screen framework's showcase
           --safe-area x,y,w,h    pretend only this part of the window is safe (pixels)
           --data-dir DIR         persistent data folder (default ~/.local/share/Vantrel)
           --server URL           use this game server instead of the embedded one

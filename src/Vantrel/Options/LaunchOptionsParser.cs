@@ -27,6 +27,7 @@ public static class LaunchOptionsParser
                 "--screenshot" => options with { Screenshot = NonEmpty(name, Value()) },
                 "--automation" => options with { AutomationPort = ParsePort(Value()) },
                 "--showcase" => options with { Showcase = true },
+                "--framework-showcase" => options with { FrameworkShowcase = true },
                 "--safe-area" => options with { SafeArea = ParseRect(Value()) },
                 "--data-dir" => options with { DataDir = NonEmpty(name, Value()) },
                 "--server" => options with { Server = ParseUrl(Value()) },

@@ -13,13 +13,14 @@ public sealed class LaunchOptionsParserTests
         Assert.Equal((540, 960), options.Window);
         Assert.Null(options.AutomationPort);
         Assert.False(options.Showcase);
+        Assert.False(options.FrameworkShowcase);
     }
 
     [Fact]
     public void EveryOptionIsRead()
     {
         var options = LaunchOptionsParser.Parse(
-            ["--window", "1080x1920", "--screenshot", "shot.png", "--automation", "47001", "--showcase",
+            ["--window", "1080x1920", "--screenshot", "shot.png", "--automation", "47001", "--showcase", "--framework-showcase",
              "--safe-area", "0,88,1080,1744", "--data-dir", "data", "--server", "http://127.0.0.1:5000/"]);
 
         Assert.Equal(
@@ -29,6 +30,7 @@ public sealed class LaunchOptionsParserTests
                 Screenshot = "shot.png",
                 AutomationPort = 47001,
                 Showcase = true,
+                FrameworkShowcase = true,
                 SafeArea = (0, 88, 1080, 1744),
                 DataDir = "data",
                 Server = "http://127.0.0.1:5000/",
