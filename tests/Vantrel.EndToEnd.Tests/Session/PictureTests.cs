@@ -141,6 +141,24 @@ public sealed class PictureTests(SessionServer server)
     }
 
     [Fact]
+    public void APictureArrivingAfterTheItemMovedToAnotherPlayerIsNotShown()
+    {
+        using var client = SignedIn(server);
+        var url = server.BaseAddress + "media/nergens/" + Guid.NewGuid().ToString("N") + ".jpg";
+        var jpeg = client.Engine.Services.Images.EncodeJpeg(Texture.Solid(128, 128, Color.FromHex("#FDCB6E")), 75);
+        PictureCache.Write(PictureCache.PathFor(CacheFolder(client), url), jpeg);
+        var icon = NewIcon(client);
+
+        // The row is reused for a player without a picture while the first player's picture is still being read.
+        client.Users.DownloadProfilePicture(new User { PictureVersion = 2, PictureUrl = url }, icon);
+        client.Users.DownloadProfilePicture(new User { PictureVersion = 0 }, icon);
+        var frames = 0;
+        client.RunUntil(() => ++frames > 60, "a second of frames");
+
+        Assert.Same(icon.defaultPicture, icon.picture);
+    }
+
+    [Fact]
     public void FailedDownloadLeavesThePictureAndCachesNothing()
     {
         using var client = SignedIn(server);

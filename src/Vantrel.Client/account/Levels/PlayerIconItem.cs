@@ -138,10 +138,14 @@ public sealed partial class PlayerIconItem : Component
         }
     }
 
+    /// <summary>The picture address this item last asked for; a download that arrives for another address is not shown. Null while the item shows the default picture.</summary>
+    public string? requestedPictureUrl { get; set; }
+
     /// <summary>Shows the picture set in the layout.</summary>
     public void SetDefaultPicture()
     {
         Init();
+        requestedPictureUrl = null;
         if (_pictureImage != null)
         {
             _pictureImage.Texture = _defaultPicture;

@@ -34,6 +34,8 @@ public sealed partial class UserManager
             return;
         }
 
+        // Rows are reused for other players, so only the newest request of an item may land on it.
+        playerIconItem.requestedPictureUrl = user.PictureUrl;
         StartRoutine(_DownloadProfilePicture(user.PictureUrl, playerIconItem));
     }
 
@@ -126,7 +128,7 @@ public sealed partial class UserManager
             _TryCache(path, bytes);
         }
 
-        if (!item.IsDestroyed)
+        if (!item.IsDestroyed && item.requestedPictureUrl == url)
         {
             item.SetProfilePicture(texture);
         }
