@@ -15,17 +15,18 @@ public sealed partial class AccountService
         }
         var addressKey = LoginThrottle.AddressKey(address);
         var byToken = user.ID != 0 && !string.IsNullOrEmpty(user.Token);
-        string accountKey;
+        string? accountKey = null;
         string token;
         SignedInPlayer player;
         if (byToken)
         {
-            accountKey = LoginThrottle.AccountKey(user.ID.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            await throttle.EnsureAllowedAsync(accountKey, addressKey, cancellationToken);
+            // Wrong tokens count per address only: a 256-bit token cannot be guessed, and player IDs are public,
+            // so a per-account count would only let strangers lock the owner's automatic sign-in out.
+            await throttle.EnsureAllowedAsync(null, addressKey, cancellationToken);
             var found = await tokens.AuthenticateAsync(user.ID, user.Token, cancellationToken);
             if (found is null)
             {
-                await throttle.RecordFailureAsync(accountKey, addressKey, cancellationToken);
+                await throttle.RecordFailureAsync(null, addressKey, cancellationToken);
                 throw new PlayerErrorException(PlayerErrors.SignedOut());
             }
             // The client stores the token of every sign-in reply; the one it presented stays valid.
@@ -61,7 +62,10 @@ public sealed partial class AccountService
         }
         // Every sign-in starts a new session.
         var session = SignInTokens.RotateSession(player.SignIn);
-        await throttle.ClearAsync(accountKey, cancellationToken);
+        if (accountKey is not null)
+        {
+            await throttle.ClearAsync(accountKey, cancellationToken);
+        }
         await db.SaveChangesAsync(cancellationToken);
         logger.LogInformation("Account {AccountId} signed in by {Method}", player.Account.Id, byToken ? "token" : "password");
         return AccountViews.Own(player.Account, token, session);

@@ -14,13 +14,13 @@ public sealed class LoginThrottle(VantrelDb db, ServerOptions options, TimeProvi
     /// <summary>The limit key of a caller's address.</summary>
     public static string AddressKey(string address) => "address:" + address;
 
-    /// <summary>Throws the "Te veel pogingen" error when either key has used up its failures in the window.</summary>
-    public async Task EnsureAllowedAsync(string accountKey, string addressKey, CancellationToken cancellationToken)
+    /// <summary>Throws the "Te veel pogingen" error when either key has used up its failures in the window; a null account key checks the address only.</summary>
+    public async Task EnsureAllowedAsync(string? accountKey, string addressKey, CancellationToken cancellationToken)
     {
         var limits = options.LoginLimits;
         var since = WindowStart();
         var failures = db.Set<LoginFailure>().Where(f => f.AtMs >= since);
-        if (await failures.CountAsync(f => f.LimitKey == accountKey, cancellationToken) >= limits.PerAccount
+        if ((accountKey is not null && await failures.CountAsync(f => f.LimitKey == accountKey, cancellationToken) >= limits.PerAccount)
             || await failures.CountAsync(f => f.LimitKey == addressKey, cancellationToken) >= limits.PerAddress)
         {
             var minutes = Math.Max(1, (int)Math.Ceiling(limits.Window.TotalMinutes));
@@ -28,15 +28,17 @@ public sealed class LoginThrottle(VantrelDb db, ServerOptions options, TimeProvi
         }
     }
 
-    /// <summary>Records a failed attempt against both keys at once (saved immediately) and forgets failures older than the window.</summary>
-    public async Task RecordFailureAsync(string accountKey, string addressKey, CancellationToken cancellationToken)
+    /// <summary>Records a failed attempt against both keys at once (the address only when the account key is null), saved immediately, and forgets failures older than the window.</summary>
+    public async Task RecordFailureAsync(string? accountKey, string addressKey, CancellationToken cancellationToken)
     {
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         var since = WindowStart();
         await db.Set<LoginFailure>().Where(f => f.AtMs < since).ExecuteDeleteAsync(cancellationToken);
-        db.Set<LoginFailure>().AddRange(
-            new LoginFailure { LimitKey = accountKey, AtMs = now },
-            new LoginFailure { LimitKey = addressKey, AtMs = now });
+        db.Set<LoginFailure>().Add(new LoginFailure { LimitKey = addressKey, AtMs = now });
+        if (accountKey is not null)
+        {
+            db.Set<LoginFailure>().Add(new LoginFailure { LimitKey = accountKey, AtMs = now });
+        }
         await db.SaveChangesAsync(cancellationToken);
     }
 

@@ -3,7 +3,7 @@ using Vantrel.Server.Tests.Support;
 
 namespace Vantrel.Server.Tests.Accounts;
 
-/// <summary>Failed sign-ins are limited per account and per address; the limits live in the database.</summary>
+/// <summary>Failed sign-ins are limited per address, and password sign-ins also per account; the limits live in the database.</summary>
 public abstract class RateLimitTests(ServerFixture server)
 {
     [ServerFact]
@@ -58,23 +58,63 @@ public abstract class RateLimitTests(ServerFixture server)
     }
 
     [ServerFact]
-    public async Task GuessedTokensCountAsFailures()
+    public async Task StrangersWrongTokensDoNotBlockTheOwnersTokenSignIn()
     {
-        using var client = server.NewClient();
-        var user = await Players.SignUpAsync(client);
-        for (var i = 0; i < server.Options.LoginLimits.PerAccount; i++)
+        using var owner = server.NewClient();
+        var user = await Players.SignUpAsync(owner);
+        using var stranger = server.NewClient();
+        for (var i = 0; i < server.Options.LoginLimits.PerAccount * 2; i++)
         {
-            await client.PostAsync<LoginResponse>(Endpoints.Login, new LoginRequest { User = new User { ID = user.ID, Token = "geraden" + i } });
+            await TokenLoginAsync(stranger, user.ID, "geraden" + i);
         }
 
-        using var elsewhere = server.NewClient();
-        var call = await elsewhere.PostAsync<LoginResponse>(Endpoints.Login, new LoginRequest { User = new User { ID = user.ID, Token = user.Token } });
+        var call = await TokenLoginAsync(owner, user.ID, user.Token!);
 
-        Assert.Equal("Te veel pogingen", call.Error.Title);
+        Assert.Equal((200, user.ID), (call.Status, call.Value.User!.ID));
+    }
+
+    [ServerFact]
+    public async Task AddressSendingWrongTokensIsRefusedAfterItsLimit()
+    {
+        using var owner = server.NewClient();
+        var user = await Players.SignUpAsync(owner);
+        using var stranger = server.NewClient();
+        var titles = new List<string?>();
+        for (var i = 0; i < server.Options.LoginLimits.PerAddress; i++)
+        {
+            titles.Add((await TokenLoginAsync(stranger, user.ID, "geraden" + i)).Error.Title);
+        }
+
+        var blocked = await TokenLoginAsync(stranger, user.ID, user.Token!);
+        var ownersCall = await TokenLoginAsync(owner, user.ID, user.Token!);
+
+        Assert.All(titles, title => Assert.Equal("Opnieuw inloggen", title));
+        Assert.Equal(("Te veel pogingen", 200), (blocked.Error.Title, ownersCall.Status));
+    }
+
+    [ServerFact]
+    public async Task TokenSignInWorksWhileTheAccountIsOverItsPasswordLimit()
+    {
+        using var owner = server.NewClient();
+        var (_, email) = await Players.RegisterAsync(owner);
+        var user = await Players.SignInAsync(owner, email, Players.Password);
+        using var stranger = server.NewClient();
+        for (var i = 0; i < server.Options.LoginLimits.PerAccount; i++)
+        {
+            await LoginAsync(stranger, email, "verkeerd1");
+        }
+
+        var byPassword = await LoginAsync(owner, email, Players.Password);
+        var byToken = await TokenLoginAsync(owner, user.ID, user.Token!);
+
+        Assert.Equal(("Te veel pogingen", 200), (byPassword.Error.Title, byToken.Status));
     }
 
     private static Task<WireCall<LoginResponse>> LoginAsync(WireClient client, string email, string password) =>
         client.PostAsync<LoginResponse>(Endpoints.Login, new LoginRequest { User = new User { Email = email, Password = password } });
+
+    private static Task<WireCall<LoginResponse>> TokenLoginAsync(WireClient client, int id, string token) =>
+        client.PostAsync<LoginResponse>(Endpoints.Login, new LoginRequest { User = new User { ID = id, Token = token } });
 
     /// <summary>On SQLite.</summary>
     public sealed class OnSqlite(SqliteServer server) : RateLimitTests(server), IClassFixture<SqliteServer>;
