@@ -7,7 +7,6 @@ using Vantrel.EndToEnd.Tests.Games;
 using Vantrel.EndToEnd.Tests.Support;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Raylib.Window;
-using Vantrel.Engine.Services;
 using Vantrel.Protocol;
 
 namespace Vantrel.EndToEnd.Tests.MainMenu;
@@ -35,11 +34,8 @@ public sealed class MainMenuScreenshotTests
     {
         var file = Artifacts.PathFor($"main-menu-{scene}-{width}x{height}.png");
         File.Delete(file);
-        using var host = new RaylibHost(new WindowOptions { Width = width, Height = height });
-        var services = new EngineServices();
-        host.InstallServices(services);
-        var engine = new GameEngine(width, height, services);
-        var menu = BuildClient(engine);
+        using var window = new ScreenshotWindow(width, height);
+        var menu = BuildClient(window.Engine);
         foreach (var room in Rooms(scene))
         {
             RoomsManager.Instance.AddUserRoomTemporary(room);
@@ -47,7 +43,7 @@ public sealed class MainMenuScreenshotTests
 
         RoomsManager.Instance.useOldUserRooms = true;
         ViewsManager.Instance.ShowView(ViewNames.MAIN_MENU_VIEW, true);
-        var frame = _Settle(host, engine, () => menu.Node.ActiveSelf);
+        var frame = _Settle(window, () => menu.Node.ActiveSelf);
 
         File.WriteAllBytes(file, frame.Png);
         Assert.Equal((width, height), Png.Size(frame.Png));
@@ -72,33 +68,21 @@ public sealed class MainMenuScreenshotTests
     {
         var file = Artifacts.PathFor($"{viewName}-{width}x{height}.png");
         File.Delete(file);
-        using var host = new RaylibHost(new WindowOptions { Width = width, Height = height });
-        var services = new EngineServices();
-        host.InstallServices(services);
-        var engine = new GameEngine(width, height, services);
-        BuildClient(engine);
+        using var window = new ScreenshotWindow(width, height);
+        BuildClient(window.Engine);
         RoomsManager.Instance.selectedUserRoom = Duel(1, "Bartholomeus van den Hoogenband", 600, _ => { });
         ViewsManager.Instance.ShowView(viewName, true);
-        var frame = _Settle(host, engine, () => ViewsManager.Instance.currentView!.Node.ActiveSelf);
+        var frame = _Settle(window, () => ViewsManager.Instance.currentView!.Node.ActiveSelf);
 
         Assert.Equal((width, height), Png.Size(frame.Png));
         File.WriteAllBytes(file, frame.Png);
     }
 
-    private static CapturedFrame _Settle(RaylibHost host, GameEngine engine, Func<bool> shown)
+    private static CapturedFrame _Settle(ScreenshotWindow window, Func<bool> shown)
     {
-        var frames = 0;
-        while ((!shown() || ViewsManager.Instance.IsInteractionLocked || frames < 90) && frames < 600)
-        {
-            host.RunFrame(engine);
-            frames++;
-        }
-
-        CapturedFrame? frame = null;
-        host.RequestCapture(f => frame = f);
-        host.RunFrame(engine);
+        var frame = window.Capture(() => shown() && !ViewsManager.Instance.IsInteractionLocked, minFrames: 90);
         ClientBindings.Reset();
-        return frame ?? throw new InvalidOperationException("No frame was captured.");
+        return frame;
     }
 
     private static MainMenuView BuildClient(GameEngine engine)

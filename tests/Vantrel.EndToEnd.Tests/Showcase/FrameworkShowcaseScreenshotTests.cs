@@ -1,9 +1,6 @@
 using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
 using Vantrel.EndToEnd.Tests.Support;
-using Vantrel.Engine.Core;
-using Vantrel.Engine.Raylib.Window;
-using Vantrel.Engine.Services;
 
 namespace Vantrel.EndToEnd.Tests.Showcase;
 
@@ -19,17 +16,11 @@ public sealed class FrameworkShowcaseScreenshotTests
         var file = Artifacts.PathFor($"framework-showcase-{width}x{height}.png");
         File.Delete(file);
         ClientBindings.Reset();
-        using var host = new RaylibHost(new WindowOptions { Width = width, Height = height });
-        var services = new EngineServices();
-        host.InstallServices(services);
-        var engine = new GameEngine(width, height, services);
+        using var window = new ScreenshotWindow(width, height);
 
-        FrameworkShowcase.Build(engine);
-        CapturedFrame? frame = null;
-        host.RequestCapture(f => frame = f);
-        host.RunFrame(engine);
+        FrameworkShowcase.Build(window.Engine);
+        var frame = window.Capture();
 
-        Assert.NotNull(frame);
         File.WriteAllBytes(file, frame.Png);
         Assert.Equal((width, height), Png.Size(frame.Png));
         Assert.Equal(2, PopupsManager.Instance.openPopups.Count);

@@ -4,9 +4,6 @@ using Vantrel.Client.UI.Framework;
 using Vantrel.EndToEnd.Tests.Games;
 using Vantrel.EndToEnd.Tests.MainMenu;
 using Vantrel.EndToEnd.Tests.Support;
-using Vantrel.Engine.Core;
-using Vantrel.Engine.Raylib.Window;
-using Vantrel.Engine.Services;
 
 namespace Vantrel.EndToEnd.Tests.Window;
 
@@ -22,27 +19,14 @@ public sealed class AccountRemovedScreenshotTests
         var file = Artifacts.PathFor($"account-{ViewNames.ACCOUNT_REMOVED_VIEW}-{width}x{height}.png");
         File.Delete(file);
         ClientBindings.Reset();
-        using var host = new RaylibHost(new WindowOptions { Width = width, Height = height });
-        var services = new EngineServices();
-        host.InstallServices(services);
-        var engine = new GameEngine(width, height, services);
-        RealTimeClient.BuildScene(engine, _ => AccountView.BuildAccountViews(), [], MenuClient.InitAccount);
+        using var window = new ScreenshotWindow(width, height);
+        RealTimeClient.BuildScene(window.Engine, _ => AccountView.BuildAccountViews(), [], MenuClient.InitAccount);
         LanguageManager.Instance.SetCurrentLanguage(InitLanguagesCommand.DUTCH, true);
 
         ViewsManager.Instance.ShowView(ViewNames.ACCOUNT_REMOVED_VIEW, true);
-        var frames = 0;
-        while ((ViewsManager.Instance.IsInteractionLocked || frames < 90) && frames < 600)
-        {
-            host.RunFrame(engine);
-            frames++;
-        }
-
-        CapturedFrame? frame = null;
-        host.RequestCapture(f => frame = f);
-        host.RunFrame(engine);
+        var frame = window.Capture(() => !ViewsManager.Instance.IsInteractionLocked, minFrames: 90);
         ClientBindings.Reset();
 
-        Assert.NotNull(frame);
         File.WriteAllBytes(file, frame.Png);
         Assert.Equal((width, height), Png.Size(frame.Png));
         Assert.Equal(ViewNames.ACCOUNT_REMOVED_VIEW, ViewsManager.Instance.currentView!.viewName);
