@@ -13,12 +13,7 @@ public static class GameScreens
     public static bool IsAvailable(string viewName) => ViewsManager.Instance.GetView(viewName) != null;
 
     /// <summary>Unlocks input and says that this part of the game is not there yet.</summary>
-    public static void ShowUnavailable()
-    {
-        var views = ViewsManager.Instance;
-        views.EnableInteraction();
-        views.ShowMessagePopup(ViewsManager.VIEW_UNAVAILABLE_TITLE, ViewsManager.VIEW_UNAVAILABLE_MESSAGE);
-    }
+    public static void ShowUnavailable() => ViewsManager.Instance.ShowViewUnavailable();
 
     /// <summary>The start of a duel: the choice of opponent.</summary>
     public static void StartNewVersus1() => Show(ViewNames.OPPONENT_SELECTION_VIEW);

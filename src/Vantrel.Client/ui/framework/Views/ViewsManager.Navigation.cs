@@ -21,8 +21,7 @@ public sealed partial class ViewsManager
         {
             // Every path into a screen this build lacks (buttons, manager replies) must leave the player where
             // they are, not end the game.
-            EnableInteraction();
-            ShowMessagePopup(VIEW_UNAVAILABLE_TITLE, VIEW_UNAVAILABLE_MESSAGE);
+            ShowViewUnavailable();
             return;
         }
 
@@ -44,6 +43,13 @@ public sealed partial class ViewsManager
         }
 
         AnalyticsManager.Instance.LogScreen(viewName);
+    }
+
+    /// <summary>Unlocks input and says that this part of the game is not available in this build.</summary>
+    public void ShowViewUnavailable()
+    {
+        EnableInteraction();
+        ShowMessagePopup(VIEW_UNAVAILABLE_TITLE, VIEW_UNAVAILABLE_MESSAGE);
     }
 
     /// <summary>The back action: ignored while input is locked; the topmost popup goes back when one is open; otherwise the current view goes back.</summary>
