@@ -23,10 +23,10 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     public RaylibHost(WindowOptions options)
     {
         _options = options;
-        // Raylib does not survive a failed display connection, so a missing display is caught before it tries.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        // Raylib does not survive a failed display connection, so an unusable display is caught before it tries.
+        if (DisplayProbe.WhyNoDisplay() is { } reason)
         {
-            throw new WindowUnavailableException("No window could be opened: no display (DISPLAY is not set).");
+            throw new WindowUnavailableException(reason);
         }
         // Raylib warns about every glyph taller than the font size; only errors are worth printing.
         Rl.SetTraceLogLevel(TraceLogLevel.Error);
@@ -83,6 +83,21 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
 
     /// <inheritdoc/>
     public void Quit() => _quit = true;
+
+    /// <summary>Gives the window a new size and waits (at most a second) until the window system has applied it.</summary>
+    public void Resize(int width, int height)
+    {
+        if (Rl.GetScreenWidth() == width && Rl.GetScreenHeight() == height && Rl.GetRenderWidth() == width && Rl.GetRenderHeight() == height)
+        {
+            return;
+        }
+        Rl.SetWindowSize(width, height);
+        for (var i = 0; i < 100 && (Rl.GetRenderWidth() != width || Rl.GetRenderHeight() != height); i++)
+        {
+            Thread.Sleep(10);
+            Rl.PollInputEvents();
+        }
+    }
 
     /// <summary>Asks for the next drawn frame as PNG; the callback runs on the main thread right after drawing.</summary>
     public void RequestCapture(Action<CapturedFrame> onCaptured) => _captures.Add(onCaptured);

@@ -12,7 +12,7 @@ using Vantrel.Protocol;
 namespace Vantrel.EndToEnd.Tests.MainMenu;
 
 /// <summary>Screenshots of the main menu in a real window at the phone and the reference size, kept as artefacts.</summary>
-/// <remarks>One window per process at a time, so these share the renderer tests' collection.</remarks>
+/// <remarks>The process has one window, so these share the renderer tests' collection.</remarks>
 [Collection("RendererWindowTests")]
 public sealed class MainMenuScreenshotTests
 {
@@ -34,7 +34,7 @@ public sealed class MainMenuScreenshotTests
     {
         var file = Artifacts.PathFor($"main-menu-{scene}-{width}x{height}.png");
         File.Delete(file);
-        using var window = new ScreenshotWindow(width, height);
+        var window = new ScreenshotWindow(width, height);
         var menu = BuildClient(window.Engine);
         foreach (var room in Rooms(scene))
         {
@@ -68,7 +68,7 @@ public sealed class MainMenuScreenshotTests
     {
         var file = Artifacts.PathFor($"{viewName}-{width}x{height}.png");
         File.Delete(file);
-        using var window = new ScreenshotWindow(width, height);
+        var window = new ScreenshotWindow(width, height);
         BuildClient(window.Engine);
         RoomsManager.Instance.selectedUserRoom = Duel(1, "Bartholomeus van den Hoogenband", 600, _ => { });
         ViewsManager.Instance.ShowView(viewName, true);

@@ -16,7 +16,7 @@ public sealed class FrameworkShowcaseScreenshotTests
         var file = Artifacts.PathFor($"framework-showcase-{width}x{height}.png");
         File.Delete(file);
         ClientBindings.Reset();
-        using var window = new ScreenshotWindow(width, height);
+        var window = new ScreenshotWindow(width, height);
 
         FrameworkShowcase.Build(window.Engine);
         var frame = window.Capture();

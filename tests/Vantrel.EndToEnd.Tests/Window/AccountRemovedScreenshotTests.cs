@@ -19,7 +19,7 @@ public sealed class AccountRemovedScreenshotTests
         var file = Artifacts.PathFor($"account-{ViewNames.ACCOUNT_REMOVED_VIEW}-{width}x{height}.png");
         File.Delete(file);
         ClientBindings.Reset();
-        using var window = new ScreenshotWindow(width, height);
+        var window = new ScreenshotWindow(width, height);
         RealTimeClient.BuildScene(window.Engine, _ => AccountView.BuildAccountViews(), [], MenuClient.InitAccount);
         LanguageManager.Instance.SetCurrentLanguage(InitLanguagesCommand.DUTCH, true);
 

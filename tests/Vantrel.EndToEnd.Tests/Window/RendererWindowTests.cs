@@ -13,7 +13,7 @@ using Vantrel.Engine.Widgets;
 namespace Vantrel.EndToEnd.Tests.Window;
 
 /// <summary>Draws small scenes in a real window and reads the pixels back.</summary>
-/// <remarks>One window per process at a time, so these tests share one collection and never run in parallel with each other.</remarks>
+/// <remarks>The process has one window, so these tests share one collection and never run in parallel with each other.</remarks>
 [Collection(nameof(RendererWindowTests))]
 public sealed class RendererWindowTests
 {
@@ -117,9 +117,8 @@ public sealed class RendererWindowTests
 
     /// <summary>Builds the scene on a canvas of one unit per pixel, draws three frames and returns the last as RGBA pixels.</summary>
     /// <remarks>With <paramref name="thenChange"/>, that capture is handed to it, it may change the scene, and a later frame is returned.</remarks>
-    private static Texture Render(Action<Node> build, Action<Texture>? thenChange = null)
+    private static Texture Render(Action<Node> build, Action<Texture>? thenChange = null) => SharedWindow.Run(Size, Size, host =>
     {
-        using var host = new RaylibHost(new WindowOptions { Width = Size, Height = Size });
         var services = new EngineServices();
         host.InstallServices(services);
         var engine = new GameEngine(Size, Size, services);
@@ -147,7 +146,7 @@ public sealed class RendererWindowTests
         host.RunFrame(engine);
         Assert.NotNull(frame);
         return services.Images.Decode(frame.Png) ?? throw new InvalidOperationException("the capture is not a PNG");
-    }
+    });
 
     private static bool IsLit(Texture pixels, int x, int y) => pixels.Pixels[Offset(pixels, x, y)] > 128;
 

@@ -30,8 +30,10 @@ public sealed class ShowcaseWindowTests
         Assert.Equal((720, 1280), Png.Size(File.ReadAllBytes(file)));
     }
 
-    [Fact]
-    public async Task WithoutADisplayTheGameExitsWithTheNoWindowCode()
+    [Theory]
+    [InlineData(null, "no display")]
+    [InlineData(":59999", "the display :59999 does not answer")]
+    public async Task WithoutAUsableDisplayTheGameExitsWithTheNoWindowCode(string? display, string reason)
     {
         var info = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vantrel.dll"));
@@ -40,6 +42,10 @@ public sealed class ShowcaseWindowTests
         info.ArgumentList.Add(Path.Combine(Path.GetTempPath(), "vantrel-e2e-" + Guid.NewGuid().ToString("N")));
         info.Environment.Remove("DISPLAY");
         info.Environment.Remove("WAYLAND_DISPLAY");
+        if (display != null)
+        {
+            info.Environment["DISPLAY"] = display;
+        }
         using var process = System.Diagnostics.Process.Start(info)!;
         var errors = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();
@@ -47,7 +53,7 @@ public sealed class ShowcaseWindowTests
         await process.WaitForExitAsync(new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token);
 
         Assert.Equal(Vantrel.Desktop.DesktopApp.NO_WINDOW_EXIT_CODE, process.ExitCode);
-        Assert.Contains("No window could be opened", await errors);
+        Assert.Contains("No window could be opened: " + reason, await errors);
     }
 
     [Fact]
