@@ -65,11 +65,12 @@ public sealed class BotTurns(VantrelDb db, DueRooms rooms, DuelService duels, Du
         {
             var index = locked.Moves(bot);
             var question = await db.Set<RoomQuestion>().FirstAsync(q => q.RoomId == locked.Room.Id && q.Index == index, cancellationToken);
-            var correct = catalog.Question(question.QuestionId).CorrectLetter;
+            var dealt = catalog.Question(question);
+            var correct = dealt.CorrectLetter;
             var final = DuelRules.RoundOfQuestion(index) == DuelRules.FINALE_ROUND_NUMBER;
             var answer = BotBrain.Answer(profile.Skill, question.Difficulty, correct, final && !jokerUsed, random);
-            var check = new AnswerCheck(answer.GivenAnswer, true, answer.GivenAnswer == correct,
-                QuestionTiming.TIME_PER_QUESTION - answer.TimeTaken, answer.TimeTaken);
+            var check = new AnswerCheck(answer.GivenAnswer, true, !dealt.Withdrawn && answer.GivenAnswer == correct,
+                QuestionTiming.TIME_PER_QUESTION - answer.TimeTaken, answer.TimeTaken, dealt.Withdrawn);
             var stored = await play.RecordAsync(locked, bot, index, check, answer.JokerUsed, correct, cancellationToken);
             jokerUsed |= stored.JokerUsed;
         }

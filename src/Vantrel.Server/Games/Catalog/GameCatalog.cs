@@ -1,5 +1,6 @@
 using Vantrel.Protocol;
-using Vantrel.Server.QuestionBank;
+using Vantrel.Server.Games.Data;
+using Vantrel.Server.Games.Questions;
 using Bank = Vantrel.Server.QuestionBank.QuestionBank;
 
 namespace Vantrel.Server.Games.Catalog;
@@ -24,15 +25,26 @@ public sealed class GameCatalog(Bank bank)
     /// <summary>Whether the id is a real category.</summary>
     public bool IsCategory(int categoryId) => bank.FindCategory(categoryId) is not null;
 
-    /// <summary>The stored question, which must exist in the bank.</summary>
-    public BankQuestion Question(string questionId)
-        => bank.Find(questionId) ?? throw new InvalidOperationException($"Question {questionId} is no longer in the bank.");
+    /// <summary>
+    /// A dealt question as the room keeps it. Rows dealt before rooms kept their questions are read from the bank by id;
+    /// when the bank no longer has that id the question is withdrawn rather than failing the room.
+    /// </summary>
+    public DealtQuestion Question(RoomQuestion question)
+    {
+        if (question is { QuestionText: { } text, AnswerA: { } a, AnswerB: { } b, AnswerC: { } c, CorrectLetter: [var letter] })
+        {
+            return new DealtQuestion(question.QuestionId, question.Difficulty, text, [a, b, c], letter, Withdrawn: false);
+        }
+        return bank.Find(question.QuestionId) is { } banked
+            ? new DealtQuestion(banked.Id, question.Difficulty, banked.Text, banked.Answers, banked.CorrectLetter, Withdrawn: false)
+            : DealtQuestion.WithdrawnOne(question.QuestionId, question.Difficulty);
+    }
 
     /// <summary>
     /// The wire question at <paramref name="index"/> of a game, played under <paramref name="categoryId"/>; the
     /// correct letter only when <paramref name="revealAnswer"/>, otherwise "?".
     /// </summary>
-    public Question ToWire(BankQuestion question, int index, int categoryId, int secondsLeft, bool revealAnswer) => new()
+    public Question ToWire(DealtQuestion question, int index, int categoryId, int secondsLeft, bool revealAnswer) => new()
     {
         ID = WireId(question.Id),
         QuestionNumber = index + 1,

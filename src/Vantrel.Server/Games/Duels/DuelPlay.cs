@@ -28,7 +28,7 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
         await db.SaveChangesAsync(cancellationToken);
         var secondsLeft = QuestionTiming.SecondsLeft(GameTime.ToMoment(handOut.HandedOutAtMs), clock.NowMoment());
         // The letter stays on the server until the answer is in; the reply's move carries it.
-        return catalog.ToWire(catalog.Question(question.QuestionId), index, question.CategoryId, secondsLeft, revealAnswer: false);
+        return catalog.ToWire(catalog.Question(question), index, question.CategoryId, secondsLeft, revealAnswer: false);
     }
 
     /// <summary>Takes the answer to the question the player was handed last and moves the duel on.</summary>
@@ -41,9 +41,9 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
         {
             throw new PlayerErrorException(await handOuts.RefusalAsync(seat, index, locked.Room.FinishedAtMs is not null, cancellationToken));
         }
-        var bank = catalog.Question(question.QuestionId);
-        var check = AnswerCheck.Of(move, bank, handOut, clock.NowMoment(), options.Value.NetworkAllowance);
-        var stored = await RecordAsync(locked, seat, index, check, move?.JokerUsed == true, bank.CorrectLetter, cancellationToken);
+        var dealt = catalog.Question(question);
+        var check = AnswerCheck.Of(move, dealt, handOut, clock.NowMoment(), options.Value.NetworkAllowance);
+        var stored = await RecordAsync(locked, seat, index, check, move?.JokerUsed == true, dealt.CorrectLetter, cancellationToken);
         var snapshot = locked.Snapshot();
         return new SubmitQuestionResponse
         {
@@ -56,14 +56,14 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
     }
 
     /// <summary>
-    /// Stores a judged answer (the multiplier counts once per duel and only in the final), marks the player finished after
-    /// the last question and moves the duel on. The key of the move refuses a second answer to the same question.
+    /// Stores a judged answer (the multiplier counts once per duel and only in the final; a withdrawn question scores
+    /// nothing and leaves the multiplier unused), marks the player finished after the last question and moves the duel on. The key of the move refuses a second answer to the same question.
     /// </summary>
     public async Task<PlayerMove> RecordAsync(LockedRoom locked, RoomPlayer seat, int index, AnswerCheck check, bool jokerRequested,
         char correctLetter, CancellationToken cancellationToken)
     {
         var round = DuelRules.RoundOfQuestion(index);
-        var joker = jokerRequested && round == DuelRules.FINALE_ROUND_NUMBER
+        var joker = jokerRequested && !check.Withdrawn && round == DuelRules.FINALE_ROUND_NUMBER
             && !await db.Set<PlayerMove>().AnyAsync(m => m.PlayerId == seat.Id && m.JokerUsed, cancellationToken);
         var now = clock.NowMs();
         var stored = new PlayerMove
@@ -74,7 +74,7 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
             CorrectAnswer = correctLetter.ToString(),
             JokerUsed = joker,
             TimeTaken = check.TimeTaken,
-            Score = DuelScoring.ScoreForQuestion(check.Correct, check.SecondsLeft, round, joker),
+            Score = check.Withdrawn ? 0 : DuelScoring.ScoreForQuestion(check.Correct, check.SecondsLeft, round, joker),
             InTime = check.InTime,
             AnsweredAtMs = now,
         };

@@ -34,14 +34,7 @@ public sealed class DuelProgress(VantrelDb db, GameCatalog catalog, QuestionPick
             var question = await picker.PickAsync(users, categories[i], RoundDifficulties[i], 1, used, cancellationToken) is [var one] ? one
                 : throw new InvalidOperationException($"Category {categories[i]} has no question left for this duel.");
             used.Add(question.Id);
-            db.Add(new RoomQuestion
-            {
-                RoomId = room.Id,
-                Index = first + i,
-                QuestionId = question.Id,
-                CategoryId = question.CategoryId,
-                Difficulty = question.Difficulty,
-            });
+            db.Add(RoomQuestion.Deal(room.Id, first + i, question.CategoryId, question));
         }
         room.Round = round;
         room.OfferCategoryIds = null;

@@ -55,7 +55,7 @@ public sealed class ScoreService(VantrelDb db, PlayerRooms rooms, RoomLocks lock
         {
             throw new PlayerErrorException(GameErrors.NoQuestion());
         }
-        return catalog.ToWire(catalog.Question(question.QuestionId), index, question.CategoryId, 0, revealAnswer: true);
+        return catalog.ToWire(catalog.Question(question), index, question.CategoryId, 0, revealAnswer: true);
     }
 
     /// <summary>Duel wins per opponent, and the places and wins in the games against virtual opponents.</summary>

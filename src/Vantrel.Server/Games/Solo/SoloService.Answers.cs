@@ -21,12 +21,13 @@ public sealed partial class SoloService
         var game = await GameAsync(room, cancellationToken);
         var number = game.CurrentQuestionNumber;
         var (question, check, escape, joker) = await JudgeAsync(locked, seat, game, number - 1, move, cancellationToken);
-        var survived = escape || check.Correct;
+        // A withdrawn question counts as not asked: the player stays in, and neither the player nor the crowd scores on it.
+        var survived = escape || check.Correct || check.Withdrawn;
         var crowd = game.ReadCrowd();
-        var eliminated = survived ? crowd.Answer(number, question.Difficulty, joker && check.Correct, random) : 0;
+        var eliminated = survived && !check.Withdrawn ? crowd.Answer(number, question.Difficulty, joker && check.Correct, random) : 0;
         game.WriteCrowd(crowd);
         var stored = Store(seat, number - 1, escape ? '-' : check.GivenAnswer, question, check, escape, joker,
-            survived && !escape ? DuelScoring.ScoreForQuestion(true, check.SecondsLeft, 1, false) : 0, eliminated);
+            survived && !escape && !check.Withdrawn ? DuelScoring.ScoreForQuestion(true, check.SecondsLeft, 1, false) : 0, eliminated);
         await DuelPlay.SaveMoveAsync(db, cancellationToken);
         game.PendingDifficulty = null;
         var finished = !survived || crowd.Left == 0;
@@ -66,7 +67,7 @@ public sealed partial class SoloService
             throw new PlayerErrorException(await handOuts.RefusalAsync(seat, index, gameOver: false, cancellationToken));
         }
         var (question, handOut) = pending;
-        var check = AnswerCheck.Of(move, catalog.Question(question.QuestionId), handOut, clock.NowMoment(), options.Value.NetworkAllowance);
+        var check = AnswerCheck.Of(move, catalog.Question(question), handOut, clock.NowMoment(), options.Value.NetworkAllowance);
         var escape = move?.EscapeUsed == true;
         if (escape && game.EscapesLeft <= 0)
         {
@@ -86,7 +87,7 @@ public sealed partial class SoloService
             PlayerId = seat.Id,
             Index = index,
             GivenAnswer = given.ToString(),
-            CorrectAnswer = catalog.Question(question.QuestionId).CorrectLetter.ToString(),
+            CorrectAnswer = catalog.Question(question).CorrectLetter.ToString(),
             EscapeUsed = escape,
             JokerUsed = joker,
             TimeTaken = check.TimeTaken,

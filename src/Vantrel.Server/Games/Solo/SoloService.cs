@@ -96,14 +96,7 @@ public sealed partial class SoloService(VantrelDb db, RoomLocks locks, PlayerRoo
             .ToHashSet();
         var picked = await picker.PickOneAsync(seat.UserId!.Value, categoryId, difficulty, used, cancellationToken)
             ?? throw new InvalidOperationException($"Category {categoryId} has no {difficulty} question left for this game.");
-        var question = new RoomQuestion
-        {
-            RoomId = room.Id,
-            Index = index,
-            QuestionId = picked.Id,
-            CategoryId = categoryId,
-            Difficulty = difficulty,
-        };
+        var question = RoomQuestion.Deal(room.Id, index, categoryId, picked);
         db.Add(question);
         return question;
     }
@@ -121,7 +114,7 @@ public sealed partial class SoloService(VantrelDb db, RoomLocks locks, PlayerRoo
     }
 
     private Question ToWire(RoomQuestion question, QuestionHandOut handOut, bool revealAnswer = true)
-        => catalog.ToWire(catalog.Question(question.QuestionId), question.Index, question.CategoryId,
+        => catalog.ToWire(catalog.Question(question), question.Index, question.CategoryId,
             QuestionTiming.SecondsLeft(GameTime.ToMoment(handOut.HandedOutAtMs), clock.NowMoment()), revealAnswer);
 
     // A duel has no solo game beside its room, so the solo calls refuse it.
