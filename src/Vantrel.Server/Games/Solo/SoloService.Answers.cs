@@ -68,7 +68,9 @@ public sealed partial class SoloService
         }
         var (question, handOut) = pending;
         var check = AnswerCheck.Of(move, catalog.Question(question), handOut, clock.NowMoment(), options.Value.NetworkAllowance);
-        var escape = move?.EscapeUsed == true;
+        // An escape after the clock ran out is judged as the late answer it is, and the game keeps the escape: waiting a
+        // question out must never turn it into a free skip.
+        var escape = move?.EscapeUsed == true && check.InTime;
         if (escape && game.EscapesLeft <= 0)
         {
             throw new PlayerErrorException(GameErrors.NoEscapesLeft());
