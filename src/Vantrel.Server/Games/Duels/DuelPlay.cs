@@ -57,7 +57,8 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
 
     /// <summary>
     /// Stores a judged answer (the multiplier counts once per duel and only in the final; a withdrawn question scores
-    /// nothing and leaves the multiplier unused), marks the player finished after the last question and moves the duel on. The key of the move refuses a second answer to the same question.
+    /// nothing and leaves the multiplier unused), marks the player finished after the last question and moves the duel on.
+    /// The key of the move refuses a second answer to the same question.
     /// </summary>
     public async Task<PlayerMove> RecordAsync(LockedRoom locked, RoomPlayer seat, int index, AnswerCheck check, bool jokerRequested,
         char correctLetter, CancellationToken cancellationToken)
