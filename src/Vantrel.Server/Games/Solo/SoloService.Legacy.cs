@@ -37,15 +37,16 @@ public sealed partial class SoloService
         var index = locked.Moves(seat);
         var (question, check, escape, joker) = await JudgeAsync(locked, seat, game, index, move, cancellationToken);
         var running = await db.Set<PlayerMove>().Where(m => m.PlayerId == seat.Id).SumAsync(m => m.Score, cancellationToken);
-        var score = escape
-            ? SoloRules.EscapeCost(running, SoloRules.ESCAPES_PER_GAME - game.EscapesLeft)
+        // A withdrawn question counts as not asked: the player stays in, and neither the player nor the crowd scores on it.
+        var score = check.Withdrawn ? 0
+            : escape ? SoloRules.EscapeCost(running, SoloRules.ESCAPES_PER_GAME - game.EscapesLeft)
             : DuelScoring.ScoreForQuestion(check.Correct, check.SecondsLeft, 1, false) * (joker ? 2 : 1);
         var crowd = game.ReadCrowd();
-        var eliminated = crowd.Answer(index + 1, question.Difficulty, false, random);
+        var eliminated = check.Withdrawn ? 0 : crowd.Answer(index + 1, question.Difficulty, false, random);
         var stored = Store(seat, index, escape ? '-' : check.GivenAnswer, question, check, escape, joker, score, eliminated);
         await DuelPlay.SaveMoveAsync(db, cancellationToken);
         locked.AddMove(seat);
-        var survived = escape || check.Correct;
+        var survived = escape || check.Correct || check.Withdrawn;
         var finished = !survived || index + 1 == SoloRules.QUESTIONS_PER_MOBRIX_GAME;
         game.CurrentQuestionNumber = finished ? index + 1 : index + 2;
         if (finished)

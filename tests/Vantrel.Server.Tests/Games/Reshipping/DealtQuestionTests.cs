@@ -143,8 +143,8 @@ public abstract class DealtQuestionTests(ServerFixture server)
         await GameSteps.ReachRoundAsync(player, opponent, roomId, round, _games);
         var first = (round - 1) * 5;
         var dealt = (await DealtAsync(roomId)).Skip(first).ToList();
-        await StoreWithoutCopyAsync(roomId, first, "verdwenen-001", dealt[0]);
-        await StoreWithoutCopyAsync(roomId, first + 1, dealt[1].Id, dealt[1]);
+        await OldRows.StoreWithoutCopyAsync(server, roomId, first, "verdwenen-001", dealt[0].CategoryId, dealt[0].Difficulty);
+        await OldRows.StoreWithoutCopyAsync(server, roomId, first + 1, dealt[1].Id, dealt[1].CategoryId, dealt[1].Difficulty);
 
         foreach (var (who, given) in new[] { (player, 'b'), (opponent, '-') })
         {
@@ -172,7 +172,8 @@ public abstract class DealtQuestionTests(ServerFixture server)
         using var player = await GamePlayer.SignUpAsync(server);
         var roomId = (await GameSteps.FindAsync(player, RoomType.MobrixSolo)).ID;
         await SoloSteps.ChooseAsync(player, roomId, Difficulty.Moeilijk);
-        await StoreWithoutCopyAsync(roomId, 0, "verdwenen-002", Assert.Single(await DealtAsync(roomId)));
+        var dealt = Assert.Single(await DealtAsync(roomId));
+        await OldRows.StoreWithoutCopyAsync(server, roomId, 0, "verdwenen-002", dealt.CategoryId, dealt.Difficulty);
 
         Assert.Equal(DealtQuestion.WITHDRAWN_TEXT, (await SoloSteps.StateAsync(player, roomId)).CurrentQuestion!.QuestionText);
         var reply = (await player.SubmitAsync(roomId, new UserMove { GivenAnswer = 'a', TimeTaken = 2 })).Value;
@@ -207,16 +208,6 @@ public abstract class DealtQuestionTests(ServerFixture server)
         var ids = await scope.ServiceProvider.GetRequiredService<VantrelDb>().Set<RoomQuestion>().Where(q => q.RoomId == roomId)
             .OrderBy(q => q.Index).Select(q => q.QuestionId).ToListAsync();
         return ids.Select(id => catalog.Bank.Find(id)!).ToList();
-    }
-
-    // A row as it was stored before rooms kept their questions: the bank id only.
-    private async Task StoreWithoutCopyAsync(int roomId, int index, string questionId, BankQuestion dealt)
-    {
-        await using var scope = server.Scope();
-        var db = scope.ServiceProvider.GetRequiredService<VantrelDb>();
-        await db.Database.ExecuteSqlInterpolatedAsync($"DELETE FROM room_questions WHERE room_id = {roomId} AND \"index\" = {index}");
-        await db.Database.ExecuteSqlInterpolatedAsync(
-            $"INSERT INTO room_questions (room_id, \"index\", question_id, category_id, difficulty) VALUES ({roomId}, {index}, {questionId}, {dealt.CategoryId}, {(int)dealt.Difficulty})");
     }
 
     public sealed class OnSqlite(ReshippingSqliteServer server) : DealtQuestionTests(server), IClassFixture<ReshippingSqliteServer>;
