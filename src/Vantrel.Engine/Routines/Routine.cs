@@ -8,7 +8,11 @@ namespace Vantrel.Engine.Routines;
 /// <remarks>A routine can yield null (next frame), a <see cref="YieldInstruction"/>, a nested <see cref="IEnumerator"/> (run to its end first), another <see cref="Routine"/> or a <see cref="System.Threading.Tasks.Task"/>.</remarks>
 public sealed class Routine
 {
+    [ThreadStatic]
+    private static Routine? _current;
+
     private readonly Stack<IEnumerator> _stack = new();
+    private readonly CancellationTokenSource _stopped = new();
     private YieldInstruction? _waiting;
     private Routine? _waitingFor;
 
@@ -24,18 +28,46 @@ public sealed class Routine
     /// <summary>True until the routine finishes or is stopped.</summary>
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>Cancelled when the routine is stopped, however that happens; never when it runs to its end. Work the routine
+    /// starts in the background takes it, so that abandoning the routine also abandons that work.</summary>
+    public CancellationToken StopToken => _stopped.Token;
+
+    /// <summary>The routine whose code runs now on this thread, or null outside routine code.</summary>
+    public static Routine? Current => _current;
+
     internal long LastFrame { get; set; } = -1;
 
     /// <summary>Abandons the routine where it waits.</summary>
     public void Stop()
     {
+        if (!IsRunning)
+        {
+            return;
+        }
+
         IsRunning = false;
         _stack.Clear();
         _waiting = null;
         _waitingFor = null;
+        _stopped.Cancel();
     }
 
     internal void Advance(GameEngine engine)
+    {
+        // A routine started from routine code advances inside its starter's step, so the starter is restored after it.
+        var outer = _current;
+        _current = this;
+        try
+        {
+            Step(engine);
+        }
+        finally
+        {
+            _current = outer;
+        }
+    }
+
+    private void Step(GameEngine engine)
     {
         LastFrame = engine.Clock.FrameCount;
         if (_waiting != null)

@@ -14,8 +14,10 @@ public class WaitForTask(Task task) : YieldInstruction
     protected internal override void Begin(GameEngine engine)
     {
         _completedOnMainThread = false;
-        // Posting is cheap and thread-safe, so it may run on whichever thread completes the task.
-        task.ContinueWith(_ => engine.Post(() => _completedOnMainThread = true), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        // Posting is cheap and thread-safe, so it may run on whichever thread completes the task. A routine stopped
+        // before the task ends no longer waits, so nothing is posted for it.
+        var stopped = Routine.Current?.StopToken ?? CancellationToken.None;
+        task.ContinueWith(_ => engine.Post(() => _completedOnMainThread = true), stopped, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <inheritdoc/>
