@@ -10,7 +10,8 @@ namespace Vantrel.Client.Net;
 public static class ServerCall
 {
     /// <summary>Starts (and returns), on the manager's own component, a routine that POSTs <paramref name="request"/> to <paramref name="path"/> and hands the decoded reply to <paramref name="onResponse"/>; on failure it ends after the error was reported.</summary>
-    /// <remarks>A body that is not the expected record ends the routine without a message; the loading indicator's time-out then reports it.</remarks>
+    /// <remarks>A body that is not the expected record ends the routine without a message; the loading indicator's time-out then reports it.
+    /// Stopping the routine, however that happens, also cancels its transfer, which then ends without a word.</remarks>
     public static Routine Start<TRequest, TResponse>(Component manager, TRequest request, string path, Action<TResponse> onResponse)
         where TRequest : Request
         where TResponse : Response, new()

@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using Vantrel.Engine.Routines;
 
 namespace Vantrel.Client.Net;
 
@@ -49,6 +50,8 @@ public sealed class WebRequest : IDisposable
     public string downloadedText { get; private set; } = string.Empty;
 
     /// <summary>Starts the transfer in the background on the shared client; the returned task completes when <see cref="isDone"/>.</summary>
+    /// <remarks>Sent from a routine, the transfer is cancelled when that routine is stopped: nobody reads its result any more,
+    /// so it must not keep the connection busy.</remarks>
     public Task SendWebRequest()
     {
         if (_transfer != null)
@@ -56,18 +59,32 @@ public sealed class WebRequest : IDisposable
             return _transfer;
         }
 
-        _cancel = new CancellationTokenSource();
-        _transfer = Task.Run(() => TransferAsync(_cancel.Token));
+        _cancel = Routine.Current is { } routine
+            ? CancellationTokenSource.CreateLinkedTokenSource(routine.StopToken)
+            : new CancellationTokenSource();
+        var token = _cancel.Token;
+        _transfer = Task.Run(() => TransferAsync(token));
         return _transfer;
     }
 
     /// <summary>Releases the request; a transfer still running is cancelled.</summary>
     public void Dispose()
     {
-        if (_cancel != null && !isDone)
+        if (_cancel == null)
         {
-            _cancel.Cancel();
+            return;
         }
+
+        if (!isDone)
+        {
+            // The running transfer still watches the source, so it is only cancelled here.
+            _cancel.Cancel();
+            return;
+        }
+
+        // Unhooks a linked source from its routine, which may go on to send many more requests.
+        _cancel.Dispose();
+        _cancel = null;
     }
 
     private async Task TransferAsync(CancellationToken token)
