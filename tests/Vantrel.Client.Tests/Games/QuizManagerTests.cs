@@ -119,8 +119,9 @@ public sealed class QuizManagerTests : IDisposable
         _games.Quiz.OnEarlierUserMovesReceived += () => received++;
 
         _games.Quiz.GetEarlierUserMoves();
+        _games.RunUntil(() => _games.Server.Paths.Count == 1);
         _games.Quiz.ResetForNewQuiz();
-        _games.RunUntil(() => _games.Server.RepliesSent == 1);
+        _games.RunUntil(() => _games.Server.RepliesDone == 1);
         Thread.Sleep(100);
         _games.Framework.Run(0.5);
 

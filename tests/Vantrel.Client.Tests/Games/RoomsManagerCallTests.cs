@@ -89,7 +89,7 @@ public sealed class RoomsManagerCallTests : IDisposable
         _games.RunUntil(() => _games.Server.Paths.Count == 1);
 
         ErrorManager.Instance.HandleTimeOut();
-        _games.RunUntil(() => _games.Server.RepliesSent == 1);
+        _games.RunUntil(() => _games.Server.RepliesDone == 1);
         Thread.Sleep(100);
         _games.Framework.Run(0.1);
 

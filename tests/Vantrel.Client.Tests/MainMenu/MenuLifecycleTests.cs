@@ -100,7 +100,7 @@ public sealed class MenuLifecycleTests : IDisposable
         _h.Framework.Settle();
         ViewsManager.Instance.ShowView(ViewNames.MAIN_MENU_VIEW, true);
 
-        _h.Framework.RunUntil(() => _h.Server.RepliesSent == 2);
+        _h.Framework.RunUntil(() => _h.Server.RepliesDone == 2);
         Thread.Sleep(200);
         _h.Framework.Run(1);
 

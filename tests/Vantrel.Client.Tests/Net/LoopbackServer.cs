@@ -11,6 +11,7 @@ public abstract class LoopbackServer : IDisposable
     private readonly List<RecordedRequest> _requests = [];
     private readonly object _gate = new();
     private int _repliesSent;
+    private int _repliesDone;
 
     /// <summary>Starts listening on a free loopback port.</summary>
     protected LoopbackServer()
@@ -45,6 +46,9 @@ public abstract class LoopbackServer : IDisposable
 
     /// <summary>How many replies have been sent in full.</summary>
     public int RepliesSent => Volatile.Read(ref _repliesSent);
+
+    /// <summary>How many replies are over: sent in full, or dropped because the client had gone (a stopped call cancels its transfer).</summary>
+    public int RepliesDone => Volatile.Read(ref _repliesDone);
 
     /// <summary>A free loopback port that nothing listens on (for refused connections).</summary>
     public static int FreePort()
@@ -107,6 +111,10 @@ public abstract class LoopbackServer : IDisposable
         }
         catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
         {
+        }
+        finally
+        {
+            Interlocked.Increment(ref _repliesDone);
         }
     }
 }
