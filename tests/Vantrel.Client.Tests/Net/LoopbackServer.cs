@@ -1,36 +1,18 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 
 namespace Vantrel.Client.Tests.Net;
 
 /// <summary>A local HTTP server on 127.0.0.1 that records every request and answers it with the status and body its subclass chooses.</summary>
-public abstract class LoopbackServer : IDisposable
+public abstract class LoopbackServer : LoopbackListener
 {
-    private readonly HttpListener _listener = new();
     private readonly List<RecordedRequest> _requests = [];
     private readonly object _gate = new();
     private int _repliesSent;
     private int _repliesDone;
 
-    /// <summary>Starts listening on a free loopback port.</summary>
-    protected LoopbackServer()
-    {
-        Port = FreePort();
-        BaseAddress = $"http://127.0.0.1:{Port}/";
-        _listener.Prefixes.Add(BaseAddress);
-        _listener.Start();
-        _ = Task.Run(AcceptLoop);
-    }
-
     /// <summary>A request as the server received it; <see cref="Path"/> keeps its leading '/'.</summary>
     public sealed record RecordedRequest(string Method, string Path, string? ContentType, string Body, IReadOnlyList<string> HeaderNames);
-
-    /// <summary>The port listened on.</summary>
-    public int Port { get; }
-
-    /// <summary>"http://127.0.0.1:port/".</summary>
-    public string BaseAddress { get; }
 
     /// <summary>The requests received so far, in order of arrival.</summary>
     public IReadOnlyList<RecordedRequest> Requests
@@ -50,45 +32,11 @@ public abstract class LoopbackServer : IDisposable
     /// <summary>How many replies are over: sent in full, or dropped because the client had gone (a stopped call cancels its transfer).</summary>
     public int RepliesDone => Volatile.Read(ref _repliesDone);
 
-    /// <summary>A free loopback port that nothing listens on (for refused connections).</summary>
-    public static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
-
-    /// <inheritdoc/>
-    public virtual void Dispose()
-    {
-        _listener.Close();
-        GC.SuppressFinalize(this);
-    }
-
     /// <summary>Chooses the reply to <paramref name="request"/> when it arrives, before it is recorded; the task may complete later to hold the reply back.</summary>
     protected abstract Task<(int Status, string Body)> ChooseReply(RecordedRequest request);
 
-    private async Task AcceptLoop()
-    {
-        while (_listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-
-            _ = Task.Run(() => Answer(context));
-        }
-    }
-
-    private async Task Answer(HttpListenerContext context)
+    /// <inheritdoc/>
+    protected override async Task HandleAsync(HttpListenerContext context)
     {
         using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
         var body = await reader.ReadToEndAsync();

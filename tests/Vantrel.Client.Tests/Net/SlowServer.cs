@@ -5,23 +5,10 @@ namespace Vantrel.Client.Tests.Net;
 
 /// <summary>A local HTTP server on 127.0.0.1 that takes each request in full and then sends its reply slowly, a piece at a
 /// time, so that a client can be caught in the middle of a transfer.</summary>
-public sealed class SlowServer : IDisposable
+public sealed class SlowServer : LoopbackListener
 {
-    private readonly HttpListener _listener = new();
     private volatile string? _outcome;
     private int _piecesSent;
-
-    /// <summary>Starts listening on a free loopback port.</summary>
-    public SlowServer()
-    {
-        BaseAddress = $"http://127.0.0.1:{LoopbackServer.FreePort()}/";
-        _listener.Prefixes.Add(BaseAddress);
-        _listener.Start();
-        _ = Task.Run(AcceptLoop);
-    }
-
-    /// <summary>"http://127.0.0.1:port/".</summary>
-    public string BaseAddress { get; }
 
     /// <summary>The start of every reply body; the rest is spaces, which still leave a JSON record valid.</summary>
     public string Head { get; set; } = "{}";
@@ -49,30 +36,7 @@ public sealed class SlowServer : IDisposable
     }
 
     /// <inheritdoc/>
-    public void Dispose()
-    {
-        _listener.Close();
-    }
-
-    private async Task AcceptLoop()
-    {
-        while (_listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-
-            _ = Task.Run(() => Answer(context));
-        }
-    }
-
-    private async Task Answer(HttpListenerContext context)
+    protected override async Task HandleAsync(HttpListenerContext context)
     {
         try
         {

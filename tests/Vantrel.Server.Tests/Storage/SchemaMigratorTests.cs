@@ -3,7 +3,9 @@ using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.Logging.Abstractions;
 using Npgsql;
+using Vantrel.Protocol;
 using Vantrel.Server.Accounts;
+using Vantrel.Server.Games.Data;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Tests.Support;
 
@@ -51,6 +53,32 @@ public abstract class SchemaMigratorTests : IAsyncLifetime
 
         Assert.Equal(appliedBefore, await CountAsync(second, "SELECT SUM(applied_at_ms) FROM schema_version"));
         Assert.Equal("Blijft", (await second.Set<Account>().SingleAsync()).Username);
+    }
+
+    [ServerFact]
+    public async Task AnUpgradeGivesDealtQuestionsTheirCopyColumnsAndKeepsTheRowsDealtBefore()
+    {
+        await using (var first = NewContext())
+        {
+            await SchemaMigrator.UpgradeAsync(first, NullLogger.Instance);
+            var room = new GameRoom { Type = RoomType.Versus1, CreatedAtMs = 1, TurnStartedAtMs = 1 };
+            first.Add(room);
+            await first.SaveChangesAsync();
+            // Back to the tables as they were before rooms kept their questions, with a row dealt then.
+            await first.Database.ExecuteSqlRawAsync(
+                "ALTER TABLE room_questions DROP COLUMN question_text; ALTER TABLE room_questions DROP COLUMN answer_a; " +
+                "ALTER TABLE room_questions DROP COLUMN answer_b; ALTER TABLE room_questions DROP COLUMN answer_c; " +
+                "ALTER TABLE room_questions DROP COLUMN correct_letter; DELETE FROM schema_version WHERE feature = 'games' AND version = 2");
+            await first.Database.ExecuteSqlInterpolatedAsync(
+                $"INSERT INTO room_questions (room_id, \"index\", question_id, category_id, difficulty) VALUES ({room.Id}, 0, {"sport-001"}, 3, {(int)Difficulty.Makkelijk})");
+        }
+
+        await using var second = NewContext();
+        await SchemaMigrator.UpgradeAsync(second, NullLogger.Instance);
+
+        var kept = await second.Set<RoomQuestion>().SingleAsync();
+        Assert.Equal(("sport-001", 3, null, null), (kept.QuestionId, kept.CategoryId, kept.QuestionText, kept.CorrectLetter));
+        Assert.Equal(1, await CountAsync(second, "SELECT COUNT(*) FROM schema_version WHERE feature = 'games' AND version = 2"));
     }
 
     /// <inheritdoc />
