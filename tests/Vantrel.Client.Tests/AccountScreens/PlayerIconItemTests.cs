@@ -114,7 +114,7 @@ public class PlayerIconItemTests
 
     private Node Badge(int number) => _node.Find(PlayerIconItem.BADGE_PREFIX + number)!;
 
-    private List<int> ActiveBadges() => Enumerable.Range(1, 6).Where(n => Badge(n).ActiveSelf).ToList();
+    private List<int> ActiveBadges() => Enumerable.Range(1, 6).Where(n => _node.Find(PlayerIconItem.BADGE_PREFIX + n)?.ActiveSelf == true).ToList();
 
     private void Run(double seconds)
     {

@@ -32,7 +32,7 @@ public sealed partial class PlayerIconItem
 
     private static Texture? _defaultAvatar;
 
-    /// <summary>Builds a player picture of the given side: the default avatar, the level disc at the lower left and six hidden medals at the lower right.</summary>
+    /// <summary>Builds a player picture of the given side: the default avatar and the level disc at the lower left; the medals appear at the lower right.</summary>
     public static Node BuildLayout(float side, string name = nameof(PlayerIconItem))
     {
         var item = new Node(name);
@@ -55,12 +55,9 @@ public sealed partial class PlayerIconItem
         level.Add(Ui.TextChild("1", disc * 0.5f, FrameworkStyle.DARK_TEXT, heavy: true, name: LEVEL_TEXT));
         item.Add(level);
 
-        for (var i = 0; i < BADGE_THRESHOLDS.Count; i++)
-        {
-            item.Add(BuildBadge(i, disc));
-        }
-
-        item.AddComponent<PlayerIconItem>();
+        // The six medals are made when one is first shown: most pictures never show one, and a list of
+        // hundreds of pictures would otherwise build thousands of hidden nodes.
+        item.AddComponent<PlayerIconItem>(p => p._badgeSide = disc);
         return item;
     }
 

@@ -24,7 +24,8 @@ public sealed partial class PlayerIconItem : Component
     private Texture? _defaultPicture;
     private Node? _levelPanel;
     private Text? _levelText;
-    private readonly List<Node> _badges = [];
+    private readonly Node?[] _badges = new Node?[BADGE_THRESHOLDS.Count];
+    private float _badgeSide;
     private int _bestBadgeIndex = -1;
     private bool _initialized;
 
@@ -37,7 +38,7 @@ public sealed partial class PlayerIconItem : Component
     /// <summary>The picture set in the layout, shown when the player has none.</summary>
     public Texture? defaultPicture => _defaultPicture;
 
-    /// <summary>Finds the picture, the level panel and the six badges once; the picture in the layout becomes the default.</summary>
+    /// <summary>Finds the picture, the level panel and any badges already made once; the picture in the layout becomes the default.</summary>
     public void Init()
     {
         if (_initialized)
@@ -50,12 +51,9 @@ public sealed partial class PlayerIconItem : Component
         _defaultPicture = _pictureImage?.Texture;
         _levelPanel = Node.Find(LEVEL_PANEL);
         _levelText = Node.Find(LEVEL_PANEL + "/" + LEVEL_TEXT)?.GetComponent<Text>();
-        for (var i = 1; i <= BADGE_THRESHOLDS.Count; i++)
+        for (var i = 0; i < _badges.Length; i++)
         {
-            if (Node.Find(BADGE_PREFIX + i.ToString(CultureInfo.InvariantCulture)) is { } badge)
-            {
-                _badges.Add(badge);
-            }
+            _badges[i] = Node.Find(BADGE_PREFIX + (i + 1).ToString(CultureInfo.InvariantCulture));
         }
     }
 
@@ -86,15 +84,10 @@ public sealed partial class PlayerIconItem : Component
     {
         Init();
         _levelPanel?.SetActive(true);
-        foreach (var badge in _badges)
-        {
-            Engine.Tweens.Cancel(badge);
-            badge.SetActive(false);
-            badge.RectTransform.LocalScale = Vector2.One;
-        }
+        HideBadges();
 
         _bestBadgeIndex = BestBadgeIndex(user.MobrixVictories);
-        if (_bestBadgeIndex >= 0 && _bestBadgeIndex < _badges.Count)
+        if (_bestBadgeIndex >= 0)
         {
             if (animateIfOnThreshold && user.MobrixVictories == BADGE_THRESHOLDS[_bestBadgeIndex])
             {
@@ -102,12 +95,27 @@ public sealed partial class PlayerIconItem : Component
             }
             else
             {
-                _badges[_bestBadgeIndex].SetActive(true);
+                _Badge(_bestBadgeIndex).SetActive(true);
             }
         }
 
         UpdatePlayerLevel(user);
         UserManager.Instance.DownloadProfilePicture(user, this);
+    }
+
+    /// <summary>Hides every badge and stops its award animation.</summary>
+    public void HideBadges()
+    {
+        Init();
+        foreach (var badge in _badges)
+        {
+            if (badge != null)
+            {
+                Engine.Tweens.Cancel(badge);
+                badge.SetActive(false);
+                badge.RectTransform.LocalScale = Vector2.One;
+            }
+        }
     }
 
     /// <summary>Hides the level panel (a game without an opponent yet).</summary>
@@ -173,15 +181,27 @@ public sealed partial class PlayerIconItem : Component
         return best;
     }
 
+    private Node _Badge(int index)
+    {
+        if (_badges[index] is not { } badge)
+        {
+            badge = BuildBadge(index, _badgeSide > 0 ? _badgeSide : Node.RectTransform.SizeDelta.X * 0.36f);
+            Node.Add(badge);
+            _badges[index] = badge;
+        }
+
+        return badge;
+    }
+
     private void _AwardBadge(int index)
     {
         if (index == 0)
         {
-            _ExpandBadge(_badges[0], _INITIAL_ANIMIMATION_DELAY);
+            _ExpandBadge(_Badge(0), _INITIAL_ANIMIMATION_DELAY);
             return;
         }
 
-        var previous = _badges[index - 1];
+        var previous = _Badge(index - 1);
         previous.SetActive(true);
         Engine.Tweens.Scale(previous, Vector2.Zero, _OLD_BADGE_COLLAPSE_TIME)
             .SetDelay(_INITIAL_ANIMIMATION_DELAY)
@@ -190,7 +210,7 @@ public sealed partial class PlayerIconItem : Component
             {
                 previous.SetActive(false);
                 previous.RectTransform.LocalScale = Vector2.One;
-                _ExpandBadge(_badges[index], _SHORT_ANIMIMATION_DELAY);
+                _ExpandBadge(_Badge(index), _SHORT_ANIMIMATION_DELAY);
             });
     }
 

@@ -185,10 +185,7 @@ public class Versus1RoomItem : RoomItem
 
         _playerIconItem.PrepareForShow();
         _playerIconItem.UpdateForNoUser();
-        for (var i = 1; i <= PlayerIconItem.BADGE_THRESHOLDS.Count; i++)
-        {
-            _playerIconItem.Node.Find(PlayerIconItem.BADGE_PREFIX + i.ToString(System.Globalization.CultureInfo.InvariantCulture))?.SetActive(false);
-        }
+        _playerIconItem.HideBadges();
     }
 
     private void _LoadMovesFor(string viewName)
