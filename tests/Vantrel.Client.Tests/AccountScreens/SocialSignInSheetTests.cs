@@ -1,6 +1,10 @@
+using System.Net;
 using Vantrel.Client.Account;
+using Vantrel.Client.Tests.Net;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Mathematics;
+using Vantrel.Engine.Rendering;
 using Vantrel.Engine.Scene;
 
 namespace Vantrel.Client.Tests.AccountScreens;
@@ -86,6 +90,73 @@ public sealed class SocialSignInSheetTests : IDisposable
 
         Assert.Equal([null], first);
         Assert.Single(_game.Engine.Scene.Children, n => n.Name == SocialSignInSheet.ROOT);
+    }
+
+    [Fact]
+    public void EachRowShowsItsPictureOnceItArrivesAndKeepsItsInitialWithout()
+    {
+        using var pictures = new PictureServer(_game.Engine.Services.Images.EncodeJpeg(Texture.Solid(32, 32, Color.FromBytes(200, 40, 40)), 80));
+        var profiles = new SocialProfile[]
+        {
+            new("1001", "Jan Jansen", pictures.BaseAddress + "1001/picture"),
+            new("1002", "Fatima el Amrani", pictures.BaseAddress + "missing/picture"),
+            new("1003", "Sanne de Wit", "http://127.0.0.1:" + LoopbackListener.FreePort() + "/1003/picture"),
+        };
+        _sheet.ChooseProfile(profiles, _ => { });
+
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (Picture(1) == null && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(10);
+            _game.Run(AccountScreensHarness.FRAME);
+        }
+        Thread.Sleep(200);
+        _game.Run(0.1);
+
+        Assert.Equal((32, 32), (Picture(1)?.Texture?.Width, Picture(1)?.Texture?.Height));
+        Assert.Null(Picture(2));
+        Assert.Null(Picture(3));
+        Assert.Equal("F", Row(SocialSignInSheet.PROFILE_ROW_PREFIX + 2).Find(SocialSignInSheet.INITIAL + "/Text")?.GetComponent<Text>()?.Content);
+    }
+
+    [Fact]
+    public void APictureArrivingAfterTheSheetClosedIsNotShown()
+    {
+        using var pictures = new PictureServer(_game.Engine.Services.Images.EncodeJpeg(Texture.Solid(8, 8, Color.White), 80), TimeSpan.FromMilliseconds(300));
+        _sheet.ChooseProfile([new("1001", "Jan Jansen", pictures.BaseAddress + "1001/picture")], _ => { });
+        var row = Row(SocialSignInSheet.PROFILE_ROW_PREFIX + 1);
+
+        _sheet.Cancel();
+        Thread.Sleep(600);
+        _game.Run(0.1);
+
+        Assert.Null(row.Find(SocialSignInSheet.INITIAL + "/" + SocialSignInSheet.PICTURE));
+    }
+
+    private Image? Picture(int row) =>
+        Row(SocialSignInSheet.PROFILE_ROW_PREFIX + row).Find(SocialSignInSheet.INITIAL + "/" + SocialSignInSheet.PICTURE)?.GetComponent<Image>();
+
+    /// <summary>Serves one JPEG under ".../1001/picture" and 404 for anything else, after an optional pause.</summary>
+    private sealed class PictureServer(byte[] jpeg, TimeSpan pause = default) : LoopbackListener
+    {
+        protected override async Task HandleAsync(HttpListenerContext context)
+        {
+            await Task.Delay(pause);
+            try
+            {
+                var found = context.Request.Url!.AbsolutePath == "/1001/picture";
+                context.Response.StatusCode = found ? 200 : 404;
+                context.Response.ContentType = "image/jpeg";
+                if (found)
+                {
+                    await context.Response.OutputStream.WriteAsync(jpeg);
+                }
+                context.Response.Close();
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+            }
+        }
     }
 
     private Node Row(string name) => _game.Engine.Find(SocialSignInSheet.ROOT + "/" + SocialSignInSheet.ROWS + "/" + name)!;

@@ -3,6 +3,7 @@ using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Layout;
 using Vantrel.Engine.Mathematics;
+using Vantrel.Engine.Rendering;
 using Vantrel.Engine.Scene;
 using Vantrel.Engine.Widgets;
 
@@ -21,6 +22,12 @@ public sealed partial class SocialSignInSheet
 
     /// <summary>Path of the invite button below the sheet's canvas.</summary>
     public const string CONFIRM_BUTTON = "Card/ConfirmButton";
+
+    /// <summary>The disc with the profile's initial, child of each row; the picture covers it once it has arrived.</summary>
+    public const string INITIAL = "Initial";
+
+    /// <summary>The profile picture, child of the initial's disc.</summary>
+    public const string PICTURE = "Picture";
 
     /// <summary>Profile rows are named this followed by 1, 2, ...</summary>
     public const string PROFILE_ROW_PREFIX = "Profile";
@@ -43,6 +50,7 @@ public sealed partial class SocialSignInSheet
     {
         Cancel();
         _cancelOpen = onCancel;
+        _pictures = new CancellationTokenSource();
         var root = new Node(ROOT);
         root.AddComponent<Canvas>();
         root.AddComponent(new CanvasScaler { ReferenceResolution = FrameworkStyle.REFERENCE_RESOLUTION, MatchWidthOrHeight = 1f });
@@ -134,7 +142,7 @@ public sealed partial class SocialSignInSheet
         var row = new Node(name);
         row.RectTransform.SizeDelta = new Vector2(0, _ROW_HEIGHT);
         Ui.AddImage(row, _ROW_FILL, FrameworkStyle.CARD_RADIUS);
-        var disc = Ui.Placed("Initial", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(80));
+        var disc = Ui.Placed(INITIAL, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(80));
         Ui.AddImage(disc, _NETWORK_BLUE, 40, raycastTarget: false);
         var initial = label.Length > 0 ? char.ToUpperInvariant(label[0]).ToString() : "?";
         disc.Add(Ui.TextChild(initial, FrameworkStyle.BODY_SIZE, Color.White, heavy: true));
@@ -143,6 +151,18 @@ public sealed partial class SocialSignInSheet
         text.RectTransform.Stretch(128, 0, 120, 0);
         row.Add(text);
         return row;
+    }
+
+    private static void _ShowPicture(Node disc, Texture picture)
+    {
+        var node = Ui.Stretched(PICTURE);
+        node.AddComponent<Image>(i =>
+        {
+            i.Texture = picture;
+            i.CornerRadius = 40;
+            i.RaycastTarget = false;
+        });
+        disc.Add(node);
     }
 
     private static Node _EmptyRow(string message)

@@ -1,3 +1,4 @@
+using Vantrel.Client.Net;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Scene;
 using Vantrel.Engine.Widgets;
@@ -11,6 +12,7 @@ public sealed partial class SocialSignInSheet : ISocialDialogs
     private readonly GameEngine _engine;
     private Node? _root;
     private Action? _cancelOpen;
+    private CancellationTokenSource? _pictures;
 
     /// <summary>Creates the dialogs for the engine whose scene they are drawn in.</summary>
     public SocialSignInSheet(GameEngine engine) => _engine = engine;
@@ -27,6 +29,7 @@ public sealed partial class SocialSignInSheet : ISocialDialogs
             var profile = profiles[i];
             var row = _ProfileRow(PROFILE_ROW_PREFIX + (i + 1), profile.Name);
             rows.Add(row);
+            _LoadPicture(row, profile.PictureUrl);
             row.GetComponent<Button>()!.OnClick += () =>
             {
                 _Close();
@@ -51,6 +54,7 @@ public sealed partial class SocialSignInSheet : ISocialDialogs
         {
             var friend = friends[i];
             var toggle = _FriendRow(rows, FRIEND_ROW_PREFIX + (i + 1), friend.Name);
+            _LoadPicture(toggle.Node, friend.PictureUrl);
             toggles.Add((friend, toggle));
             toggle.OnValueChanged += on =>
             {
@@ -85,8 +89,44 @@ public sealed partial class SocialSignInSheet : ISocialDialogs
 
     private void _Close()
     {
+        // Pictures still on their way are for rows that are gone.
+        _pictures?.Cancel();
+        _pictures = null;
         _cancelOpen = null;
         _root?.Destroy();
         _root = null;
+    }
+
+    /// <summary>Fetches the profile's picture off the main thread and shows it over the row's initial once it arrives; the initial stays when it does not.</summary>
+    private void _LoadPicture(Node row, string url)
+    {
+        if (_pictures == null || row.Find(INITIAL) is not { } disc)
+        {
+            return;
+        }
+
+        var token = _pictures.Token;
+        var images = _engine.Services.Images;
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                var texture = images.Decode(await WebUtils.Client.GetByteArrayAsync(url, token));
+                if (texture != null)
+                {
+                    _engine.Post(() =>
+                    {
+                        if (!token.IsCancellationRequested && !disc.IsDestroyed)
+                        {
+                            _ShowPicture(disc, texture);
+                        }
+                    });
+                }
+            }
+            catch (Exception e) when (e is HttpRequestException or OperationCanceledException or InvalidOperationException or UriFormatException)
+            {
+                // No picture: the initial stays.
+            }
+        }, token);
     }
 }
