@@ -50,7 +50,7 @@ public sealed partial class SocialSignInSheet
     {
         Cancel();
         _cancelOpen = onCancel;
-        _pictures = new CancellationTokenSource();
+        _pictures = [];
         var root = new Node(ROOT);
         root.AddComponent<Canvas>();
         root.AddComponent(new CanvasScaler { ReferenceResolution = FrameworkStyle.REFERENCE_RESOLUTION, MatchWidthOrHeight = 1f });

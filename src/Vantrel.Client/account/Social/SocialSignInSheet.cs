@@ -12,7 +12,7 @@ public sealed partial class SocialSignInSheet : ISocialDialogs
     private readonly GameEngine _engine;
     private Node? _root;
     private Action? _cancelOpen;
-    private CancellationTokenSource? _pictures;
+    private List<WebRequest>? _pictures;
 
     /// <summary>Creates the dialogs for the engine whose scene they are drawn in.</summary>
     public SocialSignInSheet(GameEngine engine) => _engine = engine;
@@ -89,15 +89,18 @@ public sealed partial class SocialSignInSheet : ISocialDialogs
 
     private void _Close()
     {
-        // Pictures still on their way are for rows that are gone.
-        _pictures?.Cancel();
+        // Pictures still on their way are for rows that are gone; releasing a request cancels its transfer.
+        foreach (var request in _pictures ?? [])
+        {
+            request.Dispose();
+        }
         _pictures = null;
         _cancelOpen = null;
         _root?.Destroy();
         _root = null;
     }
 
-    /// <summary>Fetches the profile's picture off the main thread and shows it over the row's initial once it arrives; the initial stays when it does not.</summary>
+    /// <summary>Fetches the profile's picture in the background and shows it over the row's initial once it arrives; the initial stays when it does not.</summary>
     private void _LoadPicture(Node row, string url)
     {
         if (_pictures == null || row.Find(INITIAL) is not { } disc)
@@ -105,28 +108,22 @@ public sealed partial class SocialSignInSheet : ISocialDialogs
             return;
         }
 
-        var token = _pictures.Token;
+        var request = WebUtils.PreparePictureDownload(url);
+        _pictures.Add(request);
         var images = _engine.Services.Images;
-        _ = Task.Run(async () =>
+        request.SendWebRequest().ContinueWith(_ =>
         {
-            try
+            if (request.error != null || request.responseCode != 200 || images.Decode(request.downloadedBytes) is not { } texture)
             {
-                var texture = images.Decode(await WebUtils.Client.GetByteArrayAsync(url, token));
-                if (texture != null)
+                return;
+            }
+            _engine.Post(() =>
+            {
+                if (!disc.IsDestroyed)
                 {
-                    _engine.Post(() =>
-                    {
-                        if (!token.IsCancellationRequested && !disc.IsDestroyed)
-                        {
-                            _ShowPicture(disc, texture);
-                        }
-                    });
+                    _ShowPicture(disc, texture);
                 }
-            }
-            catch (Exception e) when (e is HttpRequestException or OperationCanceledException or InvalidOperationException or UriFormatException)
-            {
-                // No picture: the initial stays.
-            }
-        }, token);
+            });
+        }, TaskScheduler.Default);
     }
 }
