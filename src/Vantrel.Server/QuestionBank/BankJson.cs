@@ -61,6 +61,10 @@ internal static class BankJson
         return value.GetString()!;
     }
 
+    /// <summary>The string value of an optional property, or null when the entry leaves it out.</summary>
+    public static string? OptionalString(JsonElement element, string name, string where)
+        => element.TryGetProperty(name, out _) ? RequireString(element, name, where) : null;
+
     /// <summary>The element of a required property, which must be of the given kind.</summary>
     public static JsonElement Require(JsonElement element, string name, JsonValueKind kind, string where)
     {

@@ -6,7 +6,8 @@ namespace Vantrel.Server.QuestionBank;
 public sealed class BankQuestion
 {
     /// <summary>Creates a question; the loader has already checked every value.</summary>
-    public BankQuestion(string id, int categoryId, Difficulty difficulty, string text, IReadOnlyList<string> answers, char correctLetter)
+    public BankQuestion(string id, int categoryId, Difficulty difficulty, string text, IReadOnlyList<string> answers, char correctLetter,
+        string? explanation = null, string? topic = null)
     {
         Id = id;
         CategoryId = categoryId;
@@ -15,6 +16,8 @@ public sealed class BankQuestion
         // A private copy keeps the question immutable whatever the caller does with its list.
         Answers = Array.AsReadOnly(answers.ToArray());
         CorrectLetter = correctLetter;
+        Explanation = explanation;
+        Topic = topic;
     }
 
     /// <summary>The bank-wide unique id, for example "aardrijkskunde-001".</summary>
@@ -34,6 +37,12 @@ public sealed class BankQuestion
 
     /// <summary>The letter of the correct answer: 'a', 'b' or 'c'.</summary>
     public char CorrectLetter { get; }
+
+    /// <summary>One or two Dutch sentences on why the answer is right, shown when a player reviews the question.</summary>
+    public string? Explanation { get; }
+
+    /// <summary>The subject the question shares with others asked differently (for example "octopus"); never two of one topic in a game.</summary>
+    public string? Topic { get; }
 
     /// <summary>The text of the correct answer.</summary>
     public string CorrectAnswer => Answers[CorrectLetter - 'a'];

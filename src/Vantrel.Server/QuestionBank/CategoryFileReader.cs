@@ -52,7 +52,7 @@ internal static class CategoryFileReader
             where = $"{entry.File}, question \"{idElement.GetString()}\" (index {index})";
         }
 
-        BankJson.RejectUnknownProperties(element, where, "id", "difficulty", "question", "answers", "correct");
+        BankJson.RejectUnknownProperties(element, where, "id", "difficulty", "question", "answers", "correct", "explanation", "topic");
         var id = BankJson.RequireString(element, "id", where);
         QuestionEntryRules.CheckId(id, entry.Slug, where);
         var difficulty = QuestionEntryRules.ParseDifficulty(BankJson.RequireString(element, "difficulty", where), where);
@@ -60,7 +60,19 @@ internal static class CategoryFileReader
         QuestionEntryRules.CheckText(text, where);
         var answers = ReadAnswers(element, where);
         var letter = QuestionEntryRules.ParseLetter(BankJson.RequireString(element, "correct", where), where);
-        return new BankQuestion(id, entry.Category.Id, difficulty, text, answers, letter);
+        var explanation = BankJson.OptionalString(element, "explanation", where);
+        if (explanation is not null)
+        {
+            QuestionEntryRules.CheckExplanation(explanation, where);
+        }
+
+        var topic = BankJson.OptionalString(element, "topic", where);
+        if (topic is not null)
+        {
+            QuestionEntryRules.CheckTopic(topic, where);
+        }
+
+        return new BankQuestion(id, entry.Category.Id, difficulty, text, answers, letter, explanation, topic);
     }
 
     private static string[] ReadAnswers(JsonElement element, string where)

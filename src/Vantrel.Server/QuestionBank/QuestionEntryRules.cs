@@ -15,6 +15,15 @@ internal static partial class QuestionEntryRules
     /// <summary>The longest answer that fits an answer button.</summary>
     public const int MaxAnswerLength = 40;
 
+    /// <summary>The shortest explanation accepted: a real sentence, not a placeholder.</summary>
+    public const int MinExplanationLength = 20;
+
+    /// <summary>The longest explanation that fits the review screen.</summary>
+    public const int MaxExplanationLength = 320;
+
+    /// <summary>The longest topic tag.</summary>
+    public const int MaxTopicLength = 40;
+
     /// <summary>The number of answers every question has.</summary>
     public const int AnswerCount = 3;
 
@@ -66,6 +75,36 @@ internal static partial class QuestionEntryRules
         }
     }
 
+    /// <summary>Checks the explanation's length, surrounding spaces and closing full stop.</summary>
+    public static void CheckExplanation(string explanation, string where)
+    {
+        if (explanation.Length < MinExplanationLength || explanation.Length > MaxExplanationLength)
+        {
+            throw new QuestionBankException(
+                $"{where}: the explanation has {explanation.Length} characters; it must have {MinExplanationLength} to {MaxExplanationLength}.");
+        }
+
+        if (explanation != explanation.Trim())
+        {
+            throw new QuestionBankException($"{where}: the explanation starts or ends with a space.");
+        }
+
+        if (!explanation.EndsWith('.') && !explanation.EndsWith('!') && !explanation.EndsWith('?'))
+        {
+            throw new QuestionBankException($"{where}: the explanation must end with \".\", \"!\" or \"?\".");
+        }
+    }
+
+    /// <summary>Checks that a topic tag is a lower-case word or words joined by hyphens, for example "lam-gods".</summary>
+    public static void CheckTopic(string topic, string where)
+    {
+        if (topic.Length > MaxTopicLength || !TopicShape().IsMatch(topic))
+        {
+            throw new QuestionBankException(
+                $"{where}: the topic \"{topic}\" must be lower-case letters and digits joined by hyphens, at most {MaxTopicLength} characters.");
+        }
+    }
+
     /// <summary>Checks that there are exactly three distinct, non-empty answers that fit a button.</summary>
     public static void CheckAnswers(IReadOnlyList<string> answers, string where)
     {
@@ -110,6 +149,9 @@ internal static partial class QuestionEntryRules
         "a" or "b" or "c" => value[0],
         _ => throw new QuestionBankException($"{where}: the correct letter \"{value}\" is not \"a\", \"b\" or \"c\"."),
     };
+
+    [GeneratedRegex(@"^[a-z0-9]+(-[a-z0-9]+)*$")]
+    private static partial Regex TopicShape();
 
     [GeneratedRegex(@"^[0-9]{3,}$")]
     private static partial Regex NumberSuffix();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Vantrel.Server.Tests.QuestionBank;
 
@@ -36,9 +37,15 @@ internal sealed class BankFolder : IDisposable
     public static string CategoryFile(string category, params string[] entries) =>
         $$"""{ "category": {{JsonSerializer.Serialize(category)}}, "questions": [{{string.Join(",\n", entries)}}] }""";
 
-    /// <summary>One question entry in the file format.</summary>
-    public static string Entry(string id, string difficulty, string question, string[] answers, string correct) =>
-        JsonSerializer.Serialize(new { id, difficulty, question, answers, correct });
+    /// <summary>The explanation an entry gets when a test does not care about its wording.</summary>
+    public const string DefaultExplanation = "Dit antwoord klopt; zo staat het in elke atlas.";
+
+    private static readonly JsonSerializerOptions _leaveOutNulls = new() { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
+
+    /// <summary>One question entry in the file format; a null topic is left out of the entry.</summary>
+    public static string Entry(string id, string difficulty, string question, string[] answers, string correct,
+        string explanation = DefaultExplanation, string? topic = null) =>
+        JsonSerializer.Serialize(new { id, difficulty, question, answers, correct, explanation, topic }, _leaveOutNulls);
 
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }

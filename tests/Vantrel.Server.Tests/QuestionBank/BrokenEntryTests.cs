@@ -85,6 +85,34 @@ public sealed class BrokenEntryTests
             "aardrijkskunde.json, question \"aardrijkskunde-001\": the id is already used in aardrijkskunde.json."
         },
         {
+            Entry("Welke rivier stroomt door Boedapest?", ["Donau", "Rijn", "Elbe"], "a", explanation: "Klopt."),
+            Where + "the explanation has 6 characters; it must have 20 to 320."
+        },
+        {
+            Entry("Welke rivier stroomt door Boedapest?", ["Donau", "Rijn", "Elbe"], "a", explanation: new string('x', 320) + "."),
+            Where + "the explanation has 321 characters; it must have 20 to 320."
+        },
+        {
+            Entry("Welke rivier stroomt door Boedapest?", ["Donau", "Rijn", "Elbe"], "a", explanation: "De Donau stroomt door Boedapest"),
+            Where + "the explanation must end with \".\", \"!\" or \"?\"."
+        },
+        {
+            Entry("Welke rivier stroomt door Boedapest?", ["Donau", "Rijn", "Elbe"], "a", explanation: " De Donau stroomt door Boedapest."),
+            Where + "the explanation starts or ends with a space."
+        },
+        {
+            """{ "id": "aardrijkskunde-002", "difficulty": "moeilijk", "question": "Welke rivier stroomt door Boedapest?", "answers": ["Donau", "Rijn", "Elbe"], "correct": "a", "explanation": 3 }""",
+            Where + "the field \"explanation\" must be a text."
+        },
+        {
+            Entry("Welke rivier stroomt door Boedapest?", ["Donau", "Rijn", "Elbe"], "a", topic: "De Donau"),
+            Where + "the topic \"De Donau\" must be lower-case letters and digits joined by hyphens, at most 40 characters."
+        },
+        {
+            Entry("Welke rivier stroomt door Boedapest?", ["Donau", "Rijn", "Elbe"], "a", topic: "donau-"),
+            Where + "the topic \"donau-\" must be lower-case letters and digits joined by hyphens, at most 40 characters."
+        },
+        {
             """{ "difficulty": "moeilijk", "question": "Welke rivier stroomt door Boedapest?", "answers": ["Donau", "Rijn", "Elbe"], "correct": "a" }""",
             "aardrijkskunde.json, question at index 1: the field \"id\" is missing."
         },
@@ -119,6 +147,24 @@ public sealed class BrokenEntryTests
         Assert.Equal(question, bank.Find("aardrijkskunde-002")!.Text);
     }
 
-    private static string Entry(string question, string[] answers, string correct, string difficulty = "moeilijk") =>
-        BankFolder.Entry("aardrijkskunde-002", difficulty, question, answers, correct);
+    [Fact]
+    public void ExplanationAndTopicAreReadWithTheQuestion()
+    {
+        using var folder = new BankFolder();
+        folder.Write("aardrijkskunde.json", BankFolder.CategoryFile("Aardrijkskunde",
+            BankFolder.Entry("aardrijkskunde-001", "makkelijk", "Wat is de hoofdstad van Noorwegen?", ["Bergen", "Oslo", "Stockholm"], "b",
+                explanation: "Oslo is de hoofdstad; Bergen is de tweede stad van Noorwegen."),
+            Entry("Welke rivier stroomt door Boedapest?", ["Donau", "Rijn", "Elbe"], "a", topic: "donau")));
+
+        var bank = QuestionBank.Load(folder.Path, minimumPerDifficulty: 0);
+
+        var oslo = bank.Find("aardrijkskunde-001")!;
+        Assert.Equal("Oslo is de hoofdstad; Bergen is de tweede stad van Noorwegen.", oslo.Explanation);
+        Assert.Null(oslo.Topic);
+        Assert.Equal("donau", bank.Find("aardrijkskunde-002")!.Topic);
+    }
+
+    private static string Entry(string question, string[] answers, string correct, string difficulty = "moeilijk",
+        string explanation = BankFolder.DefaultExplanation, string? topic = null) =>
+        BankFolder.Entry("aardrijkskunde-002", difficulty, question, answers, correct, explanation, topic);
 }
