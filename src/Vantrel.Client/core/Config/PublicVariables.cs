@@ -58,6 +58,9 @@ public static class PublicVariables
     /// <summary>The lottery's online sign-up page with campaign-tracking parameters.</summary>
     public static string LOTTERY_URL { get; set; } = "https://www.vantrel.nl/loterij?utm_source=app&utm_medium=button&utm_campaign=vantrel";
 
+    /// <summary>Download page that sends a phone or tablet on to the game in its own store; used in the invitation mail.</summary>
+    public static string STORE_DOWNLOAD_URL { get; set; } = "https://www.vantrel.nl/download";
+
     /// <summary>The app's store page for Android.</summary>
     public static string APP_URL_ANDROID { get; set; } = "https://play.google.com/store/apps/details?id=nl.vantrel.quiz";
 

@@ -1,6 +1,7 @@
 using Vantrel.Client.Account;
 using Vantrel.Client.Games;
 using Vantrel.Client.Quiz;
+using Vantrel.Client.Social;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Scene;
 
@@ -36,6 +37,7 @@ public sealed class GeneralManager : Singleton<GeneralManager>
         UserManager.Instance.Init();
         RoomsManager.Instance.Init();
         SearchManager.Instance.Init();
+        FriendsManager.Instance.Init();
         QuizManager.Instance.Init();
         AudioManager.Instance.Init();
         AnalyticsManager.Instance.Init();
