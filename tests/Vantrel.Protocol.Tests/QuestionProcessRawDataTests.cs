@@ -87,6 +87,35 @@ public class QuestionProcessRawDataTests
         Assert.Equal(1, question.correctAnswerIndex);
     }
 
+    [Theory]
+    [InlineData('a', 1)]
+    [InlineData('b', 2)]
+    [InlineData('c', 0)]
+    public void RevealedLetterOfAKeylessQuestionFindsItsShuffledPosition(char letter, int expectedIndex)
+    {
+        var question = FrieslandQuestion('?');
+        question.ProcessRawData(new ScriptedRandom([2, 0, 0]));
+
+        question.RevealCorrectAnswer(letter);
+
+        Assert.Equal((letter, expectedIndex), (question.CorrectAnswer, question.correctAnswerIndex));
+        Assert.Equal(letter, question.originalAnswerIDs[question.correctAnswerIndex]);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData('?')]
+    [InlineData('-')]
+    public void RevealWithoutAUsableLetterChangesNothing(char? letter)
+    {
+        var question = FrieslandQuestion('?');
+        question.ProcessRawData(new ScriptedRandom([2, 0, 0]));
+
+        question.RevealCorrectAnswer(letter);
+
+        Assert.Equal(('?', 0), (question.CorrectAnswer, question.correctAnswerIndex));
+    }
+
     /// <summary>Returns the given draws in order and records the upper bound of each request.</summary>
     private sealed class ScriptedRandom(IEnumerable<int> draws) : Random
     {

@@ -27,4 +27,19 @@ public partial class Question
             texts.RemoveAt(k);
         }
     }
+
+    /// <summary>
+    /// Takes the correct letter the answer's reply brought, for a question that was handed out without it, and finds its
+    /// position among the shuffled answers; a letter that is none of the three changes nothing.
+    /// </summary>
+    public void RevealCorrectAnswer(char? correctLetter)
+    {
+        if (correctLetter is not { } letter || originalAnswerIDs.IndexOf(letter) is var index && index < 0)
+        {
+            return;
+        }
+
+        CorrectAnswer = letter;
+        correctAnswerIndex = index;
+    }
 }

@@ -1,4 +1,6 @@
+using Microsoft.Extensions.DependencyInjection;
 using Vantrel.Protocol;
+using Vantrel.Server.Games.Catalog;
 using Vantrel.Server.Hosting;
 
 namespace Vantrel.EndToEnd.Tests.Games;
@@ -72,6 +74,13 @@ public sealed class GamesServer : IAsyncDisposable
         var text = await reply.Content.ReadAsStringAsync();
         Assert.True(200 == (int)reply.StatusCode, path + " answered " + (int)reply.StatusCode + ": " + text);
         return WireJson.DecodeBody<TResponse>(text);
+    }
+
+    /// <summary>The correct letter of a handed-out question, looked up in the server's bank: the question itself never carries it.</summary>
+    public char CorrectLetter(Question question)
+    {
+        var catalog = _host.Services.GetRequiredService<GameCatalog>();
+        return catalog.Bank.Questions.Single(q => GameCatalog.WireId(q.Id) == question.ID).CorrectLetter;
     }
 
     /// <inheritdoc/>

@@ -100,10 +100,11 @@ public sealed class QuizFlowTests : GamesFlowTest
         Client.Quiz.SubmitMobrixCategoryDifficulty(Difficulty.Makkelijk);
         Client.RunUntil(() => chosen == 1, "the solo question");
         var question = Client.Quiz.currentQuestion!;
+        Assert.Equal('?', question.CorrectAnswer);
 
         var answered = 0;
         Client.Quiz.OnAnswerSubmitted += () => answered++;
-        Client.Quiz.SubmitAnswer(new UserMove { GivenAnswer = question.originalAnswerIDs[question.correctAnswerIndex], TimeTaken = 3 });
+        Client.Quiz.SubmitAnswer(new UserMove { GivenAnswer = Server.CorrectLetter(question), TimeTaken = 3 });
         Client.RunUntil(() => answered == 1, "the answer's reply");
 
         var move = Assert.Single(Client.Quiz.earlierUserMoves);

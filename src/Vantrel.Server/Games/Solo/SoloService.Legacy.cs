@@ -22,7 +22,7 @@ public sealed partial class SoloService
             ?? await AddQuestionAsync(room, seat, index, game.CategoryFor(index + 1), LegacyDifficulty(index), cancellationToken);
         var handOut = await handOuts.HandOutAsync(seat, question, cancellationToken);
         await db.SaveChangesAsync(cancellationToken);
-        return ToWire(question, handOut, revealAnswer: false);
+        return ToWire(question, handOut);
     }
 
     /// <summary>

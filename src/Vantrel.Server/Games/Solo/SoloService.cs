@@ -113,9 +113,10 @@ public sealed partial class SoloService(VantrelDb db, RoomLocks locks, PlayerRoo
         return (question, handOut);
     }
 
-    private Question ToWire(RoomQuestion question, QuestionHandOut handOut, bool revealAnswer = true)
+    // A question being played never carries its correct letter: the submit reply's move brings it once the answer is in.
+    private Question ToWire(RoomQuestion question, QuestionHandOut handOut)
         => catalog.ToWire(catalog.Question(question), question.Index, question.CategoryId,
-            QuestionTiming.SecondsLeft(GameTime.ToMoment(handOut.HandedOutAtMs), clock.NowMoment()), revealAnswer);
+            QuestionTiming.SecondsLeft(GameTime.ToMoment(handOut.HandedOutAtMs), clock.NowMoment()), revealAnswer: false);
 
     // A duel has no solo game beside its room, so the solo calls refuse it.
     private async Task<SoloGame> GameAsync(GameRoom room, CancellationToken cancellationToken)

@@ -124,7 +124,7 @@ public abstract class DealtQuestionTests(ServerFixture server)
         using var player = Rejoin(before);
         var pending = (await SoloSteps.StateAsync(player, roomId)).CurrentQuestion!;
         AssertShownAsDealt(dealt, pending);
-        Assert.Equal(dealt.CorrectLetter, pending.CorrectAnswer);
+        Assert.Equal('?', pending.CorrectAnswer);
         var reply = (await player.SubmitAsync(roomId, new UserMove { GivenAnswer = dealt.CorrectLetter, TimeTaken = 2 })).Value;
         Assert.Equal((dealt.CorrectLetter, true, false), (reply.Move!.CorrectAnswer, reply.Move.ScoreForQuestion > 0, reply.EndOfGame));
         var state = await SoloSteps.StateAsync(player, roomId);

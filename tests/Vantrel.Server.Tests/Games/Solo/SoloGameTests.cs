@@ -26,8 +26,8 @@ public abstract class SoloGameTests(ServerFixture server)
         {
             var question = await SoloSteps.ChooseAsync(a, room.ID, Difficulty.Makkelijk);
             Assert.Equal(start.CurrentCategory!.ID, question.CurrentCategory!.ID);
-            Assert.Equal(a.CorrectLetter(question), question.CorrectAnswer);
-            var reply = (await a.SubmitAsync(room.ID, new UserMove { GivenAnswer = question.CorrectAnswer, TimeTaken = 1 })).Value;
+            Assert.Equal('?', question.CorrectAnswer);
+            var reply = (await a.SubmitAsync(room.ID, new UserMove { GivenAnswer = a.CorrectLetter(question), TimeTaken = 1 })).Value;
             Assert.Equal((50, true, true), (reply.Move!.UsersEliminated, reply.AnsweredInTime, reply.EndOfGame));
         }
         finally
@@ -67,7 +67,7 @@ public abstract class SoloGameTests(ServerFixture server)
                 }
                 return call;
             }
-            await PlayAsync(Difficulty.Moeilijk, q => new UserMove { GivenAnswer = q.CorrectAnswer, TimeTaken = 2, JokerUsed = true });
+            await PlayAsync(Difficulty.Moeilijk, q => new UserMove { GivenAnswer = a.CorrectLetter(q), TimeTaken = 2, JokerUsed = true });
             for (var i = 0; i < 3; i++)
             {
                 await PlayAsync(Difficulty.Moeilijk, _ => new UserMove { GivenAnswer = '-', TimeTaken = 3, EscapeUsed = true });
@@ -103,10 +103,10 @@ public abstract class SoloGameTests(ServerFixture server)
         Assert.Equal(question.ID, (await SoloSteps.ChooseAsync(a, roomId, Difficulty.Makkelijk)).ID);
 
         _games.Clock.Advance(TimeSpan.FromSeconds(20));
-        var late = (await a.SubmitAsync(roomId, new UserMove { GivenAnswer = question.CorrectAnswer, TimeTaken = 3 })).Value;
+        var late = (await a.SubmitAsync(roomId, new UserMove { GivenAnswer = a.CorrectLetter(question), TimeTaken = 3 })).Value;
         Assert.Equal((false, 0), (late.AnsweredInTime, late.Move!.UsersEliminated));
         Assert.True((await SoloSteps.StateAsync(a, roomId)).IsUserEliminated);
-        var again = await a.SubmitAsync(roomId, new UserMove { GivenAnswer = question.CorrectAnswer, TimeTaken = 3 });
+        var again = await a.SubmitAsync(roomId, new UserMove { GivenAnswer = a.CorrectLetter(question), TimeTaken = 3 });
         Assert.Equal("Spel afgelopen", again.Error.Title);
     }
 
