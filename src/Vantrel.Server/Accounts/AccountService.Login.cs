@@ -13,20 +13,17 @@ public sealed partial class AccountService
         {
             throw new PlayerErrorException(PlayerErrors.MissingUser());
         }
-        var addressKey = LoginThrottle.AddressKey(address);
         var byToken = user.ID != 0 && !string.IsNullOrEmpty(user.Token);
-        string? accountKey = null;
         string token;
         SignedInPlayer player;
         if (byToken)
         {
-            // Wrong tokens count per address only: a 256-bit token cannot be guessed, and player IDs are public,
-            // so a per-account count would only let strangers lock the owner's automatic sign-in out.
-            await throttle.EnsureAllowedAsync(null, addressKey, cancellationToken);
+            // A valid token always signs in: player IDs are public, so any limit in its way would let strangers
+            // lock the owner's automatic sign-in out. Wrong tokens count against the caller's address only.
             var found = await tokens.AuthenticateAsync(user.ID, user.Token, cancellationToken);
             if (found is null)
             {
-                await throttle.RecordFailureAsync(null, addressKey, cancellationToken);
+                await throttle.TokenRefusedAsync(address, cancellationToken);
                 throw new PlayerErrorException(PlayerErrors.SignedOut());
             }
             // The client stores the token of every sign-in reply; the one it presented stays valid.
@@ -38,8 +35,8 @@ public sealed partial class AccountService
             {
                 throw new PlayerErrorException(FormRules.Empty());
             }
-            accountKey = LoginThrottle.AccountKey(PlayerNames.Key(user.Email));
-            await throttle.EnsureAllowedAsync(accountKey, addressKey, cancellationToken);
+            var emailKey = PlayerNames.Key(user.Email);
+            await throttle.BeginPasswordAttemptAsync(emailKey, address, cancellationToken);
             var account = await FindByEmailAsync(user.Email, cancellationToken);
             if (account is null)
             {
@@ -48,9 +45,9 @@ public sealed partial class AccountService
             }
             if (account is null || !CheckPassword(account, user.Password))
             {
-                await throttle.RecordFailureAsync(accountKey, addressKey, cancellationToken);
                 throw new PlayerErrorException(AccountErrors.WrongCredentials());
             }
+            await throttle.PasswordAcceptedAsync(emailKey, address, cancellationToken);
             var (issued, signIn) = await tokens.IssueAsync(account, cancellationToken);
             (player, token) = (new SignedInPlayer(account, signIn), issued);
         }
@@ -62,10 +59,6 @@ public sealed partial class AccountService
         }
         // Every sign-in starts a new session.
         var session = SignInTokens.RotateSession(player.SignIn);
-        if (accountKey is not null)
-        {
-            await throttle.ClearAsync(accountKey, cancellationToken);
-        }
         await db.SaveChangesAsync(cancellationToken);
         logger.LogInformation("Account {AccountId} signed in by {Method}", player.Account.Id, byToken ? "token" : "password");
         return AccountViews.Own(player.Account, token, session);

@@ -27,7 +27,7 @@ public sealed partial class AccountService
         await tokens.RevokeAllAsync(account.Id, null, cancellationToken);
         if (emailKey is not null)
         {
-            await throttle.ClearAsync(LoginThrottle.AccountKey(emailKey), cancellationToken);
+            await throttle.ForgetAccountAsync(emailKey, cancellationToken);
         }
         await db.SaveChangesAsync(cancellationToken);
         await transaction.CommitAsync(cancellationToken);

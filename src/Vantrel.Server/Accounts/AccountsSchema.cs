@@ -2,7 +2,7 @@ using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Accounts;
 
-/// <summary>The accounts feature's tables: accounts, sign-in tokens and failed sign-ins.</summary>
+/// <summary>The accounts feature's tables: accounts, sign-in tokens and sign-in attempt counters.</summary>
 public sealed class AccountsSchema : ISchemaFeature
 {
     /// <inheritdoc />
@@ -84,6 +84,24 @@ public sealed class AccountsSchema : ISchemaFeature
                 limit_key text NOT NULL,
                 at_ms bigint NOT NULL);
             CREATE INDEX ix_login_failures_limit_key_at_ms ON login_failures (limit_key, at_ms);
+            """),
+        // One counter row per limit key, so checking a limit and counting an attempt is one conditional update.
+        new(2, "login attempt counters",
+            """
+            DROP TABLE login_failures;
+            CREATE TABLE login_attempts (
+                limit_key TEXT NOT NULL PRIMARY KEY,
+                window_start_ms BIGINT NOT NULL,
+                attempts INTEGER NOT NULL);
+            CREATE INDEX ix_login_attempts_window_start_ms ON login_attempts (window_start_ms);
+            """,
+            """
+            DROP TABLE login_failures;
+            CREATE TABLE login_attempts (
+                limit_key text NOT NULL PRIMARY KEY,
+                window_start_ms bigint NOT NULL,
+                attempts integer NOT NULL);
+            CREATE INDEX ix_login_attempts_window_start_ms ON login_attempts (window_start_ms);
             """),
     ];
 }

@@ -3,11 +3,11 @@ using Vantrel.Server.Tests.Support;
 
 namespace Vantrel.Server.Tests.Accounts;
 
-/// <summary>Failed sign-ins are limited per address, and password sign-ins also per account; the limits live in the database.</summary>
+/// <summary>Failed sign-ins are limited per address and per account from one address, slowed per account, and never stop a valid token; the limits live in the database.</summary>
 public abstract class RateLimitTests(ServerFixture server)
 {
     [ServerFact]
-    public async Task AccountIsRefusedAfterFiveFailuresEvenWithTheRightPassword()
+    public async Task AccountIsRefusedFromTheFailingAddressOnlyAfterFiveFailures()
     {
         using var client = server.NewClient();
         var (_, email) = await Players.RegisterAsync(client);
@@ -16,12 +16,51 @@ public abstract class RateLimitTests(ServerFixture server)
             Assert.Equal("Inloggen mislukt", (await LoginAsync(client, email, "verkeerd1")).Error.Title);
         }
 
+        var fromThere = await LoginAsync(client, email, Players.Password);
         using var elsewhere = server.NewClient();
-        var call = await LoginAsync(elsewhere, email, Players.Password);
+        var fromElsewhere = await LoginAsync(elsewhere, email, Players.Password);
 
         Assert.Equal(
             """{"Title":"Te veel pogingen","Message":"Er is te vaak geprobeerd in te loggen. Probeer het over 15 minuten opnieuw.","OnError":3}""",
-            call.Body);
+            fromThere.Body);
+        Assert.Equal(200, fromElsewhere.Status);
+    }
+
+    [ServerTheory]
+    [InlineData(40)]
+    [InlineData(100)]
+    public async Task ParallelWrongPasswordsAreCheckedNoMoreThanTheLimit(int attempts)
+    {
+        using var client = server.NewClient();
+        var (_, email) = await Players.RegisterAsync(client);
+
+        var calls = await Task.WhenAll(Enumerable.Range(0, attempts).Select(_ => LoginAsync(client, email, "verkeerd1")));
+
+        var titles = calls.GroupBy(c => c.Error.Title).ToDictionary(g => g.Key!, g => g.Count());
+        Assert.Equal(new Dictionary<string, int>
+        {
+            ["Inloggen mislukt"] = server.Options.LoginLimits.PerAccount,
+            ["Te veel pogingen"] = attempts - server.Options.LoginLimits.PerAccount,
+        }, titles);
+    }
+
+    [ServerFact]
+    public async Task FailuresFromManyAddressesSlowTheAccountDownWithoutLockingTheOwnerOut()
+    {
+        using var owner = server.NewClient();
+        var (_, email) = await Players.RegisterAsync(owner);
+        var limits = server.Options.LoginLimits;
+        for (var i = 0; i <= limits.SlowdownAfter / limits.PerAccount; i++)
+        {
+            using var stranger = server.NewClient();
+            await Task.WhenAll(Enumerable.Range(0, limits.PerAccount).Select(_ => LoginAsync(stranger, email, "verkeerd1")));
+        }
+
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        var call = await LoginAsync(owner, email, Players.Password);
+
+        Assert.Equal(200, call.Status);
+        Assert.True(started.Elapsed >= limits.SlowdownStep, $"answered after {started.Elapsed}");
     }
 
     [ServerFact]
@@ -74,7 +113,7 @@ public abstract class RateLimitTests(ServerFixture server)
     }
 
     [ServerFact]
-    public async Task AddressSendingWrongTokensIsRefusedAfterItsLimit()
+    public async Task AddressSendingWrongTokensIsRefusedAfterItsLimitButItsValidTokensStillWork()
     {
         using var owner = server.NewClient();
         var user = await Players.SignUpAsync(owner);
@@ -85,11 +124,11 @@ public abstract class RateLimitTests(ServerFixture server)
             titles.Add((await TokenLoginAsync(stranger, user.ID, "geraden" + i)).Error.Title);
         }
 
-        var blocked = await TokenLoginAsync(stranger, user.ID, user.Token!);
-        var ownersCall = await TokenLoginAsync(owner, user.ID, user.Token!);
+        var wrongAgain = await TokenLoginAsync(stranger, user.ID, "geraden");
+        var validFromThere = await TokenLoginAsync(stranger, user.ID, user.Token!);
 
         Assert.All(titles, title => Assert.Equal("Opnieuw inloggen", title));
-        Assert.Equal(("Te veel pogingen", 200), (blocked.Error.Title, ownersCall.Status));
+        Assert.Equal(("Te veel pogingen", 200), (wrongAgain.Error.Title, validFromThere.Status));
     }
 
     [ServerFact]
@@ -98,10 +137,9 @@ public abstract class RateLimitTests(ServerFixture server)
         using var owner = server.NewClient();
         var (_, email) = await Players.RegisterAsync(owner);
         var user = await Players.SignInAsync(owner, email, Players.Password);
-        using var stranger = server.NewClient();
         for (var i = 0; i < server.Options.LoginLimits.PerAccount; i++)
         {
-            await LoginAsync(stranger, email, "verkeerd1");
+            await LoginAsync(owner, email, "verkeerd1");
         }
 
         var byPassword = await LoginAsync(owner, email, Players.Password);

@@ -27,7 +27,8 @@ public abstract class SeveralInstancesTests(ServerFixture server)
     {
         await using var second = await ServerHost.StartAsync(server.Options, b => b.Logging.ClearProviders());
         using var first = server.NewClient();
-        using var other = new WireClient(second.BaseAddress);
+        // The same caller reaching another instance.
+        using var other = new WireClient(second.BaseAddress, first.Address);
         var (_, email) = await Players.RegisterAsync(first);
         for (var i = 0; i < server.Options.LoginLimits.PerAccount; i++)
         {

@@ -9,13 +9,16 @@ public sealed class WireClient : IDisposable
 {
     private readonly HttpClient _http;
 
-    /// <summary>A client for <paramref name="baseAddress"/> that claims a random address of its own (the test server trusts X-Forwarded-For).</summary>
-    public WireClient(Uri baseAddress)
+    /// <summary>A client for <paramref name="baseAddress"/> that claims <paramref name="address"/>, or a random address of its own (the test server trusts X-Forwarded-For).</summary>
+    public WireClient(Uri baseAddress, string? address = null)
     {
         _http = new HttpClient { BaseAddress = baseAddress };
-        Address = $"10.{RandomNumberGenerator.GetInt32(256)}.{RandomNumberGenerator.GetInt32(256)}.{RandomNumberGenerator.GetInt32(1, 255)}";
+        Address = address ?? $"10.{RandomNumberGenerator.GetInt32(256)}.{RandomNumberGenerator.GetInt32(256)}.{RandomNumberGenerator.GetInt32(1, 255)}";
         _http.DefaultRequestHeaders.Add("X-Forwarded-For", Address);
     }
+
+    /// <summary>Sends <paramref name="host"/> as the Host header of every later request, as a caller who names another server would.</summary>
+    public void ClaimHost(string host) => _http.DefaultRequestHeaders.Host = host;
 
     /// <summary>The caller address this client claims.</summary>
     public string Address { get; }
