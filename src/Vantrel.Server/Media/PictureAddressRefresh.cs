@@ -16,6 +16,8 @@ public sealed class PictureAddressRefresh(IServiceScopeFactory scopes, IServer s
     {
         if (CurrentBaseAddress() is not { } baseAddress)
         {
+            logger.LogWarning("No public base address is set; picture addresses use {BaseAddress}, which players elsewhere may not reach",
+                ListeningAddresses.ListeningBase(server));
             return;
         }
         using var scope = scopes.CreateScope();

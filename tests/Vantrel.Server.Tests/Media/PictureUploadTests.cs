@@ -20,6 +20,25 @@ public abstract class PictureUploadTests(ServerFixture server)
         Assert.NotEqual(call.Value.UploadUrl, second.Value.UploadUrl);
     }
 
+    [ServerTheory]
+    [InlineData("elders.example")]
+    [InlineData("elders.example:8443")]
+    [InlineData("127.0.0.1:1")]
+    public async Task PictureAddressesIgnoreTheHostTheCallerNames(string host)
+    {
+        using var client = server.NewClient();
+        var me = await Players.SignUpAsync(client);
+        client.ClaimHost(host);
+        var jpeg = JpegSamples.Square();
+
+        var upload = (await PictureHttp.RetrieveAsync(client, me, jpeg.Length)).Value.UploadUrl!;
+        Assert.Equal(200, (await PictureHttp.PutAsync(upload, jpeg)).Status);
+        var confirm = (await PictureHttp.ConfirmAsync(client, me)).Value;
+
+        Assert.StartsWith(server.Host.BaseAddress + "media/uploads/", upload, StringComparison.Ordinal);
+        Assert.Equal($"{server.Host.BaseAddress}media/avatars/{me.ID}/1.jpg", confirm.PictureUrl);
+    }
+
     [ServerFact]
     public async Task ConfirmedUploadRaisesTheVersionAndSetsThePictureAddress()
     {
