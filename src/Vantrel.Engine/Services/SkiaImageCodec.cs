@@ -29,6 +29,14 @@ public sealed class SkiaImageCodec : IImageCodec
     }
 
     /// <inheritdoc/>
+    public (int Width, int Height)? ReadSize(ReadOnlySpan<byte> encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        return codec == null ? null : (codec.Info.Width, codec.Info.Height);
+    }
+
+    /// <inheritdoc/>
     public Texture Resize(Texture source, int width, int height)
     {
         using var src = ToBitmap(source);

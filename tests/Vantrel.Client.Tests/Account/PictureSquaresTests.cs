@@ -52,4 +52,24 @@ public sealed class PictureSquaresTests
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => PictureSquares.Copy(Grid(4, 4), 1, 0, 4));
     }
+
+    [Theory]
+    [InlineData(300, 200)]
+    [InlineData(128, 400)]
+    [InlineData(128, 128)]
+    [InlineData(40, 60)]
+    public void AProfilePictureIsTheCentredSquareAt128(int width, int height)
+    {
+        // Red everywhere except a blue band of four rows at the top, which a taller picture's crop must cut away.
+        var picture = Texture.Solid(width, height, Vantrel.Engine.Mathematics.Color.FromHex("#FF0000"));
+        for (var i = 0; i < width * 4 * 4; i += 4)
+        {
+            (picture.Pixels[i], picture.Pixels[i + 2]) = (0, 255);
+        }
+
+        var profile = PictureSquares.ProfilePicture(picture, new Vantrel.Engine.Services.SkiaImageCodec());
+
+        Assert.Equal((128, 128), (profile.Width, profile.Height));
+        Assert.Equal(height > width, profile.Pixels[0] > profile.Pixels[2]);
+    }
 }

@@ -53,6 +53,8 @@ public sealed class AccountScreensHarness : IDisposable
         AudioManager.Instance.Init();
         AnalyticsManager.Instance.Init();
         FacebookManager.Instance.Init();
+        PermissionManager.Instance.Init();
+        GalleryManager.Instance.Init();
         SignInWithAppleManager.Instance.Init();
         FormValidator.Instance.Init();
         InitResourcePoolsCommand.Execute();
@@ -87,6 +89,22 @@ public sealed class AccountScreensHarness : IDisposable
         for (var i = 0; i < (int)Math.Round(seconds / FRAME); i++)
         {
             Engine.Step(FRAME);
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds, within a bounded real time (work on the thread pool runs in real time).</summary>
+    public void RunUntil(Func<bool> condition, string what)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException("Waited in vain for " + what + ".");
+            }
+
+            Engine.Step(FRAME);
+            Thread.Sleep(1);
         }
     }
 

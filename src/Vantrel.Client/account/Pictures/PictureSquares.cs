@@ -1,10 +1,20 @@
+using Vantrel.Client.Core;
 using Vantrel.Engine.Rendering;
+using Vantrel.Engine.Services;
 
 namespace Vantrel.Client.Account;
 
 /// <summary>Cuts the square a profile picture is made from out of a larger picture.</summary>
 public static class PictureSquares
 {
+    /// <summary>The profile picture made from a chosen picture: its centred square scaled to 128 × 128.</summary>
+    public static Texture ProfilePicture(Texture source, IImageCodec codec)
+    {
+        var square = Centred(source);
+        const int side = PublicVariables.MAX_AVATAR_SIZE;
+        return square.Width == side ? square : codec.Resize(square, side, side);
+    }
+
     /// <summary>The centred square of side min(width, height).</summary>
     public static Texture Centred(Texture source)
     {

@@ -42,6 +42,8 @@ public sealed class GeneralManager : Singleton<GeneralManager>
         AudioManager.Instance.Init();
         AnalyticsManager.Instance.Init();
         FacebookManager.Instance.Init();
+        PermissionManager.Instance.Init();
+        GalleryManager.Instance.Init();
         SignInWithAppleManager.Instance.Init();
         FormValidator.Instance.Init();
 
