@@ -18,6 +18,15 @@ public sealed class Account
     /// <summary>The address in its comparison form (trimmed, lower case), unique among accounts.</summary>
     public string? EmailKey { get; set; }
 
+    /// <summary>When the player proved to own <see cref="Email"/> (the mailed link, a mailed temporary password, or the social network's word), in Unix milliseconds; null while unconfirmed.</summary>
+    public long? EmailConfirmedAtMs { get; set; }
+
+    /// <summary>SHA-256 hash of the code in the last confirmation link mailed for <see cref="Email"/>.</summary>
+    public byte[]? EmailConfirmationHash { get; set; }
+
+    /// <summary>When the mailed confirmation link stops working, in Unix milliseconds.</summary>
+    public long? EmailConfirmationExpiresAtMs { get; set; }
+
     /// <summary>Hash of the password from ASP.NET Core's <c>PasswordHasher</c>; null when the account has no password.</summary>
     public string? PasswordHash { get; set; }
 

@@ -14,5 +14,6 @@ public sealed class AccountConfiguration : IEntityTypeConfiguration<Account>
         builder.Ignore(a => a.IsDeleted);
         builder.HasIndex(a => a.UsernameKey).IsUnique();
         builder.HasIndex(a => a.EmailKey).IsUnique();
+        builder.HasIndex(a => a.EmailConfirmationHash);
     }
 }

@@ -83,6 +83,8 @@ public sealed partial class AccountService
             && hasher.VerifyHashedPassword(account, account.TemporaryPasswordHash, password) != PasswordVerificationResult.Failed)
         {
             account.PasswordHash = account.TemporaryPasswordHash;
+            // Only the mailbox received it, so the address is proven.
+            account.EmailConfirmedAtMs ??= Now;
             account.TemporaryPasswordHash = null;
             account.TemporaryPasswordExpiresAtMs = null;
             return true;

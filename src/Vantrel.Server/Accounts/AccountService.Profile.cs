@@ -5,8 +5,8 @@ namespace Vantrel.Server.Accounts;
 
 public sealed partial class AccountService
 {
-    /// <summary>Changes name, e-mail and, when given, the password; a new password revokes every sign-in and the reply carries the new token.</summary>
-    public async Task<User> UpdateProfileAsync(SignedInPlayer player, User? updated, CancellationToken cancellationToken)
+    /// <summary>Changes name, e-mail and, when given, the password; a new address must be confirmed again (a link is mailed), and a new password revokes every sign-in and the reply carries the new token.</summary>
+    public async Task<User> UpdateProfileAsync(SignedInPlayer player, User? updated, string baseAddress, CancellationToken cancellationToken)
     {
         if (updated is null)
         {
@@ -21,6 +21,7 @@ public sealed partial class AccountService
         var emailKey = PlayerNames.Key(updated.Email!);
         await EnsureFreeAsync(usernameKey, emailKey, account.Id, cancellationToken);
 
+        var newAddress = account.EmailKey != emailKey;
         account.Username = updated.Username!.Trim();
         account.UsernameKey = usernameKey;
         account.Email = updated.Email;
@@ -37,7 +38,15 @@ public sealed partial class AccountService
             (newToken, signIn) = await tokens.IssueAsync(account, cancellationToken);
             signIn.SessionToken = player.SignIn.SessionToken;
         }
+        if (newAddress)
+        {
+            account.EmailConfirmedAtMs = null;
+        }
         await SaveUniqueAsync(usernameKey, emailKey, account.Id, cancellationToken);
+        if (newAddress)
+        {
+            await confirmations.SendAsync(account, baseAddress, cancellationToken);
+        }
         logger.LogInformation("Account {AccountId} changed its profile (new password: {PasswordChanged})", account.Id, newToken is not null);
         return AccountViews.Own(account, newToken, signIn.SessionToken);
     }

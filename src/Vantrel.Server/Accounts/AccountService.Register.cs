@@ -6,8 +6,8 @@ namespace Vantrel.Server.Accounts;
 
 public sealed partial class AccountService
 {
-    /// <summary>Creates an account after the registration form's checks; the reply carries no sign-in token (the client signs in next).</summary>
-    public async Task<User> RegisterAsync(User? user, CancellationToken cancellationToken)
+    /// <summary>Creates an account after the registration form's checks and mails the link that confirms its address (under <paramref name="baseAddress"/>); the reply carries no sign-in token (the client signs in next).</summary>
+    public async Task<User> RegisterAsync(User? user, string baseAddress, CancellationToken cancellationToken)
     {
         if (user is null)
         {
@@ -38,6 +38,7 @@ public sealed partial class AccountService
         db.Set<Account>().Add(account);
         await SaveUniqueAsync(usernameKey, emailKey, account.Id, cancellationToken);
         logger.LogInformation("Account {AccountId} registered", account.Id);
+        await confirmations.SendAsync(account, baseAddress, cancellationToken);
         return AccountViews.Own(account, null, null);
     }
 

@@ -18,6 +18,9 @@ public sealed partial class AccountService
         account.UsernameKey = null;
         account.Email = null;
         account.EmailKey = null;
+        account.EmailConfirmedAtMs = null;
+        account.EmailConfirmationHash = null;
+        account.EmailConfirmationExpiresAtMs = null;
         account.PasswordHash = null;
         account.TemporaryPasswordHash = null;
         account.TemporaryPasswordExpiresAtMs = null;

@@ -11,6 +11,7 @@ public sealed partial class AccountService(
     VantrelDb db,
     SignInTokens tokens,
     LoginThrottle throttle,
+    EmailConfirmations confirmations,
     IPasswordHasher<Account> hasher,
     IMailSender mail,
     IEnumerable<IAccountDeletionStep> deletionSteps,

@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Http.HttpResults;
 using Vantrel.Protocol;
+using Vantrel.Server.Hosting;
 using Vantrel.Server.Wire;
 
 namespace Vantrel.Server.Accounts;
@@ -15,6 +16,7 @@ public static class AccountsApi
         group.MapPost(Endpoints.UpdateProfile, UpdateProfileAsync);
         group.MapPost(Endpoints.ForgotPassword, ForgotPasswordAsync);
         group.MapPost(Endpoints.DeleteProfile, DeleteProfileAsync);
+        group.MapGet(EmailConfirmations.PathPrefix + "{code}", ConfirmEmailAsync);
         return group;
     }
 
@@ -30,16 +32,18 @@ public static class AccountsApi
     }
 
     private static async Task<JsonHttpResult<RegisterResponse>> RegisterAsync(WireRequest<RegisterRequest> request,
-        AccountService accounts, CancellationToken cancellationToken)
+        AccountService accounts, ServerOptions options, HttpContext context, CancellationToken cancellationToken)
     {
-        var user = await accounts.RegisterAsync(request.Body.User, cancellationToken);
+        var user = await accounts.RegisterAsync(request.Body.User, PublicAddress.Base(context, options), cancellationToken);
         return WireReply.Ok(new RegisterResponse { User = user });
     }
 
     private static async Task<JsonHttpResult<UpdateProfileResponse>> UpdateProfileAsync(
-        AuthenticatedRequest<UpdateProfileRequest> request, AccountService accounts, CancellationToken cancellationToken)
+        AuthenticatedRequest<UpdateProfileRequest> request, AccountService accounts, ServerOptions options, HttpContext context,
+        CancellationToken cancellationToken)
     {
-        var user = await accounts.UpdateProfileAsync(request.Player, request.Body.UpdatedUser, cancellationToken);
+        var user = await accounts.UpdateProfileAsync(request.Player, request.Body.UpdatedUser, PublicAddress.Base(context, options),
+            cancellationToken);
         return WireReply.Ok(new UpdateProfileResponse { UpdatedUser = user });
     }
 
@@ -49,6 +53,17 @@ public static class AccountsApi
         await accounts.ForgotPasswordAsync(request.Body.Email, cancellationToken);
         return WireReply.Empty();
     }
+
+    // Opened from the mail in a browser, so the answer is a small Dutch page.
+    private static async Task<ContentHttpResult> ConfirmEmailAsync(string code, EmailConfirmations confirmations,
+        CancellationToken cancellationToken) =>
+        await confirmations.ConfirmAsync(code, cancellationToken)
+            ? ConfirmationPage("E-mailadres bevestigd", "Je e-mailadres is bevestigd. Je kunt dit venster sluiten.", StatusCodes.Status200OK)
+            : ConfirmationPage("Link ongeldig", "Deze bevestigingslink is ongeldig, al gebruikt of verlopen.", StatusCodes.Status404NotFound);
+
+    private static ContentHttpResult ConfirmationPage(string title, string text, int status) => TypedResults.Content(
+        $"<!DOCTYPE html><html lang=\"nl\"><head><meta charset=\"utf-8\"><title>{title}</title></head><body><h1>{title}</h1><p>{text}</p></body></html>",
+        "text/html; charset=utf-8", System.Text.Encoding.UTF8, status);
 
     private static async Task<JsonHttpResult<EmptyResponse>> DeleteProfileAsync(AuthenticatedRequest<DeleteProfileRequest> request,
         AccountService accounts, CancellationToken cancellationToken)

@@ -103,5 +103,19 @@ public sealed class AccountsSchema : ISchemaFeature
                 attempts integer NOT NULL);
             CREATE INDEX ix_login_attempts_window_start_ms ON login_attempts (window_start_ms);
             """),
+        // Linking a social profile by address needs an address the player proved to own.
+        new(3, "e-mail confirmation",
+            """
+            ALTER TABLE accounts ADD COLUMN email_confirmed_at_ms BIGINT NULL;
+            ALTER TABLE accounts ADD COLUMN email_confirmation_hash BLOB NULL;
+            ALTER TABLE accounts ADD COLUMN email_confirmation_expires_at_ms BIGINT NULL;
+            CREATE INDEX ix_accounts_email_confirmation_hash ON accounts (email_confirmation_hash);
+            """,
+            """
+            ALTER TABLE accounts ADD COLUMN email_confirmed_at_ms bigint NULL;
+            ALTER TABLE accounts ADD COLUMN email_confirmation_hash bytea NULL;
+            ALTER TABLE accounts ADD COLUMN email_confirmation_expires_at_ms bigint NULL;
+            CREATE INDEX ix_accounts_email_confirmation_hash ON accounts (email_confirmation_hash);
+            """),
     ];
 }

@@ -13,6 +13,7 @@ public static class AccountsSetup
         services.AddScoped<AccountService>();
         services.AddScoped<SignInTokens>();
         services.AddScoped<LoginThrottle>();
+        services.AddScoped<EmailConfirmations>();
         services.Configure<PasswordHasherOptions>(hasher => hasher.IterationCount = options.PasswordHashIterations);
         services.AddSingleton<IPasswordHasher<Account>, PasswordHasher<Account>>();
         if (options.Smtp is { } smtp && !string.IsNullOrWhiteSpace(smtp.Host))

@@ -28,7 +28,7 @@ public static class MediaApi
         HttpContext context, CancellationToken cancellationToken)
     {
         var url = await pictures.CreateUploadAsync(request.Account, request.Body.ImageContentLength,
-            PictureAddresses.BaseAddress(context, options), cancellationToken);
+            PublicAddress.Base(context, options), cancellationToken);
         return WireReply.Ok(new RetrieveUploadAvatarUrlResponse { UploadUrl = url });
     }
 
@@ -37,7 +37,7 @@ public static class MediaApi
         HttpContext context, CancellationToken cancellationToken)
     {
         var account = request.Account;
-        await pictures.ConfirmAsync(account, PictureAddresses.BaseAddress(context, options), cancellationToken);
+        await pictures.ConfirmAsync(account, PublicAddress.Base(context, options), cancellationToken);
         return WireReply.Ok(new ConfirmAvatarUploadResponse { PictureVersion = account.PictureVersion, PictureUrl = account.PictureUrl });
     }
 

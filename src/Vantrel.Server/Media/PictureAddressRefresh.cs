@@ -53,5 +53,5 @@ public sealed class PictureAddressRefresh(IServiceScopeFactory scopes, IServer s
     public Task StoppedAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 
     // Behind a public address that is not configured, each instance may be reached under another name: leave the addresses alone.
-    private string? CurrentBaseAddress() => PictureAddresses.ConfiguredBase(options) ?? ListeningAddresses.LoopbackBase(server);
+    private string? CurrentBaseAddress() => PublicAddress.Configured(options) ?? ListeningAddresses.LoopbackBase(server);
 }

@@ -68,6 +68,8 @@ public sealed class FacebookSignIn(VantrelDb db, TestNetworkGate gate, SocialTok
     }
 
     // The network vouches for the profile's address only with the "email" permission, and an account keeps its first link.
+    // The account must have proven the address too: anyone can register with someone else's address, and linking
+    // such an account would hand it the profile's owner.
     private async Task<Account?> LinkByEmailAsync(SocialGrant grant, CancellationToken cancellationToken)
     {
         if (!grant.Has(SocialPermissions.Email))
@@ -76,7 +78,7 @@ public sealed class FacebookSignIn(VantrelDb db, TestNetworkGate gate, SocialTok
         }
         var key = PlayerNames.Key(grant.Profile.Email);
         var account = await db.Set<Account>().FirstOrDefaultAsync(a => a.EmailKey == key, cancellationToken);
-        if (account is null || await db.Set<SocialLink>().AnyAsync(l => l.AccountId == account.Id, cancellationToken))
+        if (account is null || account.EmailConfirmedAtMs is null || await db.Set<SocialLink>().AnyAsync(l => l.AccountId == account.Id, cancellationToken))
         {
             return null;
         }
@@ -112,6 +114,7 @@ public sealed class FacebookSignIn(VantrelDb db, TestNetworkGate gate, SocialTok
             if (!await db.Set<Account>().AnyAsync(a => a.EmailKey == emailKey, cancellationToken))
             {
                 (account.Email, account.EmailKey) = (profile.Email, emailKey);
+                account.EmailConfirmedAtMs = account.CreatedAtMs;
             }
         }
         db.Set<Account>().Add(account);

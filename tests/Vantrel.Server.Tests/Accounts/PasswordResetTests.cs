@@ -87,14 +87,8 @@ public abstract partial class PasswordResetTests(ServerFixture server)
 
     private List<MimeMessage> MailsTo(string email) => MailsTo(server, email);
 
-    private static List<MimeMessage> MailsTo(ServerFixture fixture, string email)
-    {
-        var outbox = fixture.Options.OutboxPath;
-        return !Directory.Exists(outbox)
-            ? []
-            : Directory.GetFiles(outbox, "*.eml").Select(path => MimeMessage.Load(path))
-                .Where(m => m.To.Mailboxes.Any(b => b.Address == email)).ToList();
-    }
+    private static List<MimeMessage> MailsTo(ServerFixture fixture, string email) =>
+        Outbox.MailsTo(fixture, email, "Je nieuwe wachtwoord voor Vantrel");
 
     [GeneratedRegex(@"(?m)^([A-Za-z0-9]{10})\r?$")]
     private static partial Regex TemporaryPassword();

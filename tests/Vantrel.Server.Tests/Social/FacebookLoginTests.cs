@@ -43,13 +43,14 @@ public abstract class FacebookLoginTests(ServerFixture server)
     }
 
     [ServerFact]
-    public async Task ProfileWithTheAddressOfAnExistingAccountIsLinkedToIt()
+    public async Task ProfileWithTheConfirmedAddressOfAnExistingAccountIsLinkedToIt()
     {
         using var client = server.NewClient();
         var registered = await client.PostAsync<RegisterResponse>(Endpoints.Register, new RegisterRequest
         {
             User = new User { Username = "FleurB", Email = "Fleur.Bakker@example.com", Password = Players.Password, HasAcceptedGdpr = true },
         });
+        Assert.Equal(200, (await client.GetAsync(Outbox.ConfirmationLink(server, "Fleur.Bakker@example.com"))).Status);
         var token = await TestNetwork.SignInAsync(server, "100004", "email");
 
         var linked = await TestNetwork.FacebookLoginAsync(client, token, "Fleur B");

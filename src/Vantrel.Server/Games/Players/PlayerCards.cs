@@ -37,7 +37,7 @@ public sealed class PlayerCards(VantrelDb db, IHttpContextAccessor http, ServerO
         Username = BotRoster.Find(botId)?.Name ?? "Tegenstander",
         PictureVersion = 1,
         PictureUrl = http.HttpContext is { } context
-            ? PictureAddresses.BaseAddress(context, options) + PICTURE_PATH.Replace("{id:int}", botId.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            ? PublicAddress.Base(context, options) + PICTURE_PATH.Replace("{id:int}", botId.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             : null,
         // A level that fits the bot's strength, so its badge looks like a player's.
         TotalXp = (int)((BotRoster.Find(botId)?.Skill ?? 0) * 4000),
