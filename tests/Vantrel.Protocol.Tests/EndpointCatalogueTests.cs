@@ -77,9 +77,10 @@ public class EndpointCatalogueTests
             .Where(type => type.IsSubclassOf(typeof(Request)) && !type.IsAbstract)
             .Select(type => type.Name)
             .Order(StringComparer.Ordinal);
-        // The analytics collector is the one call beside the game's catalogue.
+        // The analytics collector and the change stream are the calls beside the game's catalogue.
         var catalogueRequests = Rows.Select(row => ((Type)row[3]).Name)
             .Append(nameof(CollectAnalyticsRequest))
+            .Append(nameof(ChangeStreamRequest))
             .Order(StringComparer.Ordinal);
 
         Assert.Equal(requestTypes, catalogueRequests);

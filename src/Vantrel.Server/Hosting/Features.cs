@@ -1,5 +1,6 @@
 using Vantrel.Server.Accounts;
 using Vantrel.Server.Analytics;
+using Vantrel.Server.Changes;
 using Vantrel.Server.Friends;
 using Vantrel.Server.Games;
 using Vantrel.Server.Games.Api;
@@ -21,6 +22,7 @@ internal static class Features
         services.AddMedia();
         services.AddSocial();
         services.AddFriends();
+        services.AddChanges(options);
     }
 
     /// <summary>Maps every feature's endpoints, one route group each.</summary>
@@ -36,5 +38,6 @@ internal static class Features
         app.MapGroup("").MapSocialLoginApi();
         app.MapGroup("").MapSocialNetworkApi();
         app.MapGroup("").MapFriendsApi();
+        app.MapGroup("").MapChangesApi();
     }
 }
