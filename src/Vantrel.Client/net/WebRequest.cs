@@ -11,8 +11,8 @@ public sealed class WebRequest : IDisposable
     private Task? _transfer;
     private CancellationTokenSource? _cancel;
 
-    /// <summary>Builds a request that is not sent yet.</summary>
-    public WebRequest(string url, string method, byte[]? body = null, string? contentType = null)
+    /// <summary>Builds a request that is not sent yet; <paramref name="limits"/> bounds a GET's reply (size, time, redirects).</summary>
+    public WebRequest(string url, string method, byte[]? body = null, string? contentType = null, DownloadLimits? limits = null)
     {
         url = url ?? throw new ArgumentNullException(nameof(url));
         method = method ?? throw new ArgumentNullException(nameof(method));
@@ -20,6 +20,7 @@ public sealed class WebRequest : IDisposable
         this.method = method;
         this.body = body;
         this.contentType = contentType;
+        this.limits = limits;
     }
 
     /// <summary>The full address.</summary>
@@ -33,6 +34,9 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>The one header the client sets: the body's content type, or null.</summary>
     public string? contentType { get; }
+
+    /// <summary>The bounds of a limited download, or null for a server call.</summary>
+    public DownloadLimits? limits { get; }
 
     /// <summary>True once the transfer has finished, successfully or not.</summary>
     public bool isDone { get; private set; }
@@ -91,6 +95,12 @@ public sealed class WebRequest : IDisposable
     {
         try
         {
+            if (limits != null)
+            {
+                await LimitedDownloadAsync(limits, token).ConfigureAwait(false);
+                return;
+            }
+
             using var message = new HttpRequestMessage(new HttpMethod(method), url);
             if (body != null)
             {
@@ -115,6 +125,69 @@ public sealed class WebRequest : IDisposable
         finally
         {
             isDone = true;
+        }
+    }
+
+    // A picture address comes from another player, so its host may be anyone's: bounded in size and time, and never
+    // sent on to another host.
+    private async Task LimitedDownloadAsync(DownloadLimits bounds, CancellationToken token)
+    {
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(token);
+        timeout.CancelAfter(bounds.Timeout);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+        {
+            error = "Address refused";
+            return;
+        }
+
+        for (var redirects = 0; ; redirects++)
+        {
+            using var message = new HttpRequestMessage(new HttpMethod(method), address);
+            using var response = await WebUtils.DownloadClient.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token)
+                .ConfigureAwait(false);
+            var status = (int)response.StatusCode;
+            if (status is >= 300 and < 400 && response.Headers.Location is { } location)
+            {
+                var next = new Uri(address, location);
+                if (redirects >= bounds.MaxRedirects
+                    || Uri.Compare(next, address, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) != 0)
+                {
+                    error = "Redirect refused";
+                    return;
+                }
+
+                address = next;
+                continue;
+            }
+
+            if (response.Content.Headers.ContentLength > bounds.MaxBytes)
+            {
+                error = "Reply too large";
+                return;
+            }
+
+            var stream = await response.Content.ReadAsStreamAsync(timeout.Token).ConfigureAwait(false);
+            await using (stream.ConfigureAwait(false))
+            {
+                using var kept = new MemoryStream();
+                var buffer = new byte[16 * 1024];
+                int read;
+                while ((read = await stream.ReadAsync(buffer, timeout.Token).ConfigureAwait(false)) > 0)
+                {
+                    if (kept.Length + read > bounds.MaxBytes)
+                    {
+                        error = "Reply too large";
+                        return;
+                    }
+
+                    kept.Write(buffer, 0, read);
+                }
+
+                downloadedBytes = kept.ToArray();
+            }
+
+            responseCode = status;
+            return;
         }
     }
 }

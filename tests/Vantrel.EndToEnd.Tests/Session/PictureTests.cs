@@ -158,6 +158,25 @@ public sealed class PictureTests(SessionServer server)
         Assert.Same(icon.defaultPicture, icon.picture);
     }
 
+    [Theory]
+    [InlineData(new byte[] { 0x3C, 0x68, 0x74, 0x6D, 0x6C, 0x3E })]
+    [InlineData(new byte[] { 0xFF, 0xD8, 0xFF, 0xE0, 0x00 })]
+    [InlineData(new byte[0])]
+    public void APictureThatDoesNotDecodeShowsTheDefaultAndLeavesTheCache(byte[] bytes)
+    {
+        using var client = SignedIn(server);
+        var url = server.BaseAddress + "media/nergens/" + Guid.NewGuid().ToString("N") + ".jpg";
+        var cached = PictureCache.PathFor(CacheFolder(client), url);
+        PictureCache.Write(cached, bytes);
+        var icon = NewIcon(client);
+        icon.SetProfilePicture(Texture.Solid(4, 4, Color.FromHex("#000000")));
+
+        client.Users.DownloadProfilePicture(new User { PictureVersion = 1, PictureUrl = url }, icon);
+        client.RunUntil(() => icon.picture == icon.defaultPicture, "the default picture");
+
+        Assert.False(File.Exists(cached));
+    }
+
     [Fact]
     public void FailedDownloadLeavesThePictureAndCachesNothing()
     {

@@ -23,7 +23,7 @@ public sealed partial class UserManager
         _uploadRoutine = StartRoutine(_UploadProfilePicture(userIn, _uploadBytes));
     }
 
-    /// <summary>Shows the user's picture in the item: the default picture when there is none, else the cached file or a download (which is then cached); failures leave the item as it is.</summary>
+    /// <summary>Shows the user's picture in the item: the default picture when there is none or what arrives does not decode, else the cached file or a download (bounded in size and time, then cached); a failed download leaves the item as it is.</summary>
     public void DownloadProfilePicture(User user, PlayerIconItem playerIconItem)
     {
         ArgumentNullException.ThrowIfNull(user);
@@ -117,9 +117,25 @@ public sealed partial class UserManager
             }
         }
 
-        var texture = bytes is { Length: > 0 } ? Engine.Services.Images.Decode(bytes) : null;
-        if (bytes == null || texture == null || (texture.Width == _PLACEHOLDER_SIDE && texture.Height == _PLACEHOLDER_SIDE))
+        if (bytes == null)
         {
+            yield break;
+        }
+
+        var texture = bytes.Length > 0 ? Engine.Services.Images.Decode(bytes) : null;
+        if (texture == null || (texture.Width == _PLACEHOLDER_SIDE && texture.Height == _PLACEHOLDER_SIDE))
+        {
+            // Whatever the address served is no picture: the player gets the default one, and a bad cached copy goes.
+            if (fromCache)
+            {
+                _TryForget(path);
+            }
+
+            if (!item.IsDestroyed && item.requestedPictureUrl == url)
+            {
+                item.SetDefaultPicture();
+            }
+
             yield break;
         }
 
@@ -131,6 +147,18 @@ public sealed partial class UserManager
         if (!item.IsDestroyed && item.requestedPictureUrl == url)
         {
             item.SetProfilePicture(texture);
+        }
+    }
+
+    private static void _TryForget(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // It is read, found wanting and shown as the default again next time.
         }
     }
 
