@@ -5,6 +5,13 @@ namespace Vantrel.Engine.Input;
 public sealed partial class EventSystem
 {
     private readonly List<ISelectHandler> _tabScratch = [];
+    private readonly List<KeyPress> _shortcutKeys = [];
+
+    /// <summary>The characters typed in the current frame that no focused text field took (empty while one has the focus), for keyboard shortcuts.</summary>
+    public string ShortcutTextThisFrame { get; private set; } = "";
+
+    /// <summary>The key presses of the current frame (Tab excepted) that no focused text field took, for keyboard shortcuts.</summary>
+    public IReadOnlyList<KeyPress> ShortcutKeysThisFrame => _shortcutKeys;
 
     /// <summary>Moves the focus to the next (or previous) component that takes Tab focus, in tree order, wrapping around.</summary>
     public void MoveFocus(bool backwards)
@@ -32,12 +39,21 @@ public sealed partial class EventSystem
 
     private void DispatchKeys(InputState input)
     {
+        // A focused text field owns the keyboard; otherwise the frame's keys and text are free for shortcuts.
+        var textFieldFocused = Selected is ITextInputHandler;
+        _shortcutKeys.Clear();
+        ShortcutTextThisFrame = textFieldFocused || !input.HasTypedText ? "" : input.TypedText;
         foreach (var key in input.Keys)
         {
             if (key.Key == Key.Tab)
             {
                 MoveFocus(key.Shift);
                 continue;
+            }
+
+            if (!textFieldFocused)
+            {
+                _shortcutKeys.Add(key);
             }
 
             (Selected as IKeyHandler)?.OnKey(key);

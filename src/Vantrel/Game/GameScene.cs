@@ -2,6 +2,7 @@ using Vantrel.Client.Account;
 using Vantrel.Client.Core;
 using Vantrel.Client.Games;
 using Vantrel.Client.Net;
+using Vantrel.Client.Quiz;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Scene;
@@ -20,6 +21,7 @@ public static class GameScene
         var canvas = ScreenLayout.Build(engine);
         ScreenLayout.RegisterTemplates(engine);
         GamesLayout.RegisterTemplates(engine);
+        QuizScreens.RegisterTemplates(engine);
         var safeArea = canvas.Find(ScreenLayout.SAFE_AREA)!;
         var views = safeArea.Find(ScreenLayout.VIEWS_CONTAINER)!;
         foreach (var view in Views())
@@ -56,6 +58,11 @@ public static class GameScene
         }
 
         foreach (var view in GamesLayout.BuildGameViews())
+        {
+            yield return view;
+        }
+
+        foreach (var view in QuizScreens.BuildViews())
         {
             yield return view;
         }

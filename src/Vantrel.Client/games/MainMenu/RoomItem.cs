@@ -14,7 +14,7 @@ public class RoomItem : Component
     public const int NO_TIME_LIMIT = int.MaxValue;
 
     /// <summary>What ends a shortened name.</summary>
-    public const string ELLIPSIS = "...";
+    public const string ELLIPSIS = UI.Framework.TextFit.ELLIPSIS;
 
     /// <summary>The background picture used when the row is the last of its sublist.</summary>
     public Texture? bottomItemSprite;
@@ -142,13 +142,7 @@ public class RoomItem : Component
             return;
         }
 
-        _topText.Content = text;
-        var body = text.EndsWith(ELLIPSIS, StringComparison.Ordinal) ? text[..^ELLIPSIS.Length] : text;
-        while (body.Length > 1 && _topText.GetPreferredSize(float.MaxValue).X > RoomItemLayout.TEXT_WIDTH)
-        {
-            body = body[..^1].TrimEnd();
-            _topText.Content = body + ELLIPSIS;
-        }
+        UI.Framework.TextFit.SetEllipsized(_topText, text, RoomItemLayout.TEXT_WIDTH);
     }
 
     /// <summary>Sets the lower text.</summary>

@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Numerics;
+using Vantrel.Client.Account;
+using Vantrel.Client.Games;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Layout;
+using Vantrel.Engine.Scene;
+
+namespace Vantrel.Client.Quiz;
+
+/// <summary>The duel question screen's header: both players with picture, level and name, and the round between them.</summary>
+public sealed class Versus1TopItem : Component
+{
+    /// <summary>"RoundText".</summary>
+    public const string ROUND_TEXT = "RoundText";
+
+    /// <summary>"PlayerNameText".</summary>
+    public const string PLAYER_NAME_TEXT = "PlayerNameText";
+
+    /// <summary>"OpponentNameText".</summary>
+    public const string OPPONENT_NAME_TEXT = "OpponentNameText";
+
+    /// <summary>"PlayerIconItemPlayer".</summary>
+    public const string PLAYER_ICON_ITEM_PLAYER = "PlayerIconItemPlayer";
+
+    /// <summary>"PlayerIconItemOpponent".</summary>
+    public const string PLAYER_ICON_ITEM_OPPONENT = "PlayerIconItemOpponent";
+
+    private const float _ICON_SIDE = 112;
+    private const float _NAME_WIDTH = 300;
+
+    private Text? _roundText;
+    private Text? _playerNameText;
+    private Text? _opponentNameText;
+    private PlayerIconItem? _playerIconItemPlayer;
+    private PlayerIconItem? _playerIconItemOpponent;
+
+    /// <summary>The round text shown.</summary>
+    public string roundText => _roundText?.Content ?? string.Empty;
+
+    /// <summary>The player's name shown.</summary>
+    public string playerName => _playerNameText?.Content ?? string.Empty;
+
+    /// <summary>The opponent's name shown.</summary>
+    public string opponentName => _opponentNameText?.Content ?? string.Empty;
+
+    /// <summary>The round label: "Finale" for the final, else "Ronde " and the number.</summary>
+    public static string RoundLabel(int roundNumber) =>
+        roundNumber == QuizManager.FINALE_ROUND_NUMBER ? QuizTexts.FINALE : QuizTexts.ROUND_PREFIX + roundNumber.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Finds the texts and both player icons and initialises the icons.</summary>
+    public void Init()
+    {
+        _roundText = Node.Find(ROUND_TEXT)?.GetComponent<Text>();
+        _playerNameText = Node.Find(PLAYER_NAME_TEXT)?.GetComponent<Text>();
+        _opponentNameText = Node.Find(OPPONENT_NAME_TEXT)?.GetComponent<Text>();
+        _playerIconItemPlayer = Node.Find(PLAYER_ICON_ITEM_PLAYER)?.GetComponent<PlayerIconItem>();
+        _playerIconItemOpponent = Node.Find(PLAYER_ICON_ITEM_OPPONENT)?.GetComponent<PlayerIconItem>();
+        _playerIconItemPlayer?.Init();
+        _playerIconItemOpponent?.Init();
+    }
+
+    /// <summary>Shows the signed-in player and the selected duel's opponent (default pictures until theirs arrive, names trimmed and shortened to fit) and the round.</summary>
+    public void PrepareForShow(int roundNumber)
+    {
+        var player = UserManager.Instance.currentUser;
+        var opponent = RoomsManager.Instance.selectedUserRoom?.OtherUser;
+        foreach (var (icon, user, text) in new[] { (_playerIconItemPlayer, player, _playerNameText), (_playerIconItemOpponent, opponent, _opponentNameText) })
+        {
+            icon?.PrepareForShow();
+            icon?.SetDefaultPicture();
+            if (user != null)
+            {
+                icon?.UpdateForUser(user, false);
+            }
+
+            if (text != null)
+            {
+                TextFit.SetEllipsized(text, UserManager.TrimUsernameLong(user?.Username ?? string.Empty), _NAME_WIDTH);
+            }
+        }
+
+        UpdateRoundText(roundNumber);
+    }
+
+    /// <summary>Shows the round's label.</summary>
+    public void UpdateRoundText(int roundNumber) => _roundText?.Content = RoundLabel(roundNumber);
+
+    /// <summary>Passes on to both player icons.</summary>
+    public void Show()
+    {
+        _playerIconItemPlayer?.Show();
+        _playerIconItemOpponent?.Show();
+    }
+
+    /// <summary>Passes on to both player icons.</summary>
+    public void Hide()
+    {
+        _playerIconItemPlayer?.Hide();
+        _playerIconItemOpponent?.Hide();
+    }
+
+    /// <summary>Passes on to both player icons.</summary>
+    public void HandleHideAnimationCompleted()
+    {
+        _playerIconItemPlayer?.HandleHideAnimationCompleted();
+        _playerIconItemOpponent?.HandleHideAnimationCompleted();
+    }
+
+    /// <summary>The header of the content width: the player left, the opponent right, the round in the middle.</summary>
+    public static Node BuildLayout(float width, float height, string name = "Versus1TopItem")
+    {
+        var item = new Node(name);
+        item.RectTransform.SizeDelta = new Vector2(width, height);
+        var player = PlayerIconItem.BuildLayout(_ICON_SIDE, PLAYER_ICON_ITEM_PLAYER);
+        player.RectTransform.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(16, 0), new Vector2(_ICON_SIDE));
+        item.Add(player);
+        var opponent = PlayerIconItem.BuildLayout(_ICON_SIDE, PLAYER_ICON_ITEM_OPPONENT);
+        opponent.RectTransform.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-16, 0), new Vector2(_ICON_SIDE));
+        item.Add(opponent);
+        var playerName = Ui.Placed(PLAYER_NAME_TEXT, new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(_NAME_WIDTH, 44));
+        Ui.AddText(playerName, string.Empty, FrameworkStyle.SMALL_SIZE, FrameworkStyle.LIGHT_TEXT, Alignment.MiddleLeft, heavy: true);
+        item.Add(playerName);
+        var opponentName = Ui.Placed(OPPONENT_NAME_TEXT, new Vector2(1, 1), new Vector2(1, 1), Vector2.Zero, new Vector2(_NAME_WIDTH, 44));
+        Ui.AddText(opponentName, string.Empty, FrameworkStyle.SMALL_SIZE, FrameworkStyle.LIGHT_TEXT, Alignment.MiddleRight, heavy: true);
+        item.Add(opponentName);
+        var round = Ui.Placed(ROUND_TEXT, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320, 80));
+        Ui.AddText(round, string.Empty, FrameworkStyle.TITLE_SIZE, FrameworkStyle.PRIMARY, heavy: true);
+        item.Add(round);
+        item.AddComponent<Versus1TopItem>();
+        return item;
+    }
+}
