@@ -16,6 +16,14 @@ public enum Difficulty
     Moeilijk = 2,
 }
 
+/// <summary>What a player found wrong with a question they reported.</summary>
+public enum QuestionReportReason
+{
+    Wrong = 1,
+    Unclear = 2,
+    Outdated = 3,
+}
+
 /// <summary>A player's gender as the profile records it.</summary>
 public enum Gender
 {

@@ -17,6 +17,7 @@ public class EndpointCatalogueTests
         { nameof(Endpoints.SubmitCategory), Endpoints.SubmitCategory, "api/room/submitcategory", typeof(SubmitCategoryRequest), typeof(SubmitCategoryResponse) },
         { nameof(Endpoints.GetQuestion), Endpoints.GetQuestion, "api/question/get", typeof(GetQuestionRequest), typeof(GetQuestionResponse) },
         { nameof(Endpoints.SubmitQuestion), Endpoints.SubmitQuestion, "api/question/submit", typeof(SubmitQuestionRequest), typeof(SubmitQuestionResponse) },
+        { nameof(Endpoints.ReportQuestion), Endpoints.ReportQuestion, "api/question/report", typeof(ReportQuestionRequest), typeof(EmptyResponse) },
         { nameof(Endpoints.GetRoomState), Endpoints.GetRoomState, "api/score/getroomstate", typeof(GetRoomStateRequest), typeof(GetRoomStateResponse) },
         { nameof(Endpoints.GetQuestionResult), Endpoints.GetQuestionResult, "api/score/getquestionresult", typeof(GetQuestionResultRequest), typeof(GetQuestionResultResponse) },
         { nameof(Endpoints.GetStats), Endpoints.GetStats, "api/score/getstats", typeof(GetStatsRequest), typeof(GetStatsResponse) },
@@ -67,7 +68,7 @@ public class EndpointCatalogueTests
         Assert.Equal(cataloguePaths.Count, cataloguePaths.Distinct(StringComparer.Ordinal).Count());
         Assert.Equal(constants.Count, constants.Distinct(StringComparer.Ordinal).Count());
         Assert.Equal(cataloguePaths.Order(StringComparer.Ordinal), constants.Order(StringComparer.Ordinal));
-        Assert.Equal(32, constants.Count);
+        Assert.Equal(33, constants.Count);
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public class SharedRecordJsonTests
         { typeof(UserRoom), WireSamples.UserRoomJson },
         { typeof(Question), WireSamples.QuestionJson },
         { typeof(Question), WireSamples.SparseQuestionJson },
+        { typeof(Question), WireSamples.ReviewedQuestionJson },
         { typeof(UserMove), WireSamples.MoveJson },
         { typeof(UserMove), WireSamples.TimedOutMoveJson },
         { typeof(UserMovesAtQuestion), WireSamples.MovesAtQuestionJson },

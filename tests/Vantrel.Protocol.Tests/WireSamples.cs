@@ -27,6 +27,10 @@ internal static class WireSamples
         {"ID":901,"QuestionNumber":3,"CurrentCategory":{{CategoryJson}},"Difficulty":1,"QuestionText":"Wat is de hoofdstad van Friesland?","AnswerA":"Sneek","AnswerB":"Leeuwarden","AnswerC":"Drachten","UsersPickedAPercentage":12,"UsersPickedBPercentage":80,"UsersPickedCPercentage":5,"UsersPickedNothingPercentage":3,"CorrectAnswer":"b","SecondsLeft":15}
         """;
 
+    public const string ReviewedQuestionJson = $$"""
+        {"ID":901,"QuestionNumber":3,"CurrentCategory":{{CategoryJson}},"Difficulty":1,"QuestionText":"Wat is de hoofdstad van Friesland?","AnswerA":"Sneek","AnswerB":"Leeuwarden","AnswerC":"Drachten","UsersPickedAPercentage":null,"UsersPickedBPercentage":null,"UsersPickedCPercentage":null,"UsersPickedNothingPercentage":null,"CorrectAnswer":"b","SecondsLeft":0,"Explanation":"Leeuwarden is sinds 1504 de hoofdstad van Friesland."}
+        """;
+
     public const string SparseQuestionJson = """
         {"ID":902,"QuestionNumber":0,"CurrentCategory":null,"Difficulty":null,"QuestionText":null,"AnswerA":null,"AnswerB":null,"AnswerC":null,"UsersPickedAPercentage":null,"UsersPickedBPercentage":null,"UsersPickedCPercentage":null,"UsersPickedNothingPercentage":null,"CorrectAnswer":"c","SecondsLeft":-2}
         """;

@@ -33,6 +33,9 @@ public static class Endpoints
     /// <summary><see cref="SubmitQuestionRequest"/> to <see cref="SubmitQuestionResponse"/>.</summary>
     public const string SubmitQuestion = "api/question/submit";
 
+    /// <summary><see cref="ReportQuestionRequest"/> to <see cref="EmptyResponse"/>.</summary>
+    public const string ReportQuestion = "api/question/report";
+
     /// <summary><see cref="GetRoomStateRequest"/> to <see cref="GetRoomStateResponse"/>.</summary>
     public const string GetRoomState = "api/score/getroomstate";
 

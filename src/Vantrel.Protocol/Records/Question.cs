@@ -47,6 +47,10 @@ public partial class Question
     /// <summary>Seconds the player still has for this question.</summary>
     public int SecondsLeft { get; set; }
 
+    /// <summary>Why the correct answer is right; sent only when a played question is reviewed, and left out when there is none.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? Explanation { get; set; }
+
     /// <summary>For each displayed answer, its letter on the wire; filled by <see cref="ProcessRawData()"/>.</summary>
     [JsonIgnore]
     public List<char> originalAnswerIDs = [];

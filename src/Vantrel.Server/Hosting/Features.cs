@@ -6,6 +6,7 @@ using Vantrel.Server.Games;
 using Vantrel.Server.Games.Api;
 using Vantrel.Server.Leads;
 using Vantrel.Server.Media;
+using Vantrel.Server.Reports;
 using Vantrel.Server.Social;
 using Vantrel.Server.Social.Network;
 
@@ -23,6 +24,7 @@ internal static class Features
         services.AddSocial();
         services.AddFriends();
         services.AddChanges(options);
+        services.AddQuestionReports();
     }
 
     /// <summary>Maps every feature's endpoints, one route group each.</summary>
@@ -39,5 +41,6 @@ internal static class Features
         app.MapGroup("").MapSocialNetworkApi();
         app.MapGroup("").MapFriendsApi();
         app.MapGroup("").MapChangesApi();
+        app.MapGroup("").MapQuestionReportsApi();
     }
 }

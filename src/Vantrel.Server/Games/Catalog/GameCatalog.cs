@@ -41,6 +41,19 @@ public sealed class GameCatalog(Bank bank)
     }
 
     /// <summary>
+    /// The bank's explanation of a dealt question, or null when the bank has none or has since changed the question, so
+    /// an explanation never speaks of another wording or answer than the one the player saw.
+    /// </summary>
+    public string? Explanation(RoomQuestion question)
+    {
+        var dealt = Question(question);
+        return bank.Find(question.QuestionId) is { } banked && !dealt.Withdrawn && banked.Text == dealt.Text
+            && banked.CorrectLetter == dealt.CorrectLetter && banked.Answers.SequenceEqual(dealt.Answers)
+            ? banked.Explanation
+            : null;
+    }
+
+    /// <summary>
     /// The wire question at <paramref name="index"/> of a game, played under <paramref name="categoryId"/>; the
     /// correct letter only when <paramref name="revealAnswer"/>, otherwise "?".
     /// </summary>

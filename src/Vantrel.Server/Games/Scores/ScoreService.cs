@@ -44,8 +44,18 @@ public sealed class ScoreService(VantrelDb db, PlayerRooms rooms, RoomLocks lock
         };
     }
 
-    /// <summary>A question of the game for review, with its correct letter: only one the caller has answered, or any once the game is over.</summary>
+    /// <summary>A question of the game for review, with its correct letter and explanation: only one the caller has answered, or any once the game is over.</summary>
     public async Task<Question> QuestionResultAsync(int accountId, int? roomId, int questionNumber, CancellationToken cancellationToken)
+    {
+        var question = await ReviewableAsync(accountId, roomId, questionNumber, cancellationToken);
+        var shown = catalog.ToWire(catalog.Question(question), question.Index, question.CategoryId, 0, revealAnswer: true);
+        // The explanation travels with the review only: a question being played never carries it.
+        shown.Explanation = catalog.Explanation(question);
+        return shown;
+    }
+
+    /// <summary>A question of the game the caller may look back on: one they have answered, or any once the game is over.</summary>
+    public async Task<RoomQuestion> ReviewableAsync(int accountId, int? roomId, int questionNumber, CancellationToken cancellationToken)
     {
         var (room, seat) = await rooms.FindAsync(roomId, accountId, cancellationToken);
         var index = questionNumber - 1;
@@ -55,7 +65,7 @@ public sealed class ScoreService(VantrelDb db, PlayerRooms rooms, RoomLocks lock
         {
             throw new PlayerErrorException(GameErrors.NoQuestion());
         }
-        return catalog.ToWire(catalog.Question(question), index, question.CategoryId, 0, revealAnswer: true);
+        return question;
     }
 
     /// <summary>Duel wins per opponent, and the places and wins in the games against virtual opponents.</summary>

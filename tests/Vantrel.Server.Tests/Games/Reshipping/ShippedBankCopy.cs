@@ -45,14 +45,20 @@ public sealed class ShippedBankCopy
         return letter;
     }
 
-    // Every category file is read and only the files holding one of the ids are written back.
-    private void Change(IReadOnlyCollection<string> ids, Action<JsonArray, JsonObject> change)
+    /// <summary>Gives every question of the bank an explanation naming its id (see <see cref="ExplanationOf"/>).</summary>
+    public void ExplainAll() => Change(null, (_, entry) => entry["explanation"] = ExplanationOf((string)entry["id"]!));
+
+    /// <summary>The explanation <see cref="ExplainAll"/> gives a question.</summary>
+    public static string ExplanationOf(string id) => $"De redactie legt vraag {id} hier uit.";
+
+    // Every category file is read and only the files holding one of the ids (every file without ids) are written back.
+    private void Change(IReadOnlyCollection<string>? ids, Action<JsonArray, JsonObject> change)
     {
         foreach (var file in Directory.GetFiles(_folder).Where(f => Path.GetFileName(f) != Bank.CategoryIndexFileName))
         {
             var root = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
             var questions = root["questions"]!.AsArray();
-            var hits = questions.OfType<JsonObject>().Where(q => ids.Contains((string)q["id"]!)).ToList();
+            var hits = questions.OfType<JsonObject>().Where(q => ids is null || ids.Contains((string)q["id"]!)).ToList();
             foreach (var entry in hits)
             {
                 change(questions, entry);
