@@ -12,13 +12,18 @@ namespace Vantrel.Server.Games.Questions;
 public sealed class QuestionPicker(VantrelDb db, GameCatalog catalog, IRandomSource random)
 {
     /// <summary>
-    /// <paramref name="count"/> distinct questions of a category and difficulty, none in <paramref name="exclude"/>:
-    /// first those none of the players has had, then those had by the fewest, at random within each group.
+    /// <paramref name="count"/> distinct questions of a category and difficulty, none in <paramref name="exclude"/> and none
+    /// sharing a topic with a question in it or with each other: first those none of the players has had, then those had
+    /// by the fewest, at random within each group.
     /// </summary>
     public async Task<IReadOnlyList<BankQuestion>> PickAsync(IReadOnlyCollection<int> userIds, int categoryId, Difficulty difficulty,
         int count, IReadOnlySet<string> exclude, CancellationToken cancellationToken)
     {
-        var candidates = catalog.Bank.ByCategory(categoryId, difficulty).Where(q => !exclude.Contains(q.Id)).ToList();
+        // The game's questions so far are passed as the exclusions, so their topics are the ones this game has had.
+        var topics = exclude.Select(id => catalog.Bank.Find(id)?.Topic).OfType<string>().ToHashSet(StringComparer.Ordinal);
+        var candidates = catalog.Bank.ByCategory(categoryId, difficulty)
+            .Where(q => !exclude.Contains(q.Id) && (q.Topic is null || !topics.Contains(q.Topic)))
+            .ToList();
         var ids = candidates.Select(q => q.Id).ToList();
         var seen = userIds.Count == 0
             ? []
@@ -31,8 +36,10 @@ public sealed class QuestionPicker(VantrelDb db, GameCatalog catalog, IRandomSou
             .Select(q => (Question: q, Seen: seen.GetValueOrDefault(q.Id), Draw: random.NextDouble()))
             .OrderBy(c => c.Seen)
             .ThenBy(c => c.Draw)
-            .Take(count)
             .Select(c => c.Question)
+            // Taking a topic as its first question is picked keeps the picked questions apart from each other too.
+            .Where(q => q.Topic is null || topics.Add(q.Topic))
+            .Take(count)
             .ToList();
     }
 

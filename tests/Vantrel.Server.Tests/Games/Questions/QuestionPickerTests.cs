@@ -2,6 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Vantrel.Protocol;
 using Vantrel.Server.Games.Catalog;
 using Vantrel.Server.Games.Questions;
+using Vantrel.Server.QuestionBank;
 using Vantrel.Server.Tests.Games.Support;
 using Vantrel.Server.Tests.Support;
 
@@ -30,6 +31,55 @@ public abstract class QuestionPickerTests(ServerFixture server)
         var afterAll = await picker.PickOneAsync(a.Id, category, Difficulty.Makkelijk, new HashSet<string> { all[0].Id }, CancellationToken.None);
         Assert.NotEqual(all[0].Id, afterAll!.Id);
     }
+
+    [ServerFact]
+    public async Task QuestionSharingATopicWithOneAlreadyDealtIsNotDealt()
+    {
+        using var a = await GamePlayer.SignUpAsync(server);
+        await using var scope = server.Scope();
+        var picker = scope.ServiceProvider.GetRequiredService<QuestionPicker>();
+        var bank = scope.ServiceProvider.GetRequiredService<GameCatalog>().Bank;
+        var (dealt, sibling) = TwoOfOneTopic(bank);
+        var all = bank.ByCategory(dealt.CategoryId, dealt.Difficulty);
+        foreach (var question in all.Where(q => q.Id != sibling.Id))
+        {
+            await picker.MarkSeenAsync(a.Id, question.Id, CancellationToken.None);
+        }
+
+        // The sibling is the only question the player has not had, so only its topic can keep it back.
+        var picked = await picker.PickOneAsync(a.Id, dealt.CategoryId, dealt.Difficulty, new HashSet<string> { dealt.Id }, CancellationToken.None);
+        Assert.NotNull(picked);
+        Assert.NotEqual(sibling.Id, picked.Id);
+        Assert.NotEqual(dealt.Topic, picked.Topic);
+        var unrestricted = await picker.PickOneAsync(a.Id, dealt.CategoryId, dealt.Difficulty, new HashSet<string>(), CancellationToken.None);
+        Assert.Equal(sibling.Id, unrestricted!.Id);
+    }
+
+    [ServerFact]
+    public async Task OnePickNeverHoldsTwoQuestionsOfOneTopic()
+    {
+        await using var scope = server.Scope();
+        var picker = scope.ServiceProvider.GetRequiredService<QuestionPicker>();
+        var bank = scope.ServiceProvider.GetRequiredService<GameCatalog>().Bank;
+        var (dealt, _) = TwoOfOneTopic(bank);
+        var all = bank.ByCategory(dealt.CategoryId, dealt.Difficulty);
+
+        var picked = await picker.PickAsync([], dealt.CategoryId, dealt.Difficulty, all.Count, new HashSet<string>(), CancellationToken.None);
+
+        var topics = picked.Where(q => q.Topic is not null).GroupBy(q => q.Topic).ToList();
+        Assert.All(topics, g => Assert.Single(g));
+        Assert.Contains(topics, g => g.Key == dealt.Topic);
+        Assert.Equal(all.Count - all.Where(q => q.Topic is not null).GroupBy(q => q.Topic).Sum(g => g.Count() - 1), picked.Count);
+    }
+
+    // Two questions of one category and difficulty that share a topic, as the shipped bank has several of.
+    private static (BankQuestion Dealt, BankQuestion Sibling) TwoOfOneTopic(Server.QuestionBank.QuestionBank bank)
+        => bank.Questions
+            .Where(q => q.Topic is not null)
+            .GroupBy(q => (q.Topic, q.CategoryId, q.Difficulty))
+            .Where(g => g.Count() >= 2)
+            .Select(g => (g.First(), g.Skip(1).First()))
+            .First();
 
     public sealed class OnSqlite(GamesSqliteServer server) : QuestionPickerTests(server), IClassFixture<GamesSqliteServer>;
 
