@@ -11,6 +11,29 @@ public sealed class BenchClient(HttpClient http, Latencies latencies, string add
     public async Task<T> PostAsync<T>(string path, Request request)
         where T : class, new()
     {
+        var (status, body) = await SendAsync(path, request);
+        if (status != 200)
+        {
+            throw new InvalidOperationException($"{path}: {status} {body}");
+        }
+        return WireJson.DecodeBody<T>(body);
+    }
+
+    /// <summary>Posts a request and tells whether the server answered 200; any other reply or a failed transfer is false.</summary>
+    public async Task<bool> TrySendAsync(string path, Request request)
+    {
+        try
+        {
+            return (await SendAsync(path, request)).Status == 200;
+        }
+        catch (HttpRequestException)
+        {
+            return false;
+        }
+    }
+
+    private async Task<(int Status, string Body)> SendAsync(string path, Request request)
+    {
         using var message = new HttpRequestMessage(HttpMethod.Post, path) { Content = new ByteArrayContent(WireJson.SerializeToUtf8Bytes(request)) };
         message.Content.Headers.ContentType = new MediaTypeHeaderValue(WireHttp.JsonContentType);
         // Each simulated player has its own address, as real players would, so per-address limits apply per player.
@@ -19,10 +42,6 @@ public sealed class BenchClient(HttpClient http, Latencies latencies, string add
         using var reply = await http.SendAsync(message);
         var body = await reply.Content.ReadAsStringAsync();
         latencies.Add(path, watch.Elapsed.TotalMilliseconds);
-        if ((int)reply.StatusCode != 200)
-        {
-            throw new InvalidOperationException($"{path}: {(int)reply.StatusCode} {body}");
-        }
-        return WireJson.DecodeBody<T>(body);
+        return ((int)reply.StatusCode, body);
     }
 }

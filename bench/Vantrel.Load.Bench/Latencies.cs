@@ -28,8 +28,11 @@ public sealed class Latencies
     /// <summary>The p50 of one endpoint divided by that of another: how much slower than the baseline it answers.</summary>
     public double MedianRatio(string path, string baseline) => Median(path) / Math.Max(Median(baseline), 0.001);
 
-    private double Median(string path)
-        => Percentile(_byPath.TryGetValue(path, out var queue) ? queue.OrderBy(v => v).ToArray() : [], 0.50);
+    private double Median(string path) => Percentile(path, 0.50);
+
+    /// <summary>The duration in milliseconds under which <paramref name="share"/> of one endpoint's requests finished.</summary>
+    public double Percentile(string path, double share)
+        => Percentile(_byPath.TryGetValue(path, out var queue) ? queue.OrderBy(v => v).ToArray() : [], share);
 
     private static double Percentile(double[] sorted, double share)
         => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(share * sorted.Length) - 1)];

@@ -8,22 +8,41 @@ using Vantrel.Load.Bench;
 using Vantrel.Protocol;
 using Vantrel.Server.Hosting;
 
-// Usage: Vantrel.Load.Bench [--players N] [--postgres "Host=...;Username=...;Password=...;Database=postgres"]
-var players = 200;
+// Usage: Vantrel.Load.Bench [--mode duels|paths] [--players N] [--connections N] [--seconds N]
+//                            [--postgres "Host=...;Username=...;Password=...;Database=postgres"]
+// duels: the players play whole duels as the game does; paths: each hot path alone against the no-op baseline.
+var mode = "duels";
+int? players = null;
+var connections = 200;
+var seconds = 15;
 string? postgres = null;
 for (var i = 0; i + 1 < args.Length; i += 2)
 {
+    var value = args[i + 1];
     switch (args[i])
     {
+        case "--mode":
+            mode = value;
+            break;
         case "--players":
-            players = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            players = int.Parse(value, CultureInfo.InvariantCulture);
+            break;
+        case "--connections":
+            connections = int.Parse(value, CultureInfo.InvariantCulture);
+            break;
+        case "--seconds":
+            seconds = int.Parse(value, CultureInfo.InvariantCulture);
             break;
         case "--postgres":
-            postgres = args[i + 1];
+            postgres = value;
             break;
+        default:
+            Console.Error.WriteLine($"unknown option {args[i]}");
+            return 2;
     }
 }
-players += players % 2;
+var playerCount = players ?? (mode == "paths" ? 2000 : 200);
+playerCount += playerCount % 2;
 
 var dataDirectory = Path.Combine(Path.GetTempPath(), "vantrel-load-" + Guid.NewGuid().ToString("N"));
 var database = "vantrel_load_" + Guid.NewGuid().ToString("N");
@@ -48,24 +67,15 @@ await using (var host = await ServerHost.StartAsync(options, builder =>
 }))
 {
     using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1024 }) { BaseAddress = host.BaseAddress, Timeout = TimeSpan.FromMinutes(2) };
-    var setup = new Latencies();
-    var measured = new Latencies();
-    Console.WriteLine($"{(postgres is null ? "SQLite" : "PostgreSQL")}: signing up {players} players");
-    var callers = await Task.WhenAll(Enumerable.Range(0, players).Select(i => SignUpAsync(new BenchClient(http, setup, Address(i)), i)));
-    var rooms = await Task.WhenAll(Enumerable.Range(0, players / 2).Select(pair => PairAsync(http, setup, callers, pair)));
-
-    Console.WriteLine($"{players} players play {players / 2} duels");
-    var watch = Stopwatch.StartNew();
-    await Task.WhenAll(Enumerable.Range(0, players).Select(i =>
-        new DuelPlayer(new BenchClient(http, measured, Address(i)), callers[i], rooms[i / 2]).PlayAsync()));
-    var seconds = watch.Elapsed.TotalSeconds;
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{measured.Total} requests in {seconds:F1} s: {measured.Total / seconds:F1} req/s"));
-    foreach (var line in measured.Report(seconds, Endpoints.SubmitQuestion, Endpoints.GetUserRooms, NoOpEndpoint.PATH, Endpoints.GetQuestion))
+    Console.WriteLine($"{(postgres is null ? "SQLite" : "PostgreSQL")}, {mode}");
+    if (mode == "paths")
     {
-        Console.WriteLine(line);
+        await new PathsRun(http, playerCount, connections, TimeSpan.FromSeconds(seconds)).RunAsync();
     }
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"p50 against the no-op: submit x{measured.MedianRatio(Endpoints.SubmitQuestion, NoOpEndpoint.PATH):F0}, getuserrooms x{measured.MedianRatio(Endpoints.GetUserRooms, NoOpEndpoint.PATH):F0}"));
+    else
+    {
+        await PlayDuelsAsync(http, playerCount);
+    }
 }
 
 if (postgres is not null)
@@ -79,26 +89,28 @@ if (Directory.Exists(dataDirectory))
     Directory.Delete(dataDirectory, recursive: true);
 }
 
-static string Address(int player) => $"10.{player / 65536 % 256}.{player / 256 % 256}.{player % 256 + 1}";
+return 0;
 
-static async Task<User> SignUpAsync(BenchClient client, int player)
+static async Task PlayDuelsAsync(HttpClient http, int players)
 {
-    var name = "last" + player.ToString(CultureInfo.InvariantCulture) + Guid.NewGuid().ToString("N")[..6];
-    var user = new User { Username = name, Email = name + "@example.nl", Password = "geheim123", HasAcceptedGdpr = true };
-    await client.PostAsync<RegisterResponse>(Endpoints.Register, new RegisterRequest { User = user });
-    var login = await client.PostAsync<LoginResponse>(Endpoints.Login, new LoginRequest { User = new User { Email = user.Email, Password = user.Password, HasAcceptedGdpr = true } });
-    return new User { ID = login.User!.ID, Token = login.User.Token };
-}
+    var setup = new Latencies();
+    var measured = new Latencies();
+    Console.WriteLine($"signing up {players} players");
+    var callers = await Task.WhenAll(Enumerable.Range(0, players).Select(i => Setup.SignUpAsync(new BenchClient(http, setup, Setup.Address(i)), i)));
+    var rooms = await Task.WhenAll(Enumerable.Range(0, players / 2).Select(pair => Setup.PairAsync(http, setup, callers, pair)));
 
-// Player 2k challenges player 2k + 1, who accepts: every duel has two simulated humans and no bot.
-static async Task<int> PairAsync(HttpClient http, Latencies latencies, User[] callers, int pair)
-{
-    var starter = new BenchClient(http, latencies, Address(2 * pair));
-    var opponent = new BenchClient(http, latencies, Address(2 * pair + 1));
-    var invite = await starter.PostAsync<InviteUserResponse>(Endpoints.InviteUser,
-        new InviteUserRequest { CurrentUser = callers[2 * pair], OtherUser = new User { ID = callers[2 * pair + 1].ID } });
-    await opponent.PostAsync<EmptyResponse>(Endpoints.AcceptGame, new AcceptGameRequest { User = callers[2 * pair + 1], Room = invite.Room });
-    return invite.Room!.ID;
+    Console.WriteLine($"{players} players play {players / 2} duels");
+    var watch = Stopwatch.StartNew();
+    await Task.WhenAll(Enumerable.Range(0, players).Select(i =>
+        new DuelPlayer(new BenchClient(http, measured, Setup.Address(i)), callers[i], rooms[i / 2]).PlayAsync()));
+    var seconds = watch.Elapsed.TotalSeconds;
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{measured.Total} requests in {seconds:F1} s: {measured.Total / seconds:F1} req/s"));
+    foreach (var line in measured.Report(seconds, Endpoints.SubmitQuestion, Endpoints.GetUserRooms, NoOpEndpoint.PATH, Endpoints.GetQuestion))
+    {
+        Console.WriteLine(line);
+    }
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"p50 against the no-op: submit x{measured.MedianRatio(Endpoints.SubmitQuestion, NoOpEndpoint.PATH):F0}, getuserrooms x{measured.MedianRatio(Endpoints.GetUserRooms, NoOpEndpoint.PATH):F0}"));
 }
 
 static async Task ExecuteAsync(string connectionString, string sql)

@@ -105,6 +105,7 @@ public sealed class ServerHost : IAsyncDisposable
         }
         app.UseMiddleware<RequestLogging>();
         app.UseMiddleware<WireErrorMiddleware>();
+        app.UseMiddleware<RequestConnection>();
         app.MapGet("/health", HealthCheck.CheckAsync);
         Features.Map(app);
         return app;

@@ -21,7 +21,7 @@ public sealed class PlayerCards(VantrelDb db, IHttpContextAccessor http, ServerO
     {
         var list = seats.ToList();
         var userIds = list.Where(p => p.UserId is not null).Select(p => p.UserId!.Value).Distinct().ToList();
-        var accounts = await db.Set<Account>().Where(a => userIds.Contains(a.Id)).ToDictionaryAsync(a => a.Id, cancellationToken);
+        var accounts = await db.Set<Account>().AsNoTracking().Where(a => userIds.Contains(a.Id)).ToDictionaryAsync(a => a.Id, cancellationToken);
         return list.ToDictionary(p => p.Id, p => p.UserId is { } id && accounts.TryGetValue(id, out var account)
             ? AccountViews.Public(account)
             : Bot(p.BotId ?? 0));
