@@ -1,13 +1,18 @@
 using System.Security.Cryptography;
 using Microsoft.EntityFrameworkCore;
+using Vantrel.Server.Games.Rooms;
 using Vantrel.Server.Security;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Accounts;
 
 /// <summary>Issues, checks, rotates and revokes sign-in tokens. Tokens are 256 random bits; only their SHA-256 hashes are stored.</summary>
-public sealed class SignInTokens(VantrelDb db, TimeProvider clock)
+public sealed class SignInTokens(VantrelDb db, TimeProvider clock, WriteGate gate)
 {
+    // How stale the stored moment of last use may get before a sign-in writes it: a game call that only reads then
+    // writes nothing, and the moment is still exact enough to retire the least recently used sign-in.
+    private static readonly TimeSpan LAST_USE_RESOLUTION = TimeSpan.FromMinutes(10);
+
     /// <summary>Sign-ins kept per account; a new one beyond this revokes the least recently used.</summary>
     public const int MaxSignInsPerAccount = 10;
 
@@ -59,11 +64,20 @@ public sealed class SignInTokens(VantrelDb db, TimeProvider clock)
         {
             return null;
         }
-        match.LastUsedAtMs = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        if (now - match.LastUsedAtMs >= (long)LAST_USE_RESOLUTION.TotalMilliseconds)
+        {
+            match.LastUsedAtMs = now;
+            await gate.SaveAsync(db, cancellationToken);
+        }
         return new SignedInPlayer(account, match);
     }
 
-    /// <summary>Gives the sign-in a new session value and returns it; the change is saved with the caller's next save.</summary>
+    /// <summary>
+    /// Gives the sign-in a new session value and returns it; the change is saved with the caller's next save, if any. The
+    /// value is never checked (a reply lost to the client's time-out must not lock the player out), so a call that only
+    /// reads hands out a new value without writing it.
+    /// </summary>
     public static int RotateSession(SignInToken signIn)
     {
         signIn.SessionToken = NewSessionToken(signIn.SessionToken);

@@ -32,14 +32,13 @@ public static class RoomsApi
     }
 
     private static async Task<JsonHttpResult<GetUserRoomsResponse>> GetUserRoomsAsync(AuthenticatedRequest<GetUserRoomsRequest> request,
-        RoomListing listing, VantrelDb db, WriteGate gate, CancellationToken cancellationToken)
+        RoomListing listing, CancellationToken cancellationToken)
     {
         var rooms = await listing.ListAsync(request.Account.Id, cancellationToken);
+        // A read: the new session value is handed out without a write (it is never checked). The account was read from
+        // the database when this request signed in, so its experience is current.
         var session = SignInTokens.RotateSession(request.Player.SignIn);
-        await gate.SaveAsync(db, cancellationToken);
-        // Read afresh: experience is added in the database, not through the tracked account.
-        var totalXp = await db.Set<Account>().Where(a => a.Id == request.Account.Id).Select(a => a.TotalXp).FirstAsync(cancellationToken);
-        return WireReply.Ok(new GetUserRoomsResponse { UserRooms = rooms, TotalXp = totalXp, SessionToken = session });
+        return WireReply.Ok(new GetUserRoomsResponse { UserRooms = rooms, TotalXp = request.Account.TotalXp, SessionToken = session });
     }
 
     private static Results<FileContentHttpResult, NotFound> BotPicture(int id)

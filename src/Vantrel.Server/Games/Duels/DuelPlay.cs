@@ -26,6 +26,28 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
         }
         var handOut = await handOuts.HandOutAsync(seat, question, cancellationToken);
         await db.SaveChangesAsync(cancellationToken);
+        return ToWire(question, index, handOut);
+    }
+
+    /// <summary>
+    /// The player's open question when it was already handed out, read without a lock or a write (asking again changes
+    /// nothing); null when it still has to be handed out or cannot be, which the locked path decides.
+    /// </summary>
+    public async Task<Question?> HandedOutAsync(GameRoom room, RoomPlayer seat, CancellationToken cancellationToken)
+    {
+        var counts = await MoveCounts.OfSeatsAsync(db, room.Players, cancellationToken);
+        var index = counts.GetValueOrDefault(seat.Id);
+        if (!DuelRules.HasOpenQuestions(RoomSnapshots.Of(room, counts), seat.Seat)
+            || await handOuts.FindAsync(seat, index, cancellationToken) is not { } handOut
+            || await handOuts.QuestionAtAsync(room.Id, index, cancellationToken) is not { } question)
+        {
+            return null;
+        }
+        return ToWire(question, index, handOut);
+    }
+
+    private Question ToWire(RoomQuestion question, int index, QuestionHandOut handOut)
+    {
         var secondsLeft = QuestionTiming.SecondsLeft(GameTime.ToMoment(handOut.HandedOutAtMs), clock.NowMoment());
         // The letter stays on the server until the answer is in; the reply's move carries it.
         return catalog.ToWire(catalog.Question(question), index, question.CategoryId, secondsLeft, revealAnswer: false);

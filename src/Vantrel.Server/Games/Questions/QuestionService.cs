@@ -6,11 +6,17 @@ using Vantrel.Server.Games.Solo;
 namespace Vantrel.Server.Games.Questions;
 
 /// <summary>Hands out questions and takes answers in any kind of game, one change to a room at a time.</summary>
-public sealed class QuestionService(RoomLocks locks, DuelPlay duels, SoloService solo)
+public sealed class QuestionService(RoomLocks locks, PlayerRooms rooms, DuelPlay duels, SoloService solo)
 {
     /// <summary>The player's current question in a duel or the older solo game.</summary>
     public async Task<Question> GetAsync(int accountId, int? roomId, CancellationToken cancellationToken)
     {
+        // Asked again (the game asks after every return to the screen), a duel question is only read.
+        var (room, player) = await rooms.FindAsync(roomId, accountId, cancellationToken);
+        if (room.Type == RoomType.Versus1 && await duels.HandedOutAsync(room, player, cancellationToken) is { } handedOut)
+        {
+            return handedOut;
+        }
         var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, cancellationToken);
         await using (locked)
         {
