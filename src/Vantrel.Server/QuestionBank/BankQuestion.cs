@@ -7,7 +7,7 @@ public sealed class BankQuestion
 {
     /// <summary>Creates a question; the loader has already checked every value.</summary>
     public BankQuestion(string id, int categoryId, Difficulty difficulty, string text, IReadOnlyList<string> answers, char correctLetter,
-        string? explanation = null, string? topic = null)
+        string explanation, string? topic = null)
     {
         Id = id;
         CategoryId = categoryId;
@@ -39,7 +39,7 @@ public sealed class BankQuestion
     public char CorrectLetter { get; }
 
     /// <summary>One or two Dutch sentences on why the answer is right, shown when a player reviews the question.</summary>
-    public string? Explanation { get; }
+    public string Explanation { get; }
 
     /// <summary>The subject the question shares with others asked differently (for example "octopus"); never two of one topic in a game.</summary>
     public string? Topic { get; }

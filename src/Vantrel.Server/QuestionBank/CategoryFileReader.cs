@@ -60,11 +60,8 @@ internal static class CategoryFileReader
         QuestionEntryRules.CheckText(text, where);
         var answers = ReadAnswers(element, where);
         var letter = QuestionEntryRules.ParseLetter(BankJson.RequireString(element, "correct", where), where);
-        var explanation = BankJson.OptionalString(element, "explanation", where);
-        if (explanation is not null)
-        {
-            QuestionEntryRules.CheckExplanation(explanation, where);
-        }
+        var explanation = BankJson.RequireString(element, "explanation", where);
+        QuestionEntryRules.CheckExplanation(explanation, where);
 
         var topic = BankJson.OptionalString(element, "topic", where);
         if (topic is not null)

@@ -113,6 +113,10 @@ public sealed class BrokenEntryTests
             Where + "the topic \"donau-\" must be lower-case letters and digits joined by hyphens, at most 40 characters."
         },
         {
+            """{ "id": "aardrijkskunde-002", "difficulty": "moeilijk", "question": "Welke rivier stroomt door Boedapest?", "answers": ["Donau", "Rijn", "Elbe"], "correct": "a" }""",
+            Where + "the field \"explanation\" is missing."
+        },
+        {
             """{ "difficulty": "moeilijk", "question": "Welke rivier stroomt door Boedapest?", "answers": ["Donau", "Rijn", "Elbe"], "correct": "a" }""",
             "aardrijkskunde.json, question at index 1: the field \"id\" is missing."
         },
