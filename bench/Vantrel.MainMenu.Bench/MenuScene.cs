@@ -17,12 +17,7 @@ public sealed class MenuScene
         Engine = new GameEngine(540, 960);
         ScreenLayout.Build(Engine);
         ScreenLayout.RegisterTemplates(Engine);
-        GamesLayout.RegisterTemplates(Engine);
-        var container = Engine.Find(ViewsManager.CANVAS_PATH + "/" + ScreenLayout.SAFE_AREA + "/" + ScreenLayout.VIEWS_CONTAINER)!;
-        foreach (var view in GamesLayout.BuildGameViews())
-        {
-            container.Add(view);
-        }
+        ScreenCatalogue.Build(Engine, GamesScreens.Feature);
 
         ResourcesManager.Instance.Init();
         ViewsManager.Instance.Init();

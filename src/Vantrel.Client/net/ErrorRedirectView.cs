@@ -47,12 +47,14 @@ public sealed partial class ErrorRedirectView : AnimatedView
     /// <summary>The retry label's colour now.</summary>
     public Vantrel.Engine.Mathematics.Color retryLabelColor => _mainMenuButtonText?.Color ?? default;
 
+    /// <summary>No back button: this screen is left only by its own buttons.</summary>
+    public override TopBarDeclaration TopBar => TopBarDeclaration.NoButtons;
+
     /// <inheritdoc/>
     public override void PrepareForShow()
     {
         base.PrepareForShow();
         _cooldownStarted = false;
-        ViewsManager.Instance.topBarItem?.ToggleBackButtonVisibility(false);
         SetTimerText(((int)_RETRY_COOLDOWN).ToString(CultureInfo.InvariantCulture) + "s");
         if (_retryButton != null)
         {
@@ -92,7 +94,7 @@ public sealed partial class ErrorRedirectView : AnimatedView
         AnalyticsManager.Instance.SendClickData("RetryButton");
         if (ErrorManager.Instance.currentErrorRedirectType == ErrorRedirectTypes.STARTUP_ERROR)
         {
-            ViewsManager.Instance.DisableInteraction(true, false, false);
+            ViewsManager.Instance.LockWithLoader();
             ClientBindings.CheckVersion();
         }
         else
@@ -123,13 +125,6 @@ public sealed partial class ErrorRedirectView : AnimatedView
         _cooldownStartTime = Engine.Clock.RealTime;
         _cooldownStarted = true;
         ViewsManager.Instance.EnableInteraction();
-    }
-
-    /// <inheritdoc/>
-    protected override void _HandleHideAnimationCompleted()
-    {
-        base._HandleHideAnimationCompleted();
-        ViewsManager.Instance.topBarItem?.ToggleBackButtonVisibility(true);
     }
 
     /// <inheritdoc/>

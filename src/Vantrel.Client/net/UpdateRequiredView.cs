@@ -7,11 +7,13 @@ namespace Vantrel.Client.Net;
 /// <summary>The screen for outdated clients: only the store page or quitting remain.</summary>
 public sealed partial class UpdateRequiredView : AnimatedView
 {
+    /// <summary>No back button: this screen is left only by its own buttons.</summary>
+    public override TopBarDeclaration TopBar => TopBarDeclaration.NoButtons;
+
     /// <inheritdoc/>
     public override void PrepareForShow()
     {
         base.PrepareForShow();
-        ViewsManager.Instance.topBarItem?.ToggleBackButtonVisibility(false);
         _HandlePrepareForShowCompleted();
     }
 
@@ -51,12 +53,5 @@ public sealed partial class UpdateRequiredView : AnimatedView
     {
         base._HandleShowAnimationCompleted();
         ViewsManager.Instance.EnableInteraction();
-    }
-
-    /// <inheritdoc/>
-    protected override void _HandleHideAnimationCompleted()
-    {
-        base._HandleHideAnimationCompleted();
-        ViewsManager.Instance.topBarItem?.ToggleBackButtonVisibility(true);
     }
 }

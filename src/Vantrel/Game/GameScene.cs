@@ -1,3 +1,4 @@
+using Vantrel.Client;
 using Vantrel.Client.Account;
 using Vantrel.Client.Core;
 using Vantrel.Client.Games;
@@ -20,14 +21,8 @@ public static class GameScene
     {
         var canvas = ScreenLayout.Build(engine);
         ScreenLayout.RegisterTemplates(engine);
-        GamesLayout.RegisterTemplates(engine);
-        QuizScreens.RegisterTemplates(engine);
+        ScreenCatalogue.Build(engine);
         var safeArea = canvas.Find(ScreenLayout.SAFE_AREA)!;
-        var views = safeArea.Find(ScreenLayout.VIEWS_CONTAINER)!;
-        foreach (var view in Views())
-        {
-            views.Add(view);
-        }
 
         // Drawn last in the safe area, so the overlay covers the top bar too.
         safeArea.Add(ExperienceEarnedItem.BuildLayout());
@@ -49,25 +44,4 @@ public static class GameScene
     /// <summary>True once a view is shown and takes input: the moment a screenshot shows a finished screen.</summary>
     public static bool IsSettled() =>
         ViewsManager.Exists && ViewsManager.Instance.currentView is { } view && view.Node.ActiveSelf && !ViewsManager.Instance.IsInteractionLocked;
-
-    private static IEnumerable<Node> Views()
-    {
-        foreach (var view in AccountView.BuildAccountViews())
-        {
-            yield return view;
-        }
-
-        foreach (var view in GamesLayout.BuildGameViews())
-        {
-            yield return view;
-        }
-
-        foreach (var view in QuizScreens.BuildViews())
-        {
-            yield return view;
-        }
-
-        yield return ErrorRedirectView.BuildLayout();
-        yield return UpdateRequiredView.BuildLayout();
-    }
 }

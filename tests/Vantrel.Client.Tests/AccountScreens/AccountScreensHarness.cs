@@ -30,11 +30,8 @@ public sealed class AccountScreensHarness : IDisposable
         Engine = new GameEngine(540, 960);
         ScreenLayout.Build(Engine);
         ScreenLayout.RegisterTemplates(Engine);
+        ScreenCatalogue.Build(Engine, Client.Account.AccountScreens.Feature);
         var container = Engine.Find(_VIEWS.TrimEnd('/'))!;
-        foreach (var view in AccountView.BuildAccountViews())
-        {
-            container.Add(view);
-        }
 
         // The main menu is a stand-in: these tests follow the account screens up to its door.
         var mainMenu = Ui.Stretched(ViewNames.MAIN_MENU_VIEW);

@@ -28,7 +28,7 @@ public sealed class SocialSignInSheetTests : IDisposable
         _game.Show(ViewNames.ACCEPT_VIEW);
 
         // The sign-in runs while the game's input is locked with the permanent loading indicator.
-        _game.Views.DisableInteraction(true, true, true);
+        _game.Views.LockWithInstantLoader();
     }
 
     public void Dispose() => _game.Dispose();

@@ -7,7 +7,7 @@ namespace Vantrel.Client.Tests.Framework;
 [Collection(SharedStateCollection.NAME)]
 public class AnimatedViewTests
 {
-    private readonly FrameworkHarness _h = new([() => SlidingView.Build("SlidingView")], ViewNames.MAIN_MENU_VIEW);
+    private readonly FrameworkHarness _h = new([new ScreenFeature("test", [() => SlidingView.Build("SlidingView")])], ViewNames.MAIN_MENU_VIEW);
 
     [Fact]
     public void FadeAndSlideEndsInPlaceFullyVisibleAfterAQuarterSecond()

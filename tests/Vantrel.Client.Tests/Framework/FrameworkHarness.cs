@@ -18,18 +18,15 @@ public sealed class FrameworkHarness
     {
     }
 
-    /// <summary>Builds the layout with the given real view layouts followed by probe views, and initialises the managers in start-up order.</summary>
-    public FrameworkHarness(IReadOnlyList<Func<Node>> realViews, params string[] viewNames)
+    /// <summary>Builds the layout with the screens of <paramref name="features"/> (the catalogue's own lists, or a test's) followed by probe views, and initialises the managers in start-up order.</summary>
+    public FrameworkHarness(IReadOnlyList<ScreenFeature> features, params string[] viewNames)
     {
         ClientBindings.Reset();
         Engine = new GameEngine(540, 960);
         Canvas = ScreenLayout.Build(Engine);
         ScreenLayout.RegisterTemplates(Engine);
+        ScreenFeature.AddAll(Engine, features);
         var container = Engine.Find("Canvas/CanvasSafeArea/ViewsContainer")!;
-        foreach (var build in realViews)
-        {
-            container.Add(build());
-        }
 
         foreach (var name in viewNames)
         {

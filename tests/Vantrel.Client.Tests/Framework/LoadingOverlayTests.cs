@@ -20,7 +20,7 @@ public class LoadingOverlayTests
     [Fact]
     public void IndicatorAppearsAfterTheDelayAndReportsATimeOut13Point2SecondsAfterTheLock()
     {
-        _h.ViewsManager.DisableInteraction(true, false, false);
+        _h.ViewsManager.LockWithLoader();
 
         _h.Run(1.2 - STEP, STEP);
         Assert.False(Loading.isDisplayed);
@@ -42,7 +42,7 @@ public class LoadingOverlayTests
     public void TimeOutWithoutNetworkReportsTheMissingConnection()
     {
         ((SettableReachability)_h.Engine.Services.Reachability).Current = Reachability.NotReachable;
-        _h.ViewsManager.DisableInteraction(true, false, false);
+        _h.ViewsManager.LockWithLoader();
 
         _h.Run(13.3, STEP);
 
@@ -52,7 +52,7 @@ public class LoadingOverlayTests
     [Fact]
     public void UnlockWithinTheDelayShowsNothingAndReportsNothing()
     {
-        _h.ViewsManager.DisableInteraction(true, false, false);
+        _h.ViewsManager.LockWithLoader();
         _h.Run(1.0, STEP);
 
         _h.ViewsManager.EnableInteraction();
@@ -77,7 +77,7 @@ public class LoadingOverlayTests
     [Fact]
     public void PermanentIndicatorAppearsAfterTheDelayAndNeverTimesOut()
     {
-        _h.ViewsManager.DisableInteraction(true, true, false);
+        _h.ViewsManager.LockPermanently();
 
         _h.Run(30, STEP);
 
@@ -88,7 +88,7 @@ public class LoadingOverlayTests
     [Fact]
     public void ShowingAViewCancelsThePendingTimers()
     {
-        _h.ViewsManager.DisableInteraction(true, false, false);
+        _h.ViewsManager.LockWithLoader();
         _h.Run(5, STEP);
 
         _h.Show(ViewNames.MAIN_MENU_VIEW);

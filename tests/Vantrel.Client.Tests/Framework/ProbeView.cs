@@ -14,6 +14,12 @@ public sealed class ProbeView : AnimatedView
     /// <summary>The view the back key leads to; null asks the views manager's back table.</summary>
     public string? FixedBackView { get; set; }
 
+    /// <summary>The top bar the view declares; the default one unless a test sets another.</summary>
+    public TopBarDeclaration DeclaredTopBar { get; set; } = TopBarDeclaration.Default;
+
+    /// <inheritdoc/>
+    public override TopBarDeclaration TopBar => DeclaredTopBar;
+
     /// <inheritdoc/>
     public override void PrepareForShow()
     {

@@ -17,7 +17,34 @@ public class TopBarItemTests
 
     private readonly FrameworkHarness _h = new(_VIEWS);
 
+    private static readonly string[] _BUTTONS =
+    [
+        TopBarItem.BACK_BUTTON, TopBarItem.REFRESH_BUTTON, TopBarItem.SETTINGS_BUTTON, TopBarItem.ADD_FRIEND_BUTTON, TopBarItem.REMOVE_FRIEND_BUTTON,
+        TopBarItem.EDIT_PROFILE_BUTTON, TopBarItem.SAVE_PROFILE_BUTTON, TopBarItem.INFORMATION_BUTTON, TopBarItem.LEADERBOARDS_BUTTON,
+    ];
+
     private TopBarItem Bar => _h.ViewsManager.topBarItem!;
+
+    private string[] VisibleButtons() => [.. _BUTTONS.Where(b => Bar.GetButton(b)!.Node.ActiveSelf)];
+
+    [Fact]
+    public void EverySwitchShowsExactlyWhatTheNextViewDeclares()
+    {
+        _h.Views[ViewNames.SETTINGS_VIEW].DeclaredTopBar = new(TopBarItem.QUIZ_HEADER, TopBarButtons.Settings | TopBarButtons.Information, LevelBar: true);
+
+        _h.Show(ViewNames.SETTINGS_VIEW);
+
+        Assert.Equal(TopBarItem.QUIZ_HEADER, Bar.activeHeaderName);
+        Assert.Equal([TopBarItem.SETTINGS_BUTTON, TopBarItem.INFORMATION_BUTTON], VisibleButtons());
+        Assert.True(Bar.levelItemTopBar!.Node.ActiveSelf);
+
+        _h.Show(ViewNames.PROFILE_VIEW);
+
+        Assert.Equal(TopBarItem.LOGO_HEADER, Bar.activeHeaderName);
+        Assert.Equal([TopBarItem.BACK_BUTTON], VisibleButtons());
+        Assert.False(Bar.levelItemTopBar!.Node.ActiveSelf);
+        Assert.False(Bar.Node.Find(TopBarItem.QUIZ_HEADER)!.ActiveSelf);
+    }
 
     [Theory]
     [InlineData(TopBarItem.REFRESH_BUTTON, "RefreshButton", ViewNames.MAIN_MENU_VIEW)]

@@ -104,7 +104,7 @@ public class ViewsManagerTests
     public void AnUnregisteredViewLeavesTheCurrentViewUnlocksAndSaysItIsNotAvailable()
     {
         _h.Show(ViewNames.MAIN_MENU_VIEW);
-        _h.ViewsManager.DisableInteraction(true, false, false);
+        _h.ViewsManager.LockWithLoader();
 
         _h.ViewsManager.ShowView(ViewNames.STATISTICS_VIEW, true);
         _h.Settle();
@@ -121,8 +121,8 @@ public class ViewsManagerTests
     public void OneUnlockUndoesTwoLocks()
     {
         _h.Show(ViewNames.MAIN_MENU_VIEW);
-        _h.ViewsManager.DisableInteraction(true, false, false);
-        _h.ViewsManager.DisableInteraction(false, false, false);
+        _h.ViewsManager.LockWithLoader();
+        _h.ViewsManager.LockSilently();
 
         _h.ViewsManager.EnableInteraction();
 
@@ -136,7 +136,7 @@ public class ViewsManagerTests
         _h.Show(ViewNames.MAIN_MENU_VIEW);
         var group = Main.Node.AddComponent<CanvasGroup>();
         _h.ViewsManager.ChangeCanvasGroupInteraction(group, true);
-        _h.ViewsManager.DisableInteraction(true, false, false);
+        _h.ViewsManager.LockWithLoader();
 
         _h.ViewsManager.ChangeCanvasGroupInteraction(group, false);
         Assert.False(group.Interactable);
@@ -152,7 +152,7 @@ public class ViewsManagerTests
     public void BackKeyIsIgnoredWhileInputIsLocked()
     {
         _h.Show(ViewNames.SETTINGS_VIEW);
-        _h.ViewsManager.DisableInteraction(true, false, false);
+        _h.ViewsManager.LockWithLoader();
 
         _h.PressBack();
 

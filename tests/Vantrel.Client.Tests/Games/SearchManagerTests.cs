@@ -100,7 +100,7 @@ public sealed class SearchManagerTests : IDisposable
     {
         _games.Framework.Show(ViewNames.CHALLENGE_FRIENDS_VIEW);
         _games.Server.Answer(Endpoints.InviteUser, 555, WireJson.Serialize(new Error("Helaas", "Deze speler bestaat niet.", ErrorCode.Stay)));
-        ViewsManager.Instance.DisableInteraction(true, false, false);
+        ViewsManager.Instance.LockWithLoader();
 
         _games.Search.InviteFriend(new User { ID = 79 });
 

@@ -27,10 +27,7 @@ public sealed class MainMenuHarness : IDisposable
     /// <summary>Builds everything and signs <see cref="Player"/> in; <paramref name="probes"/> replaces the probe list.</summary>
     public MainMenuHarness(string[]? probes = null)
     {
-        Framework = new FrameworkHarness(
-            [MainMenuView.BuildLayout, OpponentSelectionView.BuildLayout, ChallengeConfirmationView.BuildLayout, ChallengeAcceptanceView.BuildLayout],
-            probes ?? PROBE_VIEWS);
-        GamesLayout.RegisterTemplates(Framework.Engine);
+        Framework = new FrameworkHarness([GamesScreens.Feature], probes ?? PROBE_VIEWS);
         PublicVariables.HOST_URL = Server.BaseAddress;
         UserManager.Instance.pushService = Push;
         UserManager.Instance.Init();

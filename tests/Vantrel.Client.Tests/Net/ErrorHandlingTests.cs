@@ -18,7 +18,7 @@ public sealed class ErrorHandlingTests : IDisposable
     private readonly ScriptedServer _server = new();
     private readonly string _hostBefore = PublicVariables.HOST_URL;
     private readonly FrameworkHarness _h = new(
-        [ErrorRedirectView.BuildLayout, UpdateRequiredView.BuildLayout],
+        [NetScreens.Feature],
         ViewNames.MAIN_MENU_VIEW, ViewNames.LOGIN_OPTIONS_VIEW, ViewNames.SETTINGS_VIEW, ViewNames.REGISTER_VIEW);
 
     public ErrorHandlingTests()
@@ -94,7 +94,7 @@ public sealed class ErrorHandlingTests : IDisposable
     {
         Arrange(ViewNames.SETTINGS_VIEW, true);
         _server.Reply = (555, body);
-        _h.ViewsManager.DisableInteraction(true, false, false);
+        _h.ViewsManager.LockWithLoader();
 
         Call();
 
@@ -144,7 +144,7 @@ public sealed class ErrorHandlingTests : IDisposable
     {
         Arrange(ViewNames.SETTINGS_VIEW, true);
         _server.Reply = null;
-        _h.ViewsManager.DisableInteraction(true, false, false);
+        _h.ViewsManager.LockWithLoader();
         RoomsManager.Instance.GetUserRooms();
         _h.RunUntil(() => _server.Requests.Count == 1);
 
@@ -198,7 +198,7 @@ public sealed class ErrorHandlingTests : IDisposable
     {
         Arrange(ViewNames.SETTINGS_VIEW, true);
         _server.Reply = (200, "<html>proxy</html>");
-        _h.ViewsManager.DisableInteraction(true, false, false);
+        _h.ViewsManager.LockWithLoader();
 
         Call();
 

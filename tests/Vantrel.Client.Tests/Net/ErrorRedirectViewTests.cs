@@ -10,7 +10,7 @@ namespace Vantrel.Client.Tests.Net;
 [Collection(SharedStateCollection.NAME)]
 public class ErrorRedirectViewTests
 {
-    private readonly FrameworkHarness _h = new([ErrorRedirectView.BuildLayout, UpdateRequiredView.BuildLayout], ViewNames.MAIN_MENU_VIEW, ViewNames.SETTINGS_VIEW);
+    private readonly FrameworkHarness _h = new([NetScreens.Feature], ViewNames.MAIN_MENU_VIEW, ViewNames.SETTINGS_VIEW);
 
     private ErrorRedirectView View => _h.ViewsManager.GetView<ErrorRedirectView>()!;
 

@@ -21,7 +21,7 @@ public sealed class FaultContainmentTests : IDisposable
         PublicVariables.HOST_URL = _server.BaseAddress;
         ClientBindings.IsUserSignedIn = () => true;
         _h.Show(ViewNames.SETTINGS_VIEW, true);
-        _h.ViewsManager.DisableInteraction(true, false, false);
+        _h.ViewsManager.LockWithLoader();
     }
 
     public static TheoryData<string> Faults => new() { "reply handler", "delayed call", "routine" };

@@ -16,7 +16,7 @@ public sealed class StoppedTransferTests : IDisposable
 
     private readonly SlowServer _server = new();
     private readonly string _hostBefore = PublicVariables.HOST_URL;
-    private readonly FrameworkHarness _h = new([ErrorRedirectView.BuildLayout], ViewNames.MAIN_MENU_VIEW, ViewNames.SETTINGS_VIEW);
+    private readonly FrameworkHarness _h = new([NetScreens.Feature], ViewNames.MAIN_MENU_VIEW, ViewNames.SETTINGS_VIEW);
 
     public StoppedTransferTests()
     {

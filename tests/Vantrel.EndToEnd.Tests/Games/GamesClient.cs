@@ -19,7 +19,7 @@ public sealed class GamesClient : RealTimeClient
 
     /// <summary>Starts a client on the server's address with the game managers initialised and nobody signed in.</summary>
     public GamesClient(GamesServer server)
-        : base(server.BaseAddress, TimeSpan.FromSeconds(20), _ => [], VIEW_NAMES)
+        : base(server.BaseAddress, TimeSpan.FromSeconds(20), [], VIEW_NAMES)
     {
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vantrel.Client;
 using Vantrel.Client.Core;
 using Vantrel.Client.Games;
 using Vantrel.Client.Quiz;
@@ -17,14 +18,14 @@ public abstract class RealTimeClient : IDisposable
     private readonly string _previousHost = PublicVariables.HOST_URL;
     private TimeSpan _lastStep;
 
-    /// <summary>Builds the client on <paramref name="serverAddress"/>: <paramref name="buildViews"/> registers the templates of its screens and returns them; <paramref name="initAccount"/> runs after the framework's managers and before the game managers'.</summary>
-    protected RealTimeClient(string serverAddress, TimeSpan waitLimit, Func<GameEngine, IEnumerable<Node>> buildViews, IEnumerable<string> standInViews, Action? initAccount = null)
+    /// <summary>Builds the client on <paramref name="serverAddress"/> with the screens of the catalogue's <paramref name="features"/>; <paramref name="initAccount"/> runs after the framework's managers and before the game managers'.</summary>
+    protected RealTimeClient(string serverAddress, TimeSpan waitLimit, IReadOnlyList<ScreenFeature> features, IEnumerable<string> standInViews, Action? initAccount = null)
     {
         WaitLimit = waitLimit;
         PublicVariables.HOST_URL = serverAddress;
         ClientBindings.Reset();
         Engine = new GameEngine(540, 960);
-        BuildScene(Engine, buildViews, standInViews, initAccount);
+        BuildScene(Engine, features, standInViews, initAccount);
     }
 
     /// <summary>The engine.</summary>
@@ -42,18 +43,15 @@ public abstract class RealTimeClient : IDisposable
     /// <summary>Real time since the client was built.</summary>
     protected TimeSpan Elapsed => _clock.Elapsed;
 
-    /// <summary>Builds the client's scene on <paramref name="engine"/>: the screen layout, the screens of <paramref name="buildViews"/> (which also registers their templates), stand-ins under the other names, and the framework and game managers initialised in start-up order with <paramref name="initAccount"/> between them.</summary>
-    public static void BuildScene(GameEngine engine, Func<GameEngine, IEnumerable<Node>> buildViews, IEnumerable<string> standInViews, Action? initAccount = null)
+    /// <summary>Builds the client's scene on <paramref name="engine"/>: the screen layout, the screens of the catalogue's <paramref name="features"/>, stand-ins under the other names, and the framework and game managers initialised in start-up order with <paramref name="initAccount"/> between them.</summary>
+    public static void BuildScene(GameEngine engine, IReadOnlyList<ScreenFeature> features, IEnumerable<string> standInViews, Action? initAccount = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        ArgumentNullException.ThrowIfNull(buildViews);
+        ArgumentNullException.ThrowIfNull(features);
         ScreenLayout.Build(engine);
         ScreenLayout.RegisterTemplates(engine);
+        ScreenCatalogue.Build(engine, [.. features]);
         var container = engine.Find(ViewsManager.CANVAS_PATH + "/" + ScreenLayout.SAFE_AREA + "/" + ScreenLayout.VIEWS_CONTAINER)!;
-        foreach (var view in buildViews(engine))
-        {
-            container.Add(view);
-        }
 
         foreach (var name in standInViews)
         {

@@ -59,7 +59,7 @@ public sealed class RoomsFlowTests : GamesFlowTest
         Assert.Equal((sent.RoomOfUser.ID, challenger.ID, RoomState.PENDING_INVITATION), (received.RoomOfUser!.ID, received.OtherUser!.ID, RoomStates.Classify(received)));
         Client.Show(ViewNames.CHALLENGE_ACCEPTANCE_VIEW);
         Client.Rooms.selectedUserRoom = received;
-        ViewsManager.Instance.DisableInteraction(true, false, false);
+        ViewsManager.Instance.LockWithLoader();
         Client.Rooms.AcceptRoom();
         Client.RunUntilView(ViewNames.MAIN_MENU_VIEW);
 
@@ -84,7 +84,7 @@ public sealed class RoomsFlowTests : GamesFlowTest
         var received = Assert.Single(Client.FetchRooms());
         Client.Show(ViewNames.CHALLENGE_ACCEPTANCE_VIEW);
         Client.Rooms.selectedUserRoom = received;
-        ViewsManager.Instance.DisableInteraction(true, false, false);
+        ViewsManager.Instance.LockWithLoader();
         Client.Rooms.DeclineRoom();
         Client.RunUntilView(ViewNames.MAIN_MENU_VIEW);
 

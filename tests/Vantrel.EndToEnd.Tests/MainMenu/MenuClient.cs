@@ -22,7 +22,7 @@ public sealed class MenuClient : RealTimeClient
 
     /// <summary>Starts a client on the server's address with the managers initialised and <paramref name="player"/> signed in.</summary>
     public MenuClient(GamesServer server, User player)
-        : base(server.BaseAddress, TimeSpan.FromSeconds(30), BuildViews, STAND_IN_VIEWS, InitAccount)
+        : base(server.BaseAddress, TimeSpan.FromSeconds(30), [GamesScreens.Feature], STAND_IN_VIEWS, InitAccount)
     {
         UserManager.Instance.currentUser = player;
     }
@@ -84,13 +84,6 @@ public sealed class MenuClient : RealTimeClient
     /// <summary>Runs frames until the view is current, shown and takes input.</summary>
     public void RunUntilShown(string viewName) =>
         RunUntil(() => CurrentView == viewName && ViewsManager.Instance.currentView!.Node.ActiveSelf && !ViewsManager.Instance.IsInteractionLocked, "view " + viewName);
-
-    /// <summary>Registers the game screens' templates and builds the main menu and matchmaking screens.</summary>
-    public static IEnumerable<Node> BuildViews(GameEngine engine)
-    {
-        GamesLayout.RegisterTemplates(engine);
-        return GamesLayout.BuildGameViews();
-    }
 
     /// <summary>Initialises the session manager with the desktop push service.</summary>
     public static void InitAccount()

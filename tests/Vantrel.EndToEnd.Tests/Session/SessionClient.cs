@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vantrel.Client;
 using Vantrel.Client.Account;
 using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
@@ -40,11 +41,8 @@ public sealed class SessionClient : IDisposable
         Engine = new GameEngine(540, 960, services);
         ScreenLayout.Build(Engine);
         ScreenLayout.RegisterTemplates(Engine);
+        ScreenCatalogue.Build(Engine, AccountScreens.Feature);
         var container = Engine.Find(ViewsManager.CANVAS_PATH + "/" + ScreenLayout.SAFE_AREA + "/" + ScreenLayout.VIEWS_CONTAINER)!;
-        foreach (var view in AccountView.BuildAccountViews())
-        {
-            container.Add(view);
-        }
 
         foreach (var name in STAND_IN_VIEW_NAMES)
         {

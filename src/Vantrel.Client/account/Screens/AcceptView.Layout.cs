@@ -28,12 +28,12 @@ public sealed partial class AcceptView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<AcceptView>(ViewNames.ACCEPT_VIEW);
-        root.Add(_Title("VOORWAARDEN EN PRIVACY", CONTENT_TOP + 20));
+        root.Add(_Title(AccountTexts.TERMS_TITLE, CONTENT_TOP + 20));
         var card = _Card(root, "TermsCard", CONTENT_TOP + 150, _CARD_HEIGHT);
         var textWidth = CONTENT_WIDTH - (2 * CARD_PADDING);
         card.Add(_Paragraph(
             "TermsText",
-            "Om Vantrel te spelen moet je akkoord gaan met onze gebruiksvoorwaarden en ons privacybeleid. Daarin lees je welke gegevens we bewaren en waarvoor we ze gebruiken.",
+            AccountTexts.TERMS_TEXT,
             CARD_PADDING,
             260,
             onCard: true,
@@ -41,11 +41,11 @@ public sealed partial class AcceptView
         var links = Ui.Placed("LinksPanel", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, CARD_PADDING + 270), new Vector2(textWidth, 88));
         links.AddComponent<HorizontalLayoutGroup>(g => g.Spacing = FrameworkStyle.SPACING);
         var linkWidth = (textWidth - FrameworkStyle.SPACING) / 2;
-        links.Add(_LinkButton(TERMS_BUTTON, "Voorwaarden", view.HandleTermsButtonClicked, FrameworkStyle.BACKGROUND_BOTTOM, linkWidth));
-        links.Add(_LinkButton(PRIVACY_POLICY_BUTTON, "Privacybeleid", view.HandlePrivacyPolicyButtonClicked, FrameworkStyle.BACKGROUND_BOTTOM, linkWidth));
+        links.Add(_LinkButton(TERMS_BUTTON, AccountTexts.TERMS_LINK, view.HandleTermsButtonClicked, FrameworkStyle.BACKGROUND_BOTTOM, linkWidth));
+        links.Add(_LinkButton(PRIVACY_POLICY_BUTTON, AccountTexts.PRIVACY_LINK, view.HandlePrivacyPolicyButtonClicked, FrameworkStyle.BACKGROUND_BOTTOM, linkWidth));
         card.Add(links);
-        root.Add(_At(_PrimaryButton(ACCEPT_BUTTON, "AKKOORD", view.HandleAcceptButtonClicked), CONTENT_TOP + 150 + _CARD_HEIGHT + 80));
-        root.Add(_At(_SecondaryButton(DECLINE_BUTTON, "NIET AKKOORD", view.HandleDeclineButtonClicked), CONTENT_TOP + 150 + _CARD_HEIGHT + 80 + BUTTON_HEIGHT + FrameworkStyle.SPACING));
+        root.Add(_At(_PrimaryButton(ACCEPT_BUTTON, AccountTexts.ACCEPT, view.HandleAcceptButtonClicked), CONTENT_TOP + 150 + _CARD_HEIGHT + 80));
+        root.Add(_At(_SecondaryButton(DECLINE_BUTTON, AccountTexts.DECLINE, view.HandleDeclineButtonClicked), CONTENT_TOP + 150 + _CARD_HEIGHT + 80 + BUTTON_HEIGHT + FrameworkStyle.SPACING));
         return root;
     }
 }

@@ -5,7 +5,7 @@ using Vantrel.Protocol;
 namespace Vantrel.Client.Account;
 
 /// <summary>"AcceptView": acceptance of the terms and the privacy policy before a social sign-in or when the server reports it missing.</summary>
-public sealed partial class AcceptView : AccountView
+public sealed partial class AcceptView : ScreenView
 {
     /// <summary>Title of the message shown when the player declines.</summary>
     public const string DECLINE_TITLE = "Akkoord vereist";
@@ -52,7 +52,7 @@ public sealed partial class AcceptView : AccountView
         {
             case ViewNames.LOGIN_OPTIONS_VIEW:
                 // The social dialogs may take as long as the player needs, so this lock never times out.
-                views.DisableInteraction(true, true, false);
+                views.LockPermanently();
                 if (views.LastSocialLoginOption == SocialLoginOption.Facebook)
                 {
                     FacebookManager.Instance.StartFacebookLogin();
@@ -64,11 +64,11 @@ public sealed partial class AcceptView : AccountView
 
                 break;
             case ViewNames.LOGIN_MAIL_VIEW:
-                _LockWithLoadingOverlay();
+                ViewsManager.Instance.LockWithLoader();
                 UserManager.Instance.Login(false, true);
                 break;
             default:
-                _LockWithLoadingOverlay();
+                ViewsManager.Instance.LockWithLoader();
                 UserManager.Instance.AttemptLoginWithToken(true);
                 break;
         }
@@ -96,7 +96,7 @@ public sealed partial class AcceptView : AccountView
             return;
         }
 
-        _LockWithLoadingOverlay();
+        ViewsManager.Instance.LockWithLoader();
         UserManager.Instance.AppleLogin(userInfo);
     }
 }

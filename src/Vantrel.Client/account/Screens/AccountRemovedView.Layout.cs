@@ -12,13 +12,13 @@ public sealed partial class AccountRemovedView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<AccountRemovedView>(ViewNames.ACCOUNT_REMOVED_VIEW);
-        root.Add(_Title("ACCOUNT VERWIJDERD", CONTENT_TOP + 40));
+        root.Add(_Title(AccountTexts.ACCOUNT_REMOVED_TITLE, CONTENT_TOP + 40));
         root.Add(_Paragraph(
             "MessageText",
-            "Je account en je gegevens zijn verwijderd. Jammer dat je weggaat! Wil je toch weer meespelen? Je kunt altijd een nieuw account aanmaken.",
+            AccountTexts.ACCOUNT_REMOVED_TEXT,
             CONTENT_TOP + 170,
             260));
-        root.Add(_At(_PrimaryButton(LOGIN_OPTIONS_BUTTON, "NAAR INLOGGEN", view.HandleLoginOptionsButtonClicked), CONTENT_TOP + 480));
+        root.Add(_At(_PrimaryButton(LOGIN_OPTIONS_BUTTON, AccountTexts.TO_LOGIN, view.HandleLoginOptionsButtonClicked), CONTENT_TOP + 480));
         return root;
     }
 }

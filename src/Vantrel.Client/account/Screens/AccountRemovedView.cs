@@ -3,13 +3,15 @@ using Vantrel.Client.UI.Framework;
 namespace Vantrel.Client.Account;
 
 /// <summary>"AccountRemovedView": shown after the account was deleted; leads back to the sign-in options.</summary>
-public sealed partial class AccountRemovedView : AccountView
+public sealed partial class AccountRemovedView : ScreenView
 {
+    /// <summary>No back button: this screen is left only by its own buttons.</summary>
+    public override TopBarDeclaration TopBar => TopBarDeclaration.NoButtons;
+
     /// <inheritdoc/>
     public override void PrepareForShow()
     {
         base.PrepareForShow();
-        ViewsManager.Instance.topBarItem?.ToggleBackButtonVisibility(false);
         _HandlePrepareForShowCompleted();
     }
 
@@ -21,12 +23,5 @@ public sealed partial class AccountRemovedView : AccountView
     {
         _SendClick(LOGIN_OPTIONS_BUTTON);
         ViewsManager.Instance.ShowView(ViewNames.LOGIN_OPTIONS_VIEW, true);
-    }
-
-    /// <inheritdoc/>
-    protected override void _HandleHideAnimationCompleted()
-    {
-        ViewsManager.Instance.topBarItem?.ToggleBackButtonVisibility(true);
-        base._HandleHideAnimationCompleted();
     }
 }

@@ -15,12 +15,12 @@ public sealed partial class ForgotPasswordView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<ForgotPasswordView>(ViewNames.FORGOT_PASSWORD_VIEW);
-        root.Add(_Title("WACHTWOORD VERGETEN", CONTENT_TOP + 40));
-        root.Add(_Paragraph("ExplanationText", "Vul het e-mailadres van je account in. Je krijgt dan een e-mail waarmee je een nieuw wachtwoord kunt instellen.", CONTENT_TOP + 170, 200));
+        root.Add(_Title(AccountTexts.FORGOT_PASSWORD_TITLE, CONTENT_TOP + 40));
+        root.Add(_Paragraph("ExplanationText", AccountTexts.FORGOT_PASSWORD_TEXT, CONTENT_TOP + 170, 200));
         var fields = _Column("InputPanel", CONTENT_TOP + 400, FIELD_HEIGHT);
-        fields.Add(_Field("EmailInput", "E-mailadres"));
+        fields.Add(_Field("EmailInput", AccountTexts.EMAIL_PLACEHOLDER));
         root.Add(fields);
-        root.Add(_At(_PrimaryButton(RESET_PASSWORD_BUTTON, "VERSTUREN", view.HandleResetPasswordButtonClicked), CONTENT_TOP + 580));
+        root.Add(_At(_PrimaryButton(RESET_PASSWORD_BUTTON, AccountTexts.SEND, view.HandleResetPasswordButtonClicked), CONTENT_TOP + 580));
         return root;
     }
 }

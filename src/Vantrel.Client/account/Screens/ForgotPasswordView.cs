@@ -4,7 +4,7 @@ using Vantrel.Engine.Widgets;
 namespace Vantrel.Client.Account;
 
 /// <summary>"ForgotPasswordView": asks the server to mail a link for a new password.</summary>
-public sealed partial class ForgotPasswordView : AccountView
+public sealed partial class ForgotPasswordView : ScreenView
 {
     private InputField? _emailInput;
 
@@ -24,12 +24,12 @@ public sealed partial class ForgotPasswordView : AccountView
     {
         _SendClick(RESET_PASSWORD_BUTTON);
         var email = _emailInput?.Text ?? string.Empty;
-        if (!_CheckAccountEmail(email))
+        if (!AccountForms.CheckAccountEmail(email))
         {
             return;
         }
 
-        _LockWithLoadingOverlay();
+        ViewsManager.Instance.LockWithLoader();
         UserManager.Instance.ResetPassword(email);
     }
 

@@ -21,13 +21,13 @@ public sealed partial class LoginMailView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<LoginMailView>(ViewNames.LOGIN_MAIL_VIEW);
-        root.Add(_Title("INLOGGEN MET E-MAIL", CONTENT_TOP + 40));
+        root.Add(_Title(AccountTexts.LOGIN_MAIL, CONTENT_TOP + 40));
         var fields = _Column("InputPanel", CONTENT_TOP + 200, (2 * FIELD_HEIGHT) + FrameworkStyle.SPACING);
-        fields.Add(_Field("EmailInput", "E-mailadres"));
-        fields.Add(_Field("PasswordInput", "Wachtwoord", password: true));
+        fields.Add(_Field("EmailInput", AccountTexts.EMAIL_PLACEHOLDER));
+        fields.Add(_Field("PasswordInput", AccountTexts.PASSWORD_PLACEHOLDER, password: true));
         root.Add(fields);
-        root.Add(_At(_PrimaryButton(LOGIN_BUTTON, "INLOGGEN", view.HandleLoginButtonClicked), CONTENT_TOP + 520));
-        root.Add(_At(_LinkButton(FORGOT_BUTTON, "Wachtwoord vergeten?", view.HandleForgotButtonClicked, FrameworkStyle.LIGHT_TEXT), CONTENT_TOP + 690));
+        root.Add(_At(_PrimaryButton(LOGIN_BUTTON, AccountTexts.LOGIN, view.HandleLoginButtonClicked), CONTENT_TOP + 520));
+        root.Add(_At(_LinkButton(FORGOT_BUTTON, AccountTexts.FORGOT_PASSWORD_LINK, view.HandleForgotButtonClicked, FrameworkStyle.LIGHT_TEXT), CONTENT_TOP + 690));
         return root;
     }
 }

@@ -6,7 +6,7 @@ using Vantrel.Protocol;
 namespace Vantrel.Client.Account;
 
 /// <summary>"LoginMailView": sign-in with e-mail address and password.</summary>
-public sealed partial class LoginMailView : AccountView
+public sealed partial class LoginMailView : ScreenView
 {
     private InputField? _emailInput;
     private InputField? _passwordInput;
@@ -33,13 +33,13 @@ public sealed partial class LoginMailView : AccountView
         _SendClick(LOGIN_BUTTON);
         var email = _emailInput?.Text ?? string.Empty;
         var password = _passwordInput?.Text ?? string.Empty;
-        if (!_CheckAccountEmail(email, password))
+        if (!AccountForms.CheckAccountEmail(email, password))
         {
             return;
         }
 
         UserManager.Instance.preLoginUser = new User { Email = email, Password = password };
-        _LockWithLoadingOverlay();
+        ViewsManager.Instance.LockWithLoader();
         UserManager.Instance.Login(false, false);
     }
 

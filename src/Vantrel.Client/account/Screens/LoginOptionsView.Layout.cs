@@ -34,8 +34,8 @@ public sealed partial class LoginOptionsView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<LoginOptionsView>(ViewNames.LOGIN_OPTIONS_VIEW);
-        root.Add(_Title("WELKOM BIJ VANTREL", CONTENT_TOP + 40));
-        root.Add(_Paragraph("IntroText", "Speel de quiz van de televisie: in een duel tegen je vrienden of solo tegen honderden anderen. Hoe wil je inloggen?", CONTENT_TOP + 160, 200));
+        root.Add(_Title(AccountTexts.WELCOME_TITLE, CONTENT_TOP + 40));
+        root.Add(_Paragraph("IntroText", AccountTexts.WELCOME_TEXT, CONTENT_TOP + 160, 200));
 
         root.Add(_Emblem());
 
@@ -47,15 +47,15 @@ public sealed partial class LoginOptionsView
             g.Spacing = FrameworkStyle.SPACING;
             g.ChildAlignment = Alignment.LowerCenter;
         });
-        var facebook = _PrimaryButton(LOGIN_FACEBOOK_BUTTON, "INLOGGEN MET FACEBOOK", view.HandleLoginFacebookButtonClicked);
+        var facebook = _PrimaryButton(LOGIN_FACEBOOK_BUTTON, AccountTexts.LOGIN_FACEBOOK, view.HandleLoginFacebookButtonClicked);
         _Recolour(facebook, _FACEBOOK_BLUE, Color.White);
         buttons.Add(facebook);
-        var apple = _PrimaryButton(LOGIN_APPLE_BUTTON, "INLOGGEN MET APPLE", view.HandleLoginAppleButtonClicked);
+        var apple = _PrimaryButton(LOGIN_APPLE_BUTTON, AccountTexts.LOGIN_APPLE, view.HandleLoginAppleButtonClicked);
         _Recolour(apple, Color.Black, Color.White);
         buttons.Add(apple);
-        buttons.Add(_PrimaryButton(LOGIN_MAIL_BUTTON, "INLOGGEN MET E-MAIL", view.HandleLoginMailButtonClicked));
-        buttons.Add(_Paragraph("NewPlayerText", "Nog geen account?", 0, 64, alignment: Alignment.LowerCenter));
-        buttons.Add(_SecondaryButton(REGISTER_BUTTON, "REGISTREREN", view.HandleRegisterButtonClicked));
+        buttons.Add(_PrimaryButton(LOGIN_MAIL_BUTTON, AccountTexts.LOGIN_MAIL, view.HandleLoginMailButtonClicked));
+        buttons.Add(_Paragraph("NewPlayerText", AccountTexts.NEW_PLAYER, 0, 64, alignment: Alignment.LowerCenter));
+        buttons.Add(_SecondaryButton(REGISTER_BUTTON, AccountTexts.REGISTER, view.HandleRegisterButtonClicked));
         root.Add(buttons);
         return root;
     }

@@ -4,13 +4,15 @@ using Vantrel.Client.UI.Framework;
 namespace Vantrel.Client.Account;
 
 /// <summary>"LoginOptionsView": the choice of sign-in method: Facebook, Apple (only where offered), e-mail, or a new account.</summary>
-public sealed partial class LoginOptionsView : AccountView
+public sealed partial class LoginOptionsView : ScreenView
 {
+    /// <summary>No back button: this screen is left only by its own buttons.</summary>
+    public override TopBarDeclaration TopBar => TopBarDeclaration.NoButtons;
+
     /// <inheritdoc/>
     public override void PrepareForShow()
     {
         base.PrepareForShow();
-        ViewsManager.Instance.topBarItem?.ToggleBackButtonVisibility(false);
         _HandlePrepareForShowCompleted();
     }
 
@@ -52,13 +54,6 @@ public sealed partial class LoginOptionsView : AccountView
 
         // Only a device that offers Sign in with Apple shows its button.
         Node.Find(BUTTONS_PANEL + "/" + LOGIN_APPLE_BUTTON)?.SetActive(SignInWithAppleManager.Instance.CanSignInWithApple);
-    }
-
-    /// <inheritdoc/>
-    protected override void _HandleHideAnimationCompleted()
-    {
-        ViewsManager.Instance.topBarItem?.ToggleBackButtonVisibility(true);
-        base._HandleHideAnimationCompleted();
     }
 
     private static void _ShowAcceptView(SocialLoginOption option)

@@ -32,16 +32,16 @@ public sealed partial class RegisterView
         var (root, view) = _CreateRoot<RegisterView>(ViewNames.REGISTER_VIEW);
         var content = Ui.Stretched(CONTENT_PANEL);
         root.Add(content);
-        content.Add(_Title("REGISTREREN", CONTENT_TOP + 20));
+        content.Add(_Title(AccountTexts.REGISTER, CONTENT_TOP + 20));
         var fields = _Column("InputPanel", CONTENT_TOP + 150, (4 * FIELD_HEIGHT) + (3 * FrameworkStyle.SPACING));
-        fields.Add(_Field("UsernameInput", "Gebruikersnaam"));
-        fields.Add(_Field("EmailInput", "E-mailadres"));
-        fields.Add(_Field("PasswordInput", "Wachtwoord (minimaal 6 tekens)", password: true));
-        fields.Add(_Field("PasswordRepeatInput", "Herhaal je wachtwoord", password: true));
+        fields.Add(_Field("UsernameInput", AccountTexts.USERNAME_PLACEHOLDER));
+        fields.Add(_Field("EmailInput", AccountTexts.EMAIL_PLACEHOLDER));
+        fields.Add(_Field("PasswordInput", AccountTexts.NEW_PASSWORD_PLACEHOLDER, password: true));
+        fields.Add(_Field("PasswordRepeatInput", AccountTexts.REPEAT_PASSWORD_PLACEHOLDER, password: true));
         content.Add(fields);
-        content.Add(_Paragraph("PrivacyText", "Met je registratie ga je akkoord met ons privacybeleid.", CONTENT_TOP + 740, 64));
-        content.Add(_At(_LinkButton(PRIVACY_POLICY_BUTTON, "Lees het privacybeleid", view.HandlePrivacyPolicyButtonClicked, FrameworkStyle.PRIMARY), CONTENT_TOP + 810));
-        content.Add(_At(_PrimaryButton(REGISTER_BUTTON, "ACCOUNT AANMAKEN", view.HandleRegisterButtonClicked), CONTENT_TOP + 930));
+        content.Add(_Paragraph("PrivacyText", AccountTexts.REGISTER_PRIVACY_TEXT, CONTENT_TOP + 740, 64));
+        content.Add(_At(_LinkButton(PRIVACY_POLICY_BUTTON, AccountTexts.READ_PRIVACY_POLICY, view.HandlePrivacyPolicyButtonClicked, FrameworkStyle.PRIMARY), CONTENT_TOP + 810));
+        content.Add(_At(_PrimaryButton(REGISTER_BUTTON, AccountTexts.CREATE_ACCOUNT, view.HandleRegisterButtonClicked), CONTENT_TOP + 930));
         return root;
     }
 }

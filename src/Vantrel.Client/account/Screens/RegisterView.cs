@@ -6,7 +6,7 @@ using Vantrel.Protocol;
 namespace Vantrel.Client.Account;
 
 /// <summary>"RegisterView": a new account with user name, e-mail address and a password typed twice.</summary>
-public sealed partial class RegisterView : AccountView
+public sealed partial class RegisterView : ScreenView
 {
     private InputField? _usernameInput;
     private InputField? _emailInput;
@@ -58,7 +58,7 @@ public sealed partial class RegisterView : AccountView
         }
 
         UserManager.Instance.preLoginUser = new User { Username = username, Email = email, Password = password };
-        _LockWithLoadingOverlay();
+        ViewsManager.Instance.LockWithLoader();
         UserManager.Instance.Register();
     }
 

@@ -25,28 +25,29 @@ public sealed partial class TutorialView
 
     private const float _FADE_HEIGHT = 96;
 
-    private static readonly (string Heading, string[] Paragraphs)[] _SECTIONS =
+    // Read at each build, so the texts come from the language active then.
+    private static (string Heading, string[] Paragraphs)[] _Sections() =>
     [
-        ("HET DUEL",
+        (AccountTexts.TUTORIAL_DUEL,
         [
-            "Daag een vriend uit of laat ons een tegenstander voor je zoeken. Een duel bestaat uit drie rondes van vijf vragen, en jullie krijgen allebei dezelfde vragen.",
-            "Voor de eerste ronde kiest degene die het duel begon een categorie uit drie, voor de tweede ronde de tegenstander. Per vraag heb je 15 seconden: hoe sneller je het goede antwoord geeft, hoe meer punten je verdient.",
-            "Je hoeft niet tegelijk te spelen. Je speelt je ronde wanneer het jou uitkomt, maar je hebt voor elke beurt 48 uur. Laat je die verlopen, dan geef je het duel op.",
+            AccountTexts.TUTORIAL_DUEL_1,
+            AccountTexts.TUTORIAL_DUEL_2,
+            AccountTexts.TUTORIAL_DUEL_3,
         ]),
-        ("DE FINALE",
+        (AccountTexts.TUTORIAL_FINAL,
         [
-            "De derde ronde is de finale, met vragen uit vijf verschillende categorieën. Let op: een fout antwoord kost daar 200 punten.",
-            "Eén keer per duel mag je in de finale de verdubbelaar (x2) inzetten. Die verdubbelt de score van die vraag, ook als die negatief is. Wie na de finale de meeste punten heeft, wint.",
+            AccountTexts.TUTORIAL_FINAL_1,
+            AccountTexts.TUTORIAL_FINAL_2,
         ]),
-        ("DE SOLOQUIZ",
+        (AccountTexts.TUTORIAL_SOLO,
         [
-            "In de soloquiz speel je in je eentje tegen een hele zaal tegenstanders. Voor elke vraag zie je de categorie en kies je zelf: makkelijk of moeilijk.",
-            "Geef je binnen 15 seconden het goede antwoord, dan blijf je in het spel en vallen de tegenstanders af die de vraag fout hadden. Eén fout antwoord en je ligt eruit.",
-            "Drie keer per spel mag je ontsnappen: je slaat de vraag over en blijft gewoon in het spel. Zet je de verdubbelaar in bij een goed antwoord, dan schakel je twee keer zoveel tegenstanders uit. Ben je als laatste over, dan heb je gewonnen!",
+            AccountTexts.TUTORIAL_SOLO_1,
+            AccountTexts.TUTORIAL_SOLO_2,
+            AccountTexts.TUTORIAL_SOLO_3,
         ]),
-        ("ERVARING EN BADGES",
+        (AccountTexts.TUTORIAL_EXPERIENCE,
         [
-            "Na elk spel krijg je ervaringspunten en zo stijg je steeds een level hoger. Voor je overwinningen in de soloquiz verdien je badges: na 1, 5, 20, 50, 100 en 200 keer eerste.",
+            AccountTexts.TUTORIAL_EXPERIENCE_1,
         ]),
     ];
 
@@ -54,7 +55,7 @@ public sealed partial class TutorialView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<TutorialView>(ViewNames.TUTORIAL_VIEW);
-        root.Add(_Title("ZO SPEEL JE VANTREL", CONTENT_TOP + 20));
+        root.Add(_Title(AccountTexts.TUTORIAL_TITLE, CONTENT_TOP + 20));
 
         var scroll = new Node(SCROLL_CONTAINER);
         scroll.RectTransform.Stretch(FrameworkStyle.MARGIN, CONTENT_TOP + 140, FrameworkStyle.MARGIN, BUTTON_HEIGHT + (3 * FrameworkStyle.MARGIN));
@@ -70,7 +71,7 @@ public sealed partial class TutorialView
         content.AddComponent(new VerticalLayoutGroup { Spacing = FrameworkStyle.SPACING, Padding = new Padding(0, 0, 0, FrameworkStyle.MARGIN) });
         content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         var index = 0;
-        foreach (var (heading, paragraphs) in _SECTIONS)
+        foreach (var (heading, paragraphs) in _Sections())
         {
             var head = Ui.TextChild(heading, FrameworkStyle.BUTTON_SIZE, FrameworkStyle.PRIMARY, Alignment.LowerLeft, heavy: true, name: "Heading" + ++index);
             head.RectTransform.SizeDelta = new Vector2(_TEXT_WIDTH, _HEADING_HEIGHT);
@@ -90,7 +91,7 @@ public sealed partial class TutorialView
         scroll.Add(_BottomFade());
         root.Add(scroll);
 
-        var play = _PrimaryButton(PLAY_BUTTON, "SPELEN", view.HandlePlayButtonClicked);
+        var play = _PrimaryButton(PLAY_BUTTON, AccountTexts.PLAY, view.HandlePlayButtonClicked);
         play.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -2 * FrameworkStyle.MARGIN), new Vector2(CONTENT_WIDTH, BUTTON_HEIGHT));
         root.Add(play);
         return root;

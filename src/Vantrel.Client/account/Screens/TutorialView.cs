@@ -6,7 +6,7 @@ using Vantrel.Engine.Widgets;
 namespace Vantrel.Client.Account;
 
 /// <summary>"TutorialView": shown once after the first sign-in on a device; explains the duel and the solo game in a scrolling text.</summary>
-public sealed partial class TutorialView : AccountView
+public sealed partial class TutorialView : ScreenView
 {
     private ScrollRect? _scrollRect;
 

@@ -76,7 +76,7 @@ public sealed partial class UserManager
             var settings = _Settings;
             settings.DeleteKey(SaveKeys.TUTORIAL_SHOWN);
             settings.Save();
-            ViewsManager.Instance.DisableInteraction(true, false, false);
+            ViewsManager.Instance.LockWithLoader();
             Login(_usingAutoLogin, true);
         });
     }

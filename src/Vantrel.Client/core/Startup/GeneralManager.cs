@@ -56,7 +56,7 @@ public sealed class GeneralManager : Singleton<GeneralManager>
     public void CheckVersion()
     {
         var views = ViewsManager.Instance;
-        views.DisableInteraction(true, false, false);
+        views.LockWithLoader();
         if (OnCheckVersionSuccess == null)
         {
             var current = views.currentView;
@@ -108,7 +108,7 @@ public sealed class GeneralManager : Singleton<GeneralManager>
     private void _AttemptLoginWithToken()
     {
         OnCheckVersionSuccess -= _AttemptLoginWithToken;
-        ViewsManager.Instance.DisableInteraction(true, false, false);
+        ViewsManager.Instance.LockWithLoader();
         UserManager.Instance.AttemptLoginWithToken(false);
     }
 }

@@ -27,7 +27,7 @@ public static class GameScreens
             return;
         }
 
-        ViewsManager.Instance.DisableInteraction(true, false, false);
+        ViewsManager.Instance.LockWithLoader();
         SearchManager.Instance.CompeteRandom(RoomType.MobrixLegacy);
     }
 }

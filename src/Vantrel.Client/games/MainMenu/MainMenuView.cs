@@ -7,15 +7,21 @@ using Vantrel.Engine.Widgets;
 namespace Vantrel.Client.Games;
 
 /// <summary>"MainMenuView": the signed-in player's home screen with the games in three lists; each preparation resets the quiz and fetches the games anew.</summary>
-public sealed partial class MainMenuView : AccountView
+public sealed partial class MainMenuView : ScreenView
 {
     /// <summary>Seconds after a preparation before the menu may be reloaded.</summary>
     public const float _REFRESH_COOLDOWN = 5.0f;
+
+    private static readonly TopBarDeclaration _TOP_BAR =
+        new(TopBarItem.LOGO_HEADER, TopBarButtons.Refresh | TopBarButtons.Settings | TopBarButtons.Leaderboards, LevelBar: true);
 
     private ScrollRect? _scrollContainer;
     private RoomsListItem? _roomsListItem;
     private float _lastReloadTime = float.NegativeInfinity;
     private bool _subscribed;
+
+    /// <summary>The logo with the level bar, reload, settings and leaderboards; no back button (back offers to close the app).</summary>
+    public override TopBarDeclaration TopBar => _TOP_BAR;
 
     /// <summary>The three game lists.</summary>
     public RoomsListItem? roomsListItem => _roomsListItem;
@@ -26,7 +32,7 @@ public sealed partial class MainMenuView : AccountView
     /// <summary>Real seconds since start when the menu was last prepared.</summary>
     public float lastReloadTime => _lastReloadTime;
 
-    /// <summary>Resets the quiz, sets up the top bar (reload only after its pause), scrolls to the top, locks input with the loading indicator and asks for the games.</summary>
+    /// <summary>Resets the quiz, lets the reload button work only after its pause, scrolls to the top, locks input with the loading indicator and asks for the games.</summary>
     public override void PrepareForShow()
     {
         base.PrepareForShow();
@@ -34,14 +40,8 @@ public sealed partial class MainMenuView : AccountView
         QuizManager.Instance.ResetForNewQuiz();
         _roomsListItem?.PrepareForShow();
         var views = ViewsManager.Instance;
-        var topBar = views.topBarItem;
-        topBar?.ToggleBackButtonVisibility(false);
-        topBar?.ToggleRefreshButtonVisibility(true);
-        topBar?.ToggleSettingsButtonVisibility(true);
-        topBar?.ToggleLeaderboardsButtonVisibility(true);
-        topBar?.ToggleLevelItemTopBarVisibility(true);
         _lastReloadTime = (float)Engine.Clock.RealTime;
-        topBar?.ToggleRefreshButtonInteractibility(false);
+        views.topBarItem?.ToggleRefreshButtonInteractibility(false);
         CancelInvoke(_EnableRefresh);
         Invoke(_EnableRefresh, _REFRESH_COOLDOWN);
         if (_scrollContainer != null)
@@ -51,7 +51,7 @@ public sealed partial class MainMenuView : AccountView
         }
 
         _Subscribe();
-        views.DisableInteraction(true, false, false);
+        views.LockWithLoader();
         RoomsManager.Instance.GetUserRooms();
     }
 
@@ -115,16 +115,10 @@ public sealed partial class MainMenuView : AccountView
         }
     }
 
-    /// <summary>Releases the rows and gives the top bar back its usual buttons.</summary>
+    /// <summary>Releases the rows.</summary>
     protected override void _HandleHideAnimationCompleted()
     {
         _roomsListItem?.HandleHideAnimationCompleted();
-        var topBar = ViewsManager.Instance.topBarItem;
-        topBar?.ToggleBackButtonVisibility(true);
-        topBar?.ToggleRefreshButtonVisibility(false);
-        topBar?.ToggleSettingsButtonVisibility(false);
-        topBar?.ToggleLeaderboardsButtonVisibility(false);
-        topBar?.ToggleLevelItemTopBarVisibility(false);
         base._HandleHideAnimationCompleted();
     }
 
@@ -144,7 +138,7 @@ public sealed partial class MainMenuView : AccountView
         // started while the first list was loading) would otherwise list every game a second time.
         _Unsubscribe();
         var views = ViewsManager.Instance;
-        views.DisableInteraction(false, false, false);
+        views.LockSilently();
         views.topBarItem?.ToggleLevelItemTopBarVisibility(true);
         _roomsListItem?.FillRoomLists();
         _HandlePrepareForShowCompleted();

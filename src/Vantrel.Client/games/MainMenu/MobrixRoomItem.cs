@@ -23,7 +23,7 @@ public class MobrixRoomItem : SoloRoomItem
             return;
         }
 
-        ViewsManager.Instance.DisableInteraction(true, false, false);
+        ViewsManager.Instance.LockWithLoader();
         RoomsManager.Instance.GetRoomResults();
     }
 

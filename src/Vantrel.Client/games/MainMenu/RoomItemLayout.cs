@@ -68,7 +68,7 @@ public static class RoomItemLayout
     private const float _TEXT_RIGHT = PADDING + BUTTON_WIDTH + PADDING;
 
     /// <summary>Width of the two texts, between the picture and the button.</summary>
-    public const float TEXT_WIDTH = AccountView.CONTENT_WIDTH - _TEXT_LEFT - _TEXT_RIGHT;
+    public const float TEXT_WIDTH = ScreenView.CONTENT_WIDTH - _TEXT_LEFT - _TEXT_RIGHT;
     private static readonly Color _MUTED_TEXT = Color.FromHex("#5B5790");
     private static readonly Color _ROW_BOTTOM = Color.FromHex("#EEEAFF");
     private static Texture? _bottomSprite;
@@ -155,7 +155,7 @@ public static class RoomItemLayout
     private static Node _Row(string name)
     {
         var row = new Node(name);
-        row.RectTransform.SizeDelta = new Vector2(AccountView.CONTENT_WIDTH, ROW_HEIGHT);
+        row.RectTransform.SizeDelta = new Vector2(ScreenView.CONTENT_WIDTH, ROW_HEIGHT);
         var shadow = Ui.Stretched("Shadow", -2, 6, -2, -10);
         Ui.AddImage(shadow, FrameworkStyle.SHADOW, FrameworkStyle.CARD_RADIUS + 2, raycastTarget: false);
         row.Add(shadow);

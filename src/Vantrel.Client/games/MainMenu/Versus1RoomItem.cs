@@ -190,7 +190,7 @@ public class Versus1RoomItem : RoomItem
 
     private void _LoadMovesFor(string viewName)
     {
-        ViewsManager.Instance.DisableInteraction(true, false, false);
+        ViewsManager.Instance.LockWithLoader();
         _targetResultsView = viewName;
         RoomsManager.Instance.GetRoomUserMoves();
     }

@@ -47,7 +47,7 @@ public sealed class ChallengeAcceptanceView : MatchmakingView
     public void HandleAcceptButtonClicked()
     {
         _SendClick(ACCEPT_BUTTON);
-        _LockWithLoadingOverlay();
+        ViewsManager.Instance.LockWithLoader();
         RoomsManager.Instance.AcceptRoom();
     }
 
@@ -55,7 +55,7 @@ public sealed class ChallengeAcceptanceView : MatchmakingView
     public void HandleDeclineButtonClicked()
     {
         _SendClick(DECLINE_BUTTON);
-        _LockWithLoadingOverlay();
+        ViewsManager.Instance.LockWithLoader();
         RoomsManager.Instance.DeclineRoom();
     }
 

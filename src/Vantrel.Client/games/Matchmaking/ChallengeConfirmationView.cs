@@ -58,7 +58,7 @@ public sealed class ChallengeConfirmationView : MatchmakingView
             return;
         }
 
-        _LockWithLoadingOverlay();
+        ViewsManager.Instance.LockWithLoader();
         SearchManager.Instance.InviteFriend(opponent);
     }
 

@@ -7,7 +7,7 @@ using Vantrel.Engine.Scene;
 namespace Vantrel.Client.Games;
 
 /// <summary>Base of the three small screens that start or answer a duel: a title, a card with the question, and two buttons.</summary>
-public abstract class MatchmakingView : AccountView
+public abstract class MatchmakingView : ScreenView
 {
     /// <summary>"ChallengeTextPanel": the white card with the question.</summary>
     public const string CHALLENGE_TEXT_PANEL = "ChallengeTextPanel";

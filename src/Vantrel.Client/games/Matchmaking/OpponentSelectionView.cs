@@ -51,7 +51,7 @@ public sealed class OpponentSelectionView : MatchmakingView
     public void HandleRandomOpponentButtonClicked()
     {
         _SendClick(RANDOM_OPPONENT_BUTTON);
-        _LockWithLoadingOverlay();
+        ViewsManager.Instance.LockWithLoader();
         SearchManager.Instance.CompeteRandom(RoomType.Versus1);
     }
 

@@ -53,7 +53,7 @@ public class Popup : Component
     /// <summary>Locks input and scales the popup in; input is unlocked when the animation completes.</summary>
     public void Open(bool closeOnOverlayClickedIn)
     {
-        ViewsManager.Instance.DisableInteraction(false, false, false);
+        ViewsManager.Instance.LockSilently();
         Engine.Tweens.Cancel(Node);
         _closeOnOverlayClicked = closeOnOverlayClickedIn;
         OnOpenStarted?.Invoke(this);
@@ -63,7 +63,7 @@ public class Popup : Component
     /// <summary>Locks input and scales the popup out; input is unlocked when the animation completes.</summary>
     public void Close()
     {
-        ViewsManager.Instance.DisableInteraction(false, false, false);
+        ViewsManager.Instance.LockSilently();
         Engine.Tweens.Cancel(Node);
         OnCloseStarted?.Invoke(this);
         _StartCloseAnimation();

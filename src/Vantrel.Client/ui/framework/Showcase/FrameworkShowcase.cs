@@ -13,14 +13,16 @@ public static class FrameworkShowcase
     /// <summary>Experience shown in the level bar (level 2, half way).</summary>
     public const int SHOWCASE_XP = 3100;
 
+    /// <summary>The showcase's one screen.</summary>
+    public static ScreenFeature Feature { get; } = new("showcase", [FrameworkShowcaseView.BuildLayout]);
+
     /// <summary>Builds the screen canvas with the showcase view, starts the framework's managers and settles the first 0.8 s, so the first drawn frame already shows the popups and the loading indicator.</summary>
     public static Node Build(GameEngine engine)
     {
         ClientBindings.CurrentUserTotalXp = static () => SHOWCASE_XP;
         var canvas = ScreenLayout.Build(engine);
         ScreenLayout.RegisterTemplates(engine);
-        var container = engine.Find(ViewsManager.CANVAS_PATH + "/" + ScreenLayout.SAFE_AREA + "/" + ScreenLayout.VIEWS_CONTAINER)!;
-        container.Add(FrameworkShowcaseView.BuildLayout());
+        ScreenFeature.AddAll(engine, [Feature]);
 
         ResourcesManager.Instance.Init();
         ViewsManager.Instance.Init();

@@ -10,20 +10,20 @@ public sealed partial class FrameworkShowcaseView : AnimatedView
     /// <summary>Seconds the loading indicator stays before input is given back.</summary>
     public const float LOADING_SECONDS = 3f;
 
+    private static readonly TopBarDeclaration _TOP_BAR = new(
+        TopBarItem.LOGO_HEADER, TopBarButtons.Back | TopBarButtons.Refresh | TopBarButtons.Settings | TopBarButtons.Leaderboards, LevelBar: true);
+
     private ExpandingListItem? _list;
     private TopBarItem? _quizPreview;
     private TopBarItem? _leadsPreview;
+
+    /// <summary>The logo with the level bar, back, reload, settings and leaderboards.</summary>
+    public override TopBarDeclaration TopBar => _TOP_BAR;
 
     /// <inheritdoc/>
     public override void PrepareForShow()
     {
         base.PrepareForShow();
-        var bar = ViewsManager.Instance.topBarItem;
-        bar?.ToggleBackButtonVisibility(true);
-        bar?.ToggleRefreshButtonVisibility(true);
-        bar?.ToggleSettingsButtonVisibility(true);
-        bar?.ToggleLeaderboardsButtonVisibility(true);
-        bar?.ToggleLevelItemTopBarVisibility(true);
         _HandlePrepareForShowCompleted();
     }
 
@@ -82,7 +82,7 @@ public sealed partial class FrameworkShowcaseView : AnimatedView
         confirm?.Node.RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, 220);
         confirm?.Open(true);
         yield return new WaitForSecondsRealtime(ConfirmPopup._OPEN_ANIMATION_DURATION + 0.05f);
-        ViewsManager.Instance.DisableInteraction(true, true, true);
+        ViewsManager.Instance.LockWithInstantLoader();
         yield return new WaitForSecondsRealtime(LOADING_SECONDS);
         ViewsManager.Instance.EnableInteraction();
     }

@@ -75,6 +75,27 @@ public sealed partial class TopBarItem : Component
         _levelItemTopBar?.Init();
     }
 
+    /// <summary>Shows the declared header, shows exactly the declared buttons and shows or hides the level bar.</summary>
+    public void Apply(TopBarDeclaration declaration)
+    {
+        if (_activeHeader?.Name != declaration.Header)
+        {
+            ToggleHeader(declaration.Header);
+        }
+
+        var buttons = declaration.Buttons;
+        ToggleBackButtonVisibility(buttons.HasFlag(TopBarButtons.Back));
+        ToggleRefreshButtonVisibility(buttons.HasFlag(TopBarButtons.Refresh));
+        ToggleSettingsButtonVisibility(buttons.HasFlag(TopBarButtons.Settings));
+        ToggleAddFriendButtonVisibility(buttons.HasFlag(TopBarButtons.AddFriend));
+        ToggleRemoveFriendButtonVisibility(buttons.HasFlag(TopBarButtons.RemoveFriend));
+        ToggleEditProfileButtonVisibility(buttons.HasFlag(TopBarButtons.EditProfile));
+        ToggleSaveProfileButtonVisibility(buttons.HasFlag(TopBarButtons.SaveProfile));
+        ToggleInformationButtonVisibility(buttons.HasFlag(TopBarButtons.Information));
+        ToggleLeaderboardsButtonVisibility(buttons.HasFlag(TopBarButtons.Leaderboards));
+        ToggleLevelItemTopBarVisibility(declaration.LevelBar);
+    }
+
     /// <summary>Shows or hides the back button.</summary>
     public void ToggleBackButtonVisibility(bool visible) => _backButton?.Node.SetActive(visible);
 

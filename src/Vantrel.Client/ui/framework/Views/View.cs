@@ -20,6 +20,9 @@ public class View : Component
     /// <summary>The name the view is registered under: its scene object's name.</summary>
     public string viewName => Node.Name;
 
+    /// <summary>The top bar this view wants; the views manager applies it on every switch to the view. The base asks for the logo header with the back button.</summary>
+    public virtual TopBarDeclaration TopBar => TopBarDeclaration.Default;
+
     /// <summary>Prepares the view; the base initialises it the first time only. Subclasses end with <see cref="_HandlePrepareForShowCompleted"/>.</summary>
     public virtual void PrepareForShow()
     {

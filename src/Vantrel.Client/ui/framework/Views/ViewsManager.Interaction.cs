@@ -26,6 +26,18 @@ public sealed partial class ViewsManager
         }
     }
 
+    /// <summary>Locks input for a server call: the loading indicator appears after its delay and the loading time-out follows.</summary>
+    public void LockWithLoader() => DisableInteraction(true, false, false);
+
+    /// <summary>Locks input without any indicator (one already shown is hidden): a screen switch or a popup's animation.</summary>
+    public void LockSilently() => DisableInteraction(false, false, false);
+
+    /// <summary>Locks input for a wait that only its own outcome ends: the loading indicator appears after its delay, with no time-out.</summary>
+    public void LockPermanently() => DisableInteraction(true, true, false);
+
+    /// <summary>Locks input and shows the loading indicator at once, with no time-out.</summary>
+    public void LockWithInstantLoader() => DisableInteraction(true, true, true);
+
     /// <summary>Gives every recorded canvas group its wished setting back and hides the loading indicator; one call undoes any number of locks.</summary>
     public void EnableInteraction()
     {

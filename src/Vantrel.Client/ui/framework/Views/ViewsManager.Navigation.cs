@@ -25,7 +25,7 @@ public sealed partial class ViewsManager
             return;
         }
 
-        DisableInteraction(false, false, false);
+        LockSilently();
         _lastView = _currentView;
         _currentView = next;
         if (resetVisitedBackViews)
@@ -114,6 +114,12 @@ public sealed partial class ViewsManager
 
     private void _StartPrepareCurrentView()
     {
+        // The top bar follows the view about to be prepared, so a view finds it set when it prepares.
+        if (_currentView != null)
+        {
+            _topbarItem?.Apply(_currentView.TopBar);
+        }
+
         // Transitions are not queued: the newest request replaces a pending one, and the view
         // that is current once the unloading has finished is the one prepared.
         _pendingPrepare?.Stop();

@@ -6,9 +6,9 @@ using Vantrel.Engine.Mathematics;
 using Vantrel.Engine.Scene;
 using Vantrel.Engine.Widgets;
 
-namespace Vantrel.Client.Account;
+namespace Vantrel.Client.UI.Framework;
 
-public abstract partial class AccountView
+public abstract partial class ScreenView
 {
     /// <summary>Where screen content starts: below the top bar and one margin.</summary>
     public const float CONTENT_TOP = FrameworkStyle.TOP_BAR_HEIGHT + FrameworkStyle.MARGIN;
@@ -28,21 +28,9 @@ public abstract partial class AccountView
     private static readonly Color _PLACEHOLDER = Color.FromHex("#8A86B0");
     private static readonly Color _FIELD_FOCUSED = Color.FromHex("#FFF4D6");
 
-    /// <summary>Builds the seven screens before the main menu, each named after its view and inactive, ready for the views container.</summary>
-    public static IReadOnlyList<Node> BuildAccountViews() =>
-    [
-        LoginOptionsView.BuildLayout(),
-        LoginMailView.BuildLayout(),
-        RegisterView.BuildLayout(),
-        ForgotPasswordView.BuildLayout(),
-        AcceptView.BuildLayout(),
-        AccountRemovedView.BuildLayout(),
-        TutorialView.BuildLayout(),
-    ];
-
     /// <summary>The view's root: stretched over the views container, with a canvas group for the fade, inactive until shown.</summary>
     protected static (Node Root, T View) _CreateRoot<T>(string viewName)
-        where T : AccountView, new()
+        where T : ScreenView, new()
     {
         var root = Ui.Stretched(viewName);
         root.AddComponent<CanvasGroup>();

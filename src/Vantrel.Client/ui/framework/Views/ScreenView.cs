@@ -1,12 +1,11 @@
 using Vantrel.Client.Core;
-using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Scene;
 using Vantrel.Engine.Widgets;
 
-namespace Vantrel.Client.Account;
+namespace Vantrel.Client.UI.Framework;
 
-/// <summary>Base of the screens before the main menu: shown with a fade and a short slide, input unlocked when that ends, form fields that submit on Enter.</summary>
-public abstract partial class AccountView : AnimatedView
+/// <summary>Base of every screen: shown with a fade and a short slide, input unlocked when that ends, form fields that submit on Enter.</summary>
+public abstract partial class ScreenView : AnimatedView
 {
     private InputField? _firstField;
 
@@ -49,29 +48,8 @@ public abstract partial class AccountView : AnimatedView
         return field;
     }
 
-    /// <summary>The sign-in and reset checks: an empty field, then the account e-mail pattern; the first failure is shown as a message and false returned.</summary>
-    protected static bool _CheckAccountEmail(string email, params string[] otherRequiredFields)
-    {
-        if (email.Length == 0 || otherRequiredFields.Any(f => f.Length == 0))
-        {
-            ViewsManager.Instance.ShowMessagePopup(ErrorMessages._EMPTY_FIELD_TITLE, ErrorMessages._EMPTY_FIELD_TEXT);
-            return false;
-        }
-
-        if (!Utils.ValidateEmail(email))
-        {
-            ViewsManager.Instance.ShowMessagePopup(ErrorMessages._INVALID_EMAIL_TITLE, ErrorMessages._INVALID_EMAIL_TEXT);
-            return false;
-        }
-
-        return true;
-    }
-
     /// <summary>Reports the click to analytics; every button handler starts with it.</summary>
     protected static void _SendClick(string clickName) => AnalyticsManager.Instance.SendClickData(clickName);
-
-    /// <summary>Locks input and shows the loading indicator after its delay, with the time-out.</summary>
-    protected static void _LockWithLoadingOverlay() => ViewsManager.Instance.DisableInteraction(true, false, false);
 
     /// <summary>Opens an address in the system browser.</summary>
     protected void _OpenUrl(string url) => Engine.Services.Urls.Open(url);
