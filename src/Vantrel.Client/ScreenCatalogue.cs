@@ -17,15 +17,18 @@ public static class ScreenCatalogue
         NetScreens.Feature,
     ];
 
-    /// <summary>Registers the templates and builds the screens of <paramref name="only"/> (every feature when none is named) under the views container of the engine's screen canvas.</summary>
-    public static void Build(GameEngine engine, params ScreenFeature[] only)
+    /// <summary>Registers the templates and builds every feature's screens under the views container of the engine's screen canvas.</summary>
+    public static void Build(GameEngine engine) => ScreenFeature.AddAll(engine, Features);
+
+    /// <summary>Registers the templates and builds the screens of exactly the listed features (a harness's share of the game); a feature the catalogue does not list is refused.</summary>
+    public static void Build(GameEngine engine, params IReadOnlyList<ScreenFeature> features)
     {
-        ArgumentNullException.ThrowIfNull(only);
-        if (only.FirstOrDefault(f => !Features.Contains(f)) is { } unlisted)
+        ArgumentNullException.ThrowIfNull(features);
+        if (features.FirstOrDefault(f => !Features.Contains(f)) is { } unlisted)
         {
-            throw new ArgumentException($"The feature '{unlisted.Name}' is not in the catalogue.", nameof(only));
+            throw new ArgumentException($"The feature '{unlisted.Name}' is not in the catalogue.", nameof(features));
         }
 
-        ScreenFeature.AddAll(engine, only.Length == 0 ? Features : Features.Where(only.Contains));
+        ScreenFeature.AddAll(engine, features);
     }
 }

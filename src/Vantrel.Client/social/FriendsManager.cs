@@ -160,7 +160,7 @@ public sealed partial class FriendsManager : Singleton<FriendsManager>
         var facebook = FacebookManager.Instance;
         if (facebook.IsLoggedIn)
         {
-            ViewsManager.Instance.DisableInteraction(true, false, false);
+            ViewsManager.Instance.LockWithLoader();
             facebook.GetFacebookFriends();
         }
         else

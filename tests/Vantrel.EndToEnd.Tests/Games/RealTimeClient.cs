@@ -50,7 +50,7 @@ public abstract class RealTimeClient : IDisposable
         ArgumentNullException.ThrowIfNull(features);
         ScreenLayout.Build(engine);
         ScreenLayout.RegisterTemplates(engine);
-        ScreenCatalogue.Build(engine, [.. features]);
+        ScreenCatalogue.Build(engine, features);
         var container = engine.Find(ViewsManager.CANVAS_PATH + "/" + ScreenLayout.SAFE_AREA + "/" + ScreenLayout.VIEWS_CONTAINER)!;
 
         foreach (var name in standInViews)
