@@ -1,6 +1,7 @@
 using Vantrel.Client.Account;
 using Vantrel.Client.Games;
 using Vantrel.Client.Net;
+using Vantrel.Client.Quiz;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Core;
 
@@ -14,6 +15,7 @@ public static class ScreenCatalogue
     [
         AccountScreens.Feature,
         GamesScreens.Feature,
+        QuizScreens.Feature,
         NetScreens.Feature,
     ];
 

@@ -49,7 +49,7 @@ public sealed class MobrixQuizView : QuizView
             EscapeUsed = true,
             JokerUsed = false,
         };
-        ViewsManager.Instance.DisableInteraction(true, false, false);
+        ViewsManager.Instance.LockWithLoader();
         QuizManager.Instance.SubmitAnswer(move);
     }
 
@@ -120,7 +120,7 @@ public sealed class MobrixQuizView : QuizView
             return;
         }
 
-        ViewsManager.Instance.DisableInteraction(true, false, false);
+        ViewsManager.Instance.LockWithLoader();
         QuizManager.Instance.GetQuestion();
     }
 

@@ -8,8 +8,10 @@ using Vantrel.Protocol;
 namespace Vantrel.Client.Quiz;
 
 /// <summary>Base of the question screens: asks for a question, runs the top bar's countdown, sends the answer (or its absence), shows the outcome and moves on at continue.</summary>
-public abstract partial class QuizView : AccountView
+public abstract partial class QuizView : ScreenView
 {
+    private static readonly TopBarDeclaration _TOP_BAR = new(TopBarItem.QUIZ_HEADER, TopBarButtons.None);
+
     /// <summary>Seconds between the answers' collapse and the step after continue.</summary>
     public const float _CONTINUE_DELAY = 0.2f;
 
@@ -21,6 +23,9 @@ public abstract partial class QuizView : AccountView
 
     /// <summary>The round's progress row.</summary>
     protected ProgressListItem? _progressListItem;
+
+    /// <summary>The quiz header with its countdown and no button; the back button comes with the outcome.</summary>
+    public override TopBarDeclaration TopBar => _TOP_BAR;
 
     /// <summary>The question with its answers.</summary>
     protected QuestionItem? _questionItem;
@@ -51,15 +56,14 @@ public abstract partial class QuizView : AccountView
     /// <summary>The round's progress row.</summary>
     public ProgressListItem? progressListItem => _progressListItem;
 
-    /// <summary>Shows the quiz header with a full, stopped countdown, listens for the question and the answer, locks input with the loading indicator and asks for the question.</summary>
+    /// <summary>Resets the quiz header's countdown to full and stopped, listens for the question and the answer, locks input with the loading indicator and asks for the question.</summary>
     public override void PrepareForShow()
     {
         base.PrepareForShow();
-        ViewsManager.Instance.topBarItem?.ToggleHeader(TopBarItem.QUIZ_HEADER);
         _quizTimerItem?.Reset(QuizManager.TIME_PER_QUESTION);
         _Subscribe();
         _ClearKeyHint();
-        ViewsManager.Instance.DisableInteraction(true, false, false);
+        ViewsManager.Instance.LockWithLoader();
         QuizManager.Instance.GetQuestion();
     }
 
@@ -132,7 +136,7 @@ public abstract partial class QuizView : AccountView
     protected virtual void _HandleQuestionReceived()
     {
         var views = ViewsManager.Instance;
-        views.DisableInteraction(false, false, false);
+        views.LockSilently();
         var question = QuizManager.Instance.currentQuestion;
         if (question == null)
         {
@@ -175,7 +179,7 @@ public abstract partial class QuizView : AccountView
             EscapeUsed = false,
             JokerUsed = selected.multiplierSelected,
         };
-        ViewsManager.Instance.DisableInteraction(true, false, false);
+        ViewsManager.Instance.LockWithLoader();
         QuizManager.Instance.SubmitAnswer(move);
     }
 
@@ -216,12 +220,9 @@ public abstract partial class QuizView : AccountView
         }
     }
 
-    /// <summary>Gives the top bar its back button and logo back and drops the pending delayed steps.</summary>
+    /// <summary>Drops the pending delayed steps.</summary>
     protected override void _HandleHideAnimationCompleted()
     {
-        var topBar = ViewsManager.Instance.topBarItem;
-        topBar?.ToggleBackButtonVisibility(true);
-        topBar?.ToggleHeader(TopBarItem.LOGO_HEADER);
         CancelInvoke();
         _questionItem?.HandleHideAnimationCompleted();
         base._HandleHideAnimationCompleted();
@@ -243,7 +244,7 @@ public abstract partial class QuizView : AccountView
 
         _ClearKeyHint();
         var move = new UserMove { GivenAnswer = '-', EscapeUsed = false, JokerUsed = false, TimeTaken = null };
-        ViewsManager.Instance.DisableInteraction(true, false, false);
+        ViewsManager.Instance.LockWithLoader();
         QuizManager.Instance.SubmitAnswer(move);
         _ShowOutOfTimePopup();
     }

@@ -80,7 +80,7 @@ public sealed class Versus1QuizView : QuizView
             return;
         }
 
-        ViewsManager.Instance.DisableInteraction(true, false, false);
+        ViewsManager.Instance.LockWithLoader();
         QuizManager.Instance.GetQuestion();
     }
 }

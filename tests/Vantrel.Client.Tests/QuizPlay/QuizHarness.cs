@@ -24,8 +24,7 @@ public sealed class QuizHarness : IDisposable
     /// <summary>Builds the given screens (the duel question screen by default) and selects a duel in <paramref name="round"/>.</summary>
     public QuizHarness(int round = 1, IReadOnlyList<Func<Node>>? views = null, string[]? probes = null)
     {
-        Framework = new FrameworkHarness(views ?? [Versus1QuizView.BuildLayout], probes ?? PROBE_VIEWS);
-        QuizScreens.RegisterTemplates(Framework.Engine);
+        Framework = new FrameworkHarness([new ScreenFeature("quiz", views ?? [Versus1QuizView.BuildLayout], QuizScreens.Feature.RegisterTemplates)], probes ?? PROBE_VIEWS);
         PublicVariables.HOST_URL = Server.BaseAddress;
         UserManager.Instance.Init();
         UserManager.Instance.currentUser = Player;
