@@ -8,7 +8,7 @@ using Vantrel.Server.Wire;
 namespace Vantrel.Server.Friends;
 
 /// <summary>The friends rules: search by full name or e-mail, the friends list, and players among social-network friends. Other players appear with their public members only.</summary>
-public sealed class FriendsService(VantrelDb db, TimeProvider clock, ILogger<FriendsService> logger)
+public sealed class FriendsService(VantrelDb db, SocialFriendGraph socialFriends, TimeProvider clock, ILogger<FriendsService> logger)
 {
     /// <summary>Most friends one list holds.</summary>
     public const int MaxFriends = 500;
@@ -93,13 +93,19 @@ public sealed class FriendsService(VantrelDb db, TimeProvider clock, ILogger<Fri
         return PublicAsync(db.Set<Account>().Where(a => friendIds.Contains(a.Id)), cancellationToken);
     }
 
-    /// <summary>The players, other than the caller, whose linked social-network id is among <paramref name="socialIds"/>, ordered by name.</summary>
-    public Task<List<User>> SocialFriendsAsync(Account caller, List<string>? socialIds, CancellationToken cancellationToken)
+    /// <summary>The players, other than the caller, whose linked social-network id is among <paramref name="socialIds"/> and among the ids the network lists as the caller's friends, ordered by name.</summary>
+    public async Task<List<User>> SocialFriendsAsync(Account caller, List<string>? socialIds, CancellationToken cancellationToken)
     {
+        // Only ids the network lists as the caller's friends: any others would map strangers' social ids to players.
+        var friendsThere = await socialFriends.FriendIdsAsync(caller.Id, cancellationToken);
         var ids = (socialIds ?? []).Where(id => !string.IsNullOrEmpty(id) && id.Length <= SocialLink.MaxSocialIdLength)
-            .Distinct(StringComparer.Ordinal).Take(MaxSocialIds).ToList();
+            .Distinct(StringComparer.Ordinal).Take(MaxSocialIds).Where(friendsThere.Contains).ToList();
+        if (ids.Count == 0)
+        {
+            return [];
+        }
         var accountIds = db.Set<SocialLink>().Where(l => ids.Contains(l.SocialId)).Select(l => l.AccountId);
-        return PublicAsync(db.Set<Account>().Where(a => a.Id != caller.Id && accountIds.Contains(a.Id)), cancellationToken);
+        return await PublicAsync(db.Set<Account>().Where(a => a.Id != caller.Id && accountIds.Contains(a.Id)), cancellationToken);
     }
 
     // The one place other players leave the server: removed accounts dropped, public members only.

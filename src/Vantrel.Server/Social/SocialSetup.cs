@@ -12,6 +12,7 @@ public static class SocialSetup
         services.AddSingleton<TestNetworkGate>();
         services.AddScoped<SocialTokens>();
         services.AddScoped<FacebookSignIn>();
+        services.AddScoped<SocialFriendGraph>();
         services.AddScoped<IAccountDeletionStep, SocialDeletionStep>();
         return services;
     }
