@@ -6,23 +6,9 @@ using Vantrel.Server.QuestionBank;
 
 public sealed class CommittedBankTests
 {
-    private static readonly Lazy<QuestionBank> _bank = new(() => QuestionBank.Load(SourceFolder));
+    private static readonly Lazy<QuestionBank> _bank = new(() => CommittedBank.Bank);
 
-    /// <summary>The bank as it is in the source tree, so the test checks what is committed, not a stale copy.</summary>
-    private static string SourceFolder
-    {
-        get
-        {
-            var directory = new DirectoryInfo(AppContext.BaseDirectory);
-            while (directory is not null && !File.Exists(Path.Combine(directory.FullName, "Vantrel.sln")))
-            {
-                directory = directory.Parent;
-            }
-
-            Assert.NotNull(directory);
-            return Path.Combine(directory.FullName, "src", "Vantrel.Server", "Content", "questions");
-        }
-    }
+    private static string SourceFolder => CommittedBank.SourceFolder;
 
     [Fact]
     public void CommittedBankHasAllTwelveCategoriesInIndexOrder()
