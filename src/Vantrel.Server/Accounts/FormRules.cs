@@ -1,20 +1,19 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Vantrel.Protocol;
 
 namespace Vantrel.Server.Accounts;
 
 /// <summary>The client's field rules, checked again on the server; each check returns the error to reply with, or null when the field is fine.</summary>
-public static partial class FormRules
+public static class FormRules
 {
     /// <summary>Shortest user name.</summary>
-    public const int MinUsernameLength = 2;
+    public const int MinUsernameLength = FieldRules.MinUsernameLength;
 
     /// <summary>Longest user name.</summary>
-    public const int MaxUsernameLength = 20;
+    public const int MaxUsernameLength = FieldRules.MaxUsernameLength;
 
     /// <summary>Shortest new password.</summary>
-    public const int MinPasswordLength = 6;
+    public const int MinPasswordLength = FieldRules.MinPasswordLength;
 
     /// <summary>Registration: name (at most 20 as typed, at least 2 once trimmed), e-mail (form pattern), password, in the registration form's order.</summary>
     public static Error? CheckRegistration(string? username, string? email, string? password)
@@ -24,13 +23,13 @@ public static partial class FormRules
             return Empty();
         }
         // The form counts the name as typed; a name that is blank once trimmed would show as nothing to others.
-        if (username.Length > MaxUsernameLength || username.Trim().Length < MinUsernameLength)
+        if (!FieldRules.IsUsernameLength(username))
         {
             return UsernameLength();
         }
         return CheckUsernameContent(username)
             ?? (string.IsNullOrEmpty(email) ? Empty() : null)
-            ?? (FormEmailPattern().IsMatch(email!) ? null : InvalidEmail())
+            ?? (FieldRules.IsFormEmail(email) ? null : InvalidEmail())
             ?? (string.IsNullOrEmpty(password) ? Empty() : null)
             ?? (password!.Length >= MinPasswordLength ? null : PasswordTooShort());
     }
@@ -39,7 +38,7 @@ public static partial class FormRules
     public static Error? CheckProfile(string? username, string? email, string? password)
     {
         var name = username ?? "";
-        if (name.Length > MaxUsernameLength || name.Trim().Length < MinUsernameLength)
+        if (!FieldRules.IsUsernameLength(name))
         {
             return UsernameLength();
         }
@@ -49,10 +48,10 @@ public static partial class FormRules
     }
 
     /// <summary>Whether the whole text matches the account e-mail pattern used by sign-in, password reset and profile change.</summary>
-    public static bool IsAccountEmail(string? email) => email is not null && AccountEmailPattern().IsMatch(email);
+    public static bool IsAccountEmail(string? email) => FieldRules.IsAccountEmail(email);
 
     /// <summary>Whether the whole text matches the lead form's e-mail pattern (which requires a top-level domain).</summary>
-    public static bool IsFormEmail(string? email) => email is not null && FormEmailPattern().IsMatch(email);
+    public static bool IsFormEmail(string? email) => FieldRules.IsFormEmail(email);
 
     /// <summary>The reply for an empty required field.</summary>
     public static Error Empty() => new(FormMessages.EmptyFieldTitle, FormMessages.EmptyFieldText, ErrorCode.Stay);
@@ -62,8 +61,7 @@ public static partial class FormRules
 
     private static Error? CheckUsernameContent(string username)
     {
-        var lower = username.ToLowerInvariant();
-        return lower.Contains("duomir", StringComparison.Ordinal) || lower.Contains("vantrel", StringComparison.Ordinal)
+        return FieldRules.ContainsBrandWord(username)
             ? new Error(FormMessages.InvalidUsernameTitle, FormMessages.BrandUsernameText, ErrorCode.Stay)
             : null;
     }
@@ -73,10 +71,4 @@ public static partial class FormRules
 
     private static Error PasswordTooShort() => new(FormMessages.PasswordTooShortTitle,
         string.Format(CultureInfo.InvariantCulture, FormMessages.PasswordTooShortText, MinPasswordLength), ErrorCode.Stay);
-
-    [GeneratedRegex(@"^[a-zA-Z0-9*'._&~^=%+-]+@[a-zA-Z0-9.-]+\.[a-zA-Z]{2,6}$")]
-    private static partial Regex FormEmailPattern();
-
-    [GeneratedRegex(@"^[a-zA-Z0-9.!#$%&’*+\/=?^_`{|}~-]+@[a-zA-Z0-9-]+(?:\.[a-zA-Z0-9-]+)*$")]
-    private static partial Regex AccountEmailPattern();
 }

@@ -1,3 +1,5 @@
+using Vantrel.Protocol;
+
 namespace Vantrel.Server.Accounts;
 
 /// <summary>How a player's name is shown to other players.</summary>
@@ -11,5 +13,5 @@ public static class PlayerNames
         account.IsDeleted || string.IsNullOrEmpty(account.Username) ? DeletedPlayer : account.Username;
 
     /// <summary>The comparison form of a user name or e-mail address: trimmed and in lower case.</summary>
-    public static string Key(string text) => text.Trim().ToLowerInvariant();
+    public static string Key(string text) => FieldRules.ToLower(text.Trim());
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Vantrel.Protocol;
 using Vantrel.Server.Accounts;
 using Vantrel.Server.Wire;
@@ -7,7 +6,7 @@ using Vantrel.Server.Wire;
 namespace Vantrel.Server.Leads;
 
 /// <summary>The lead form's checks, in the form's order, applied to the record the client sends.</summary>
-public static partial class LeadRules
+public static class LeadRules
 {
     /// <summary>Youngest age that may take part.</summary>
     public const int MinimumAge = 18;
@@ -23,11 +22,11 @@ public static partial class LeadRules
         {
             return FormRules.Empty();
         }
-        if (!NamePattern().IsMatch(lead.FirstName))
+        if (!FieldRules.IsLeadName(lead.FirstName))
         {
             return Invalid(FormMessages.InvalidFirstNameTitle, FormMessages.InvalidFirstNameText);
         }
-        if (!string.IsNullOrEmpty(lead.SurnamePrefix) && !PrefixPattern().IsMatch(lead.SurnamePrefix))
+        if (!string.IsNullOrEmpty(lead.SurnamePrefix) && !FieldRules.IsSurnamePrefix(lead.SurnamePrefix))
         {
             return Invalid(FormMessages.InvalidSurnamePrefixTitle, FormMessages.InvalidSurnamePrefixText);
         }
@@ -35,7 +34,7 @@ public static partial class LeadRules
         {
             return FormRules.Empty();
         }
-        if (!NamePattern().IsMatch(lead.Surname))
+        if (!FieldRules.IsLeadName(lead.Surname))
         {
             return Invalid(FormMessages.InvalidLastNameTitle, FormMessages.InvalidLastNameText);
         }
@@ -75,19 +74,10 @@ public static partial class LeadRules
             return null;
         }
         var typed = phone.StartsWith("+31", StringComparison.Ordinal) ? "0" + phone[3..] : null;
-        return typed is not null && typed.Length <= 32 && PhonePattern().IsMatch(typed)
+        return typed is not null && typed.Length <= 32 && FieldRules.ContainsDutchPhoneNumber(typed)
             ? null
             : Invalid(FormMessages.InvalidPhoneNumberTitle, FormMessages.InvalidPhoneNumberText);
     }
 
     private static Error Invalid(string title, string text) => new(title, text, ErrorCode.Stay);
-
-    [GeneratedRegex("^[a-zA-Z '-]{2,32}$")]
-    private static partial Regex NamePattern();
-
-    [GeneratedRegex("^[a-zA-Z '-]{1,16}$")]
-    private static partial Regex PrefixPattern();
-
-    [GeneratedRegex("0[1-8][0-9]{8}")]
-    private static partial Regex PhonePattern();
 }

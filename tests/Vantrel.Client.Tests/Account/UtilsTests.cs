@@ -38,9 +38,10 @@ public sealed class UtilsTests
     [InlineData("Sanne", "nl-NL", true)]
     [InlineData("DUOMIR fan", "nl-NL", false)]
     [InlineData("deVanTrelKoning", "nl-NL", false)]
-    [InlineData("DUOMIR fan", "tr-TR", true)]
+    [InlineData("DUOMIR fan", "tr-TR", false)]
     [InlineData("duomir fan", "tr-TR", false)]
-    public void ContentRuleLowerCasesWithTheCurrentCulture(string name, string culture, bool valid)
+    [InlineData("VANTREL", "tr-TR", false)]
+    public void ContentRuleLowerCasesTheSameInEveryCulture(string name, string culture, bool valid)
     {
         var previous = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Vantrel.Engine.Scene;
+using Vantrel.Protocol;
 
 namespace Vantrel.Client.Account;
 
@@ -37,7 +38,7 @@ public sealed partial class FormValidator : Singleton<FormValidator>
     /// <summary>Optional; when given, 1 to 16 of letters a-z and A-Z, space, apostrophe and hyphen.</summary>
     public bool ValidateSurnamePrefix(string? surnamePrefix)
     {
-        if (string.IsNullOrEmpty(surnamePrefix) || SurnamePrefixPattern().IsMatch(surnamePrefix))
+        if (string.IsNullOrEmpty(surnamePrefix) || FieldRules.IsSurnamePrefix(surnamePrefix))
         {
             return true;
         }
@@ -57,7 +58,7 @@ public sealed partial class FormValidator : Singleton<FormValidator>
             return _FailEmpty();
         }
 
-        return FormEmailPattern().IsMatch(email) || _Fail(ErrorMessages._INVALID_EMAIL_TITLE, ErrorMessages._INVALID_EMAIL_TEXT);
+        return FieldRules.IsFormEmail(email) || _Fail(ErrorMessages._INVALID_EMAIL_TITLE, ErrorMessages._INVALID_EMAIL_TEXT);
     }
 
     /// <summary>Required; a real "dd-MM-yyyy" date from 1600 on, and the player at least 18 years old.</summary>
@@ -105,7 +106,7 @@ public sealed partial class FormValidator : Singleton<FormValidator>
             return _FailEmpty();
         }
 
-        return PhonePattern().IsMatch(phoneNumber)
+        return FieldRules.ContainsDutchPhoneNumber(phoneNumber)
             || _Fail(ErrorMessages._INVALID_PHONE_NUMBER_TITLE, ErrorMessages._INVALID_PHONE_NUMBER_TEXT);
     }
 
@@ -165,7 +166,7 @@ public sealed partial class FormValidator : Singleton<FormValidator>
             return _FailEmpty();
         }
 
-        return NamePattern().IsMatch(name) || _Fail(title, text);
+        return FieldRules.IsLeadName(name) || _Fail(title, text);
     }
 
     private bool _FailEmpty() => _Fail(ErrorMessages._EMPTY_FIELD_TITLE, ErrorMessages._EMPTY_FIELD_TEXT);
@@ -176,18 +177,6 @@ public sealed partial class FormValidator : Singleton<FormValidator>
         _errorMessage = message;
         return false;
     }
-
-    [GeneratedRegex("^[a-zA-Z '-]{2,32}$")]
-    private static partial Regex NamePattern();
-
-    [GeneratedRegex("^[a-zA-Z '-]{1,16}$")]
-    private static partial Regex SurnamePrefixPattern();
-
-    [GeneratedRegex("^[a-zA-Z0-9*'._&~^=%+-]+@[a-zA-Z0-9.-]+\\.[a-zA-Z]{2,6}$")]
-    private static partial Regex FormEmailPattern();
-
-    [GeneratedRegex("0[1-8][0-9]{8}")]
-    private static partial Regex PhonePattern();
 
     [GeneratedRegex(@"^(?:(?:31-(?:0[13578]|1[02]))-|(?:(?:29|30)-(?:0[13-9]|1[0-2])-))(?:(?:1[6-9]|[2-9]\d)\d{2})$|^(?:29-02-(?:(?:(?:1[6-9]|[2-9]\d)?(?:0[48]|[2468][048]|[13579][26])|(?:(?:16|[2468][048]|[3579][26])00))))$|^(?:0[1-9]|1\d|2[0-8])-(?:(?:0[1-9])|(?:1[0-2]))-(?:(?:1[6-9]|[2-9]\d)\d{2})$")]
     private static partial Regex DatePattern();
