@@ -4,6 +4,7 @@ using Vantrel.Engine.Core;
 using Vantrel.Engine.Raylib.Audio;
 using Vantrel.Engine.Raylib.Dialogs;
 using Vantrel.Engine.Raylib.Drawing;
+using Vantrel.Engine.Raylib.Services;
 using Vantrel.Engine.Services;
 using Rl = Raylib_cs.Raylib;
 
@@ -109,6 +110,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
         services.Clipboard = new RaylibClipboard();
         services.Audio = Audio;
         services.Application = this;
+        services.Notifications = new DesktopNotifications();
     }
 
     /// <summary>Runs frames until the window is closed or <see cref="Quit"/> is called.</summary>

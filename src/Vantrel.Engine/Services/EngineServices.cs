@@ -35,6 +35,9 @@ public sealed class EngineServices
     /// <summary>Image decoding and JPEG encoding.</summary>
     public IImageCodec Images { get; set; } = new SkiaImageCodec();
 
+    /// <summary>Desktop notifications and the window's focus.</summary>
+    public IDesktopNotifications Notifications { get; set; } = new RecordingDesktopNotifications();
+
     /// <summary>Choosing a picture file.</summary>
     public IPicturePicker Pictures { get; set; } = new ScriptedPicturePicker();
 }

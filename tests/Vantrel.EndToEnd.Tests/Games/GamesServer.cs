@@ -14,7 +14,7 @@ public sealed class GamesServer : IAsyncDisposable
     private const string PASSWORD = "geheim123";
 
     private readonly string _dataDirectory;
-    private readonly ServerHost _host;
+    private ServerHost _host;
 
     private GamesServer(string dataDirectory, ServerHost host)
     {
@@ -29,22 +29,31 @@ public sealed class GamesServer : IAsyncDisposable
     public static async Task<GamesServer> StartAsync()
     {
         var dataDirectory = Path.Combine(Path.GetTempPath(), "vantrel-games-" + Guid.NewGuid().ToString("N"));
-        var host = await ServerHost.StartAsync(
-            new ServerOptions
-            {
-                Urls = "http://127.0.0.1:0",
-                DataDirectory = dataDirectory,
-                PasswordHashIterations = 1000,
-                BotWait = BOT_WAIT,
-            },
-            builder =>
-            {
-                // The worker looks for due bot turns often, so a bot joins soon after its wait.
-                builder.Configuration["Vantrel:Games:WorkerInterval"] = "00:00:00.100";
-                builder.Configuration["Vantrel:Games:BotThinkTime"] = "00:00:00.200";
-            });
-        return new GamesServer(dataDirectory, host);
+        return new GamesServer(dataDirectory, await StartHostAsync(dataDirectory, "http://127.0.0.1:0"));
     }
+
+    /// <summary>Stops the server and starts it again on the same address and database, as an operator's restart does.</summary>
+    public async Task RestartAsync()
+    {
+        var address = _host.BaseAddress.GetLeftPart(UriPartial.Authority);
+        await _host.DisposeAsync();
+        _host = await StartHostAsync(_dataDirectory, address);
+    }
+
+    private static Task<ServerHost> StartHostAsync(string dataDirectory, string urls) => ServerHost.StartAsync(
+        new ServerOptions
+        {
+            Urls = urls,
+            DataDirectory = dataDirectory,
+            PasswordHashIterations = 1000,
+            BotWait = BOT_WAIT,
+        },
+        builder =>
+        {
+            // The worker looks for due bot turns often, so a bot joins soon after its wait.
+            builder.Configuration["Vantrel:Games:WorkerInterval"] = "00:00:00.100";
+            builder.Configuration["Vantrel:Games:BotThinkTime"] = "00:00:00.200";
+        });
 
     /// <summary>Registers a new player straight at the server, signs it in by e-mail, and returns the user with its id and sign-in token.</summary>
     public async Task<User> RegisterAsync()

@@ -38,6 +38,8 @@ public sealed class GeneralManager : Singleton<GeneralManager>
         RoomsManager.Instance.Init();
         SearchManager.Instance.Init();
         FriendsManager.Instance.Init();
+        ChangeStreamManager.Instance.Init();
+        LiveGameList.Instance.Init();
         QuizManager.Instance.Init();
         AudioManager.Instance.Init();
         AnalyticsManager.Instance.Init();

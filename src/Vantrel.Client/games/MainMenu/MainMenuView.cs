@@ -36,6 +36,7 @@ public sealed partial class MainMenuView : ScreenView
     public override void PrepareForShow()
     {
         base.PrepareForShow();
+        _StopReloadInPlace();
         UserManager.Instance.pushService.ClearShownNotifications();
         QuizManager.Instance.ResetForNewQuiz();
         _roomsListItem?.PrepareForShow();
@@ -66,6 +67,7 @@ public sealed partial class MainMenuView : ScreenView
     public override void Hide()
     {
         CancelInvoke(_EnableRefresh);
+        _StopReloadInPlace();
         _roomsListItem?.Hide();
         _Unsubscribe();
         base.Hide();
@@ -126,6 +128,7 @@ public sealed partial class MainMenuView : ScreenView
     protected override void OnDestroy()
     {
         _Unsubscribe();
+        _StopReloadInPlace();
         if (GeneralManager.Exists)
         {
             GeneralManager.Instance.OnMainMenuRefreshRequested -= Refresh;
