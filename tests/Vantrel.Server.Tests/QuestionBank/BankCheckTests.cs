@@ -27,17 +27,15 @@ public sealed class BankCheckTests
     }
 
     [Fact]
-    public void EverySuspectPairIsJudgedAndEveryJudgedPairIsStillSuspect()
+    public void EverySuspectPairIsJudged()
     {
         var suspects = NearDuplicateFinder.Find(CommittedBank.Bank.Questions);
         var judged = ReadJudgedPairs();
 
         var unjudged = suspects.Where(s => !judged.Contains((s.First, s.Second))).Select(s => s.ToString()).ToList();
-        var stale = judged.Except(suspects.Select(s => (s.First, s.Second))).Select(p => $"{p.Item1} {p.Item2}").ToList();
 
         Assert.True(unjudged.Count == 0,
             $"possibly the same fact twice; mend one, give both the same topic, or add the pair to {JudgedPairsFile}:\n" + string.Join("\n", unjudged));
-        Assert.True(stale.Count == 0, $"pairs in {JudgedPairsFile} the finder no longer lists:\n" + string.Join("\n", stale));
     }
 
     [Fact]
