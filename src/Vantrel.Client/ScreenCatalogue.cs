@@ -17,6 +17,8 @@ public static class ScreenCatalogue
         GamesScreens.Feature,
         QuizScreens.Feature,
         NetScreens.Feature,
+        SettingsScreens.Feature,
+        LeadsScreens.Feature,
     ];
 
     /// <summary>Registers the templates and builds every feature's screens under the views container of the engine's screen canvas.</summary>

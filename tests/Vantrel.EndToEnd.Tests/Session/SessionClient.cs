@@ -14,7 +14,7 @@ namespace Vantrel.EndToEnd.Tests.Session;
 /// <summary>The client headless against the session server: the real screen layout and start-up, stand-in screens for the views, a clock that follows real time so the server's replies and the loading indicator's time-out keep their proportions.</summary>
 public sealed class SessionClient : IDisposable
 {
-    /// <summary>The views after the account screens, shown here as plain stand-ins.</summary>
+    /// <summary>The views after the account and settings screens, shown here as plain stand-ins.</summary>
     public static readonly string[] STAND_IN_VIEW_NAMES = [ViewNames.MAIN_MENU_VIEW, ViewNames.ERROR_REDIRECT_VIEW, ViewNames.UPDATE_REQUIRED_VIEW];
 
     /// <summary>The password the helpers register with.</summary>
@@ -41,7 +41,7 @@ public sealed class SessionClient : IDisposable
         Engine = new GameEngine(540, 960, services);
         ScreenLayout.Build(Engine);
         ScreenLayout.RegisterTemplates(Engine);
-        ScreenCatalogue.Build(Engine, AccountScreens.Feature);
+        ScreenCatalogue.Build(Engine, AccountScreens.Feature, SettingsScreens.Feature, LeadsScreens.Feature);
         var container = Engine.Find(ViewsManager.CANVAS_PATH + "/" + ScreenLayout.SAFE_AREA + "/" + ScreenLayout.VIEWS_CONTAINER)!;
 
         foreach (var name in STAND_IN_VIEW_NAMES)
@@ -138,6 +138,13 @@ public sealed class SessionClient : IDisposable
     {
         Find(CurrentView!, name).GetComponent<InputField>()!.Focus();
         Engine.Input.Type(text);
+        Step();
+    }
+
+    /// <summary>Presses the back key for one frame.</summary>
+    public void Back()
+    {
+        Engine.Input.BackPressed = true;
         Step();
     }
 
