@@ -8,7 +8,8 @@ using Vantrel.Load.Bench;
 using Vantrel.Protocol;
 using Vantrel.Server.Hosting;
 
-// Usage: Vantrel.Load.Bench [--mode duels|paths] [--players N] [--connections N] [--seconds N]
+// Usage: Vantrel.Load.Bench [--mode duels|paths] [--players N] [--connections N] [--seconds N] [--log-sql on]
+//                            [--sqlite-full-sync on]
 //                            [--postgres "Host=...;Username=...;Password=...;Database=postgres"]
 // duels: the players play whole duels as the game does; paths: each hot path alone against the no-op baseline.
 var mode = "duels";
@@ -16,6 +17,8 @@ int? players = null;
 var connections = 200;
 var seconds = 15;
 string? postgres = null;
+var logSql = false;
+var fullSync = false;
 for (var i = 0; i + 1 < args.Length; i += 2)
 {
     var value = args[i + 1];
@@ -36,6 +39,12 @@ for (var i = 0; i + 1 < args.Length; i += 2)
         case "--postgres":
             postgres = value;
             break;
+        case "--sqlite-full-sync":
+            fullSync = value == "on";
+            break;
+        case "--log-sql":
+            logSql = value == "on";
+            break;
         default:
             Console.Error.WriteLine($"unknown option {args[i]}");
             return 2;
@@ -53,6 +62,7 @@ var options = new ServerOptions
     TrustForwardedHeaders = true,
     // Sign-up is set-up, not what is measured; a cheap hash keeps it short.
     PasswordHashIterations = 1000,
+    SqliteFullSync = fullSync,
 };
 if (postgres is not null)
 {
@@ -63,6 +73,12 @@ if (postgres is not null)
 await using (var host = await ServerHost.StartAsync(options, builder =>
 {
     builder.Logging.ClearProviders();
+    if (logSql)
+    {
+        // Every statement with its duration, to count the round trips of each call.
+        builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
+        builder.Logging.AddFilter("Microsoft.EntityFrameworkCore.Database.Command", LogLevel.Information);
+    }
     builder.Services.AddTransient<IStartupFilter, NoOpEndpoint>();
 }))
 {

@@ -19,9 +19,17 @@ public sealed class RequestLogging(RequestDelegate next, ILogger<RequestLogging>
             var level = context.Request.Path == "/health" && context.Response.StatusCode == StatusCodes.Status200OK
                 ? LogLevel.Debug
                 : LogLevel.Information;
-            logger.Log(level, "{Method} {Endpoint} answered {Status} in {ElapsedMs:0.0} ms",
-                context.Request.Method, EndpointName(context), context.Response.StatusCode,
-                Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            if (context.RequestAborted.IsCancellationRequested && !context.Response.HasStarted)
+            {
+                logger.Log(level, "{Method} {Endpoint} abandoned by the caller after {ElapsedMs:0.0} ms",
+                    context.Request.Method, EndpointName(context), Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
+            else
+            {
+                logger.Log(level, "{Method} {Endpoint} answered {Status} in {ElapsedMs:0.0} ms",
+                    context.Request.Method, EndpointName(context), context.Response.StatusCode,
+                    Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
         }
     }
 

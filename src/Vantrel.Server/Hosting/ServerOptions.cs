@@ -48,6 +48,9 @@ public sealed class ServerOptions
     /// <summary>PBKDF2 iteration count of the password hasher.</summary>
     public int PasswordHashIterations { get; set; } = 100_000;
 
+    /// <summary>Whether SQLite also syncs its log to disk on every commit (survives a power cut); by default a commit survives a killed process, and syncs at checkpoints.</summary>
+    public bool SqliteFullSync { get; set; }
+
     /// <summary>Whether log lines are written as JSON objects (for log collectors) instead of plain text.</summary>
     public bool JsonLogs { get; set; }
 

@@ -28,7 +28,8 @@ public static class DatabaseSetup
             ThreadPool.SetMinThreads(Math.Max(workers, SQLITE_MIN_WORKER_THREADS), completionPorts);
             // A busy database is retried for the command time-out instead of failing at once.
             var connectionString = new SqliteConnectionStringBuilder { DataSource = options.SqlitePath, DefaultTimeout = 30, Pooling = true }.ToString();
-            services.AddDbContextPool<VantrelDb>(db => db.UseSqlite(connectionString));
+            var connectionSetup = new SqliteConnectionSetup(options.SqliteFullSync);
+            services.AddDbContextPool<VantrelDb>(db => db.UseSqlite(connectionString).AddInterceptors(connectionSetup));
         }
         return services;
     }

@@ -27,9 +27,10 @@ public sealed class WireErrorMiddleware(RequestDelegate next, ILogger<WireErrorM
                 : PlayerErrors.UnreadableRequest();
             await WriteAsync(context, reply);
         }
-        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+        catch (Exception) when (context.RequestAborted.IsCancellationRequested)
         {
-            // The caller went away; there is nobody to answer.
+            // The caller went away, and whatever that broke (a cancelled statement, a closed stream) is no fault of the
+            // server: there is nobody to answer and nothing to log as an error.
         }
         catch (Exception error)
         {
