@@ -9,7 +9,7 @@ using Vantrel.Protocol;
 using Vantrel.Server.Hosting;
 
 // Usage: Vantrel.Load.Bench [--mode duels|paths] [--players N] [--connections N] [--seconds N] [--log-sql on]
-//                            [--sqlite-full-sync on]
+//                            [--sqlite-full-sync on] [--extra-rooms N]
 //                            [--postgres "Host=...;Username=...;Password=...;Database=postgres"]
 // duels: the players play whole duels as the game does; paths: each hot path alone against the no-op baseline.
 var mode = "duels";
@@ -19,6 +19,7 @@ var seconds = 15;
 string? postgres = null;
 var logSql = false;
 var fullSync = false;
+var extraRooms = 0;
 for (var i = 0; i + 1 < args.Length; i += 2)
 {
     var value = args[i + 1];
@@ -38,6 +39,9 @@ for (var i = 0; i + 1 < args.Length; i += 2)
             break;
         case "--postgres":
             postgres = value;
+            break;
+        case "--extra-rooms":
+            extraRooms = int.Parse(value, CultureInfo.InvariantCulture);
             break;
         case "--sqlite-full-sync":
             fullSync = value == "on";
@@ -84,6 +88,12 @@ await using (var host = await ServerHost.StartAsync(options, builder =>
 {
     using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1024 }) { BaseAddress = host.BaseAddress, Timeout = TimeSpan.FromMinutes(2) };
     Console.WriteLine($"{(postgres is null ? "SQLite" : "PostgreSQL")}, {mode}");
+    if (extraRooms > 0)
+    {
+        var seeding = Stopwatch.StartNew();
+        await RoomSeed.AddAsync(options, extraRooms);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{extraRooms} finished duels of other players added in {seeding.Elapsed.TotalSeconds:F1} s"));
+    }
     if (mode == "paths")
     {
         await new PathsRun(http, playerCount, connections, TimeSpan.FromSeconds(seconds)).RunAsync();
