@@ -43,10 +43,6 @@ public sealed partial class ErrorManager : Singleton<ErrorManager>
     /// <summary>The other transport error text of an unreachable host.</summary>
     public const string CANNOT_CONNECT_TO_DESTINATION_HOST = "Cannot connect to destination host";
 
-    /// <summary>The managers whose routines carry server calls; an error stops them all.</summary>
-    public static readonly IReadOnlyList<string> ROUTINE_MANAGER_NAMES =
-        ["ErrorManager", "GeneralManager", "UserManager", "RoomsManager", "SearchManager", "FriendsManager", "QuizManager", "FacebookManager"];
-
     private readonly List<string> _hostErrorStrings = [COULDNT_CONNECT_TO_HOST, CANNOT_CONNECT_TO_DESTINATION_HOST];
     private string _currentErrorRedirectType = ErrorRedirectTypes.STARTUP_ERROR;
 
@@ -59,19 +55,10 @@ public sealed partial class ErrorManager : Singleton<ErrorManager>
         _HandleTimeoutError();
     }
 
-    /// <summary>Stops every routine of the managers that run server calls, then the top bar's question timer; every pending call is abandoned.</summary>
+    /// <summary>Stops every pending server call and transfer (<see cref="ServerCall.StopAll"/>), then the top bar's question timer.</summary>
     public void StopManagerRoutines()
     {
-        var components = new List<Component>();
-        Engine.Scene.GetComponentsInChildren(components, includeInactive: true);
-        foreach (var component in components)
-        {
-            // The feature managers live above this layer, so they are recognised by type name.
-            if (ROUTINE_MANAGER_NAMES.Contains(component.GetType().Name))
-            {
-                component.StopAllRoutines();
-            }
-        }
+        ServerCall.StopAll();
 
         if (ViewsManager.Exists)
         {

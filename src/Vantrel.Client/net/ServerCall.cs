@@ -16,8 +16,18 @@ public static class ServerCall
         where TRequest : Request
         where TResponse : Response, new()
     {
-        return manager.StartRoutine(Run(request, path, onResponse));
+        return StartRoutine(manager, Run(request, path, onResponse));
     }
+
+    /// <summary>Starts, on <paramref name="owner"/>, a routine that carries server calls or transfers of its own (nesting <see cref="Run"/>), recorded like the calls of <see cref="Start"/> so <see cref="StopAll"/> stops it too.</summary>
+    public static Routine StartRoutine(Component owner, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        return ServerCallRoutines.Instance.Add(owner.StartRoutine(routine));
+    }
+
+    /// <summary>Stops every call and transfer routine this engine's client started and still runs; their transfers are cancelled and nothing acts on their replies.</summary>
+    public static void StopAll() => ServerCallRoutines.Instance.StopAll();
 
     /// <summary>The routine of <see cref="Start"/>, for callers that nest it in a routine of their own.</summary>
     public static IEnumerator Run<TRequest, TResponse>(TRequest request, string path, Action<TResponse> onResponse)

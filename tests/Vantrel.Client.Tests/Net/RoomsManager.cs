@@ -6,7 +6,7 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Net;
 
-/// <summary>A stand-in manager with one of the names whose routines the error handling stops; it runs calls through the one call pattern.</summary>
+/// <summary>A stand-in manager that runs its calls and transfers through the one call pattern, so the error handling can stop them.</summary>
 public sealed class RoomsManager : Singleton<RoomsManager>
 {
     /// <summary>Every decoded reply, in order.</summary>
@@ -23,10 +23,10 @@ public sealed class RoomsManager : Singleton<RoomsManager>
         LastCall = ServerCall.Start<GetUserRoomsRequest, GetUserRoomsResponse>(this, new GetUserRoomsRequest { User = new User { ID = 7, Token = "t" } }, Endpoints.GetUserRooms, Replies.Add);
 
     /// <summary>PUTs a picture to an upload address and keeps what came back.</summary>
-    public void UploadPicture(string uploadUrl, byte[] jpeg) => LastCall = StartRoutine(Exchange(WebUtils.PreparePictureUpload(uploadUrl, jpeg)));
+    public void UploadPicture(string uploadUrl, byte[] jpeg) => LastCall = ServerCall.StartRoutine(this, Exchange(WebUtils.PreparePictureUpload(uploadUrl, jpeg)));
 
     /// <summary>GETs a picture address and keeps what came back.</summary>
-    public void DownloadPicture(string pictureUrl) => LastCall = StartRoutine(Exchange(WebUtils.PreparePictureDownload(pictureUrl)));
+    public void DownloadPicture(string pictureUrl) => LastCall = ServerCall.StartRoutine(this, Exchange(WebUtils.PreparePictureDownload(pictureUrl)));
 
     private IEnumerator Exchange(WebRequest request)
     {

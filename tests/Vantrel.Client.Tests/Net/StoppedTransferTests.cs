@@ -49,6 +49,24 @@ public sealed class StoppedTransferTests : IDisposable
     }
 
     [Fact]
+    public void StoppingAllCallsStopsThoseOfAnyComponentAndLeavesItsOtherRoutines()
+    {
+        var caller = new Engine.Scene.Node("AnyCaller");
+        caller.SetParent(_h.Engine.Scene);
+        var component = caller.AddComponent<Caller>();
+        var call = ServerCall.Start<GetUserRoomsRequest, GetUserRoomsResponse>(component, new GetUserRoomsRequest { User = new User { ID = 7, Token = "t" } }, Endpoints.GetUserRooms, _ => { });
+        var other = component.StartRoutine(Forever());
+        WaitForPieces(3);
+
+        ServerCall.StopAll();
+
+        Assert.Equal("closed", _server.WaitForOutcome(_bound));
+        Assert.False(call.IsRunning);
+        Assert.True(other.IsRunning);
+        Assert.Equal(0, ServerCallRoutines.Instance.RunningCount);
+    }
+
+    [Fact]
     public void DisablingTheManagerMidTransferClosesTheConnection()
     {
         Start("picture download");
@@ -112,6 +130,14 @@ public sealed class StoppedTransferTests : IDisposable
         }
     }
 
+    private static System.Collections.IEnumerator Forever()
+    {
+        while (true)
+        {
+            yield return null;
+        }
+    }
+
     private void WaitForPieces(int pieces) => _h.RunUntil(() => _server.PiecesSent >= pieces);
 
     private void AssertSeen(string seen, long bodyLength)
@@ -138,5 +164,9 @@ public sealed class StoppedTransferTests : IDisposable
         Assert.Empty(RoomsManager.Instance.Pictures);
         Assert.Empty(_h.MessageBoxes.Open);
         Assert.Equal(ViewNames.SETTINGS_VIEW, _h.ViewsManager.currentView!.viewName);
+    }
+
+    private sealed class Caller : Engine.Scene.Component
+    {
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class UserManager
         _EndUpload();
         _uploadUser = userIn;
         _uploadBytes = Engine.Services.Images.EncodeJpeg(image, WireHttp.PictureJpegQuality);
-        _uploadRoutine = StartRoutine(_UploadProfilePicture(userIn, _uploadBytes));
+        _uploadRoutine = ServerCall.StartRoutine(this, _UploadProfilePicture(userIn, _uploadBytes));
     }
 
     /// <summary>Shows the user's picture in the item: the default picture when there is none or what arrives does not decode, else the cached file or a download (bounded in size and time, then cached); a failed download leaves the item as it is.</summary>
@@ -36,7 +36,7 @@ public sealed partial class UserManager
 
         // Rows are reused for other players, so only the newest request of an item may land on it.
         playerIconItem.requestedPictureUrl = user.PictureUrl;
-        StartRoutine(_DownloadProfilePicture(user.PictureUrl, playerIconItem));
+        ServerCall.StartRoutine(this, _DownloadProfilePicture(user.PictureUrl, playerIconItem));
     }
 
     private IEnumerator _UploadProfilePicture(User user, byte[] jpeg)
