@@ -2,6 +2,7 @@ using Vantrel.Client.Account;
 using Vantrel.Client.Games;
 using Vantrel.Client.Net;
 using Vantrel.Client.Quiz;
+using Vantrel.Client.Results;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Core;
 
@@ -16,6 +17,7 @@ public static class ScreenCatalogue
         AccountScreens.Feature,
         GamesScreens.Feature,
         QuizScreens.Feature,
+        ResultsScreens.Feature,
         NetScreens.Feature,
         SettingsScreens.Feature,
         LeadsScreens.Feature,

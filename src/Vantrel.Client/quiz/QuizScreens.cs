@@ -6,12 +6,14 @@ namespace Vantrel.Client.Quiz;
 /// <summary>The question and duel-round screens and their row templates, ready for the views container and the resources.</summary>
 public static class QuizScreens
 {
-    /// <summary>The duel and the legacy solo question screens.</summary>
+    /// <summary>The duel intro, the duel and the legacy solo question screens, and the duel's information.</summary>
     public static ScreenFeature Feature { get; } = new(
         "quiz",
         [
+            Versus1IntroView.BuildLayout,
             Versus1QuizView.BuildLayout,
             MobrixQuizView.BuildLayout,
+            Versus1InformationView.BuildLayout,
         ],
         RegisterTemplates);
 
@@ -19,5 +21,6 @@ public static class QuizScreens
     public static void RegisterTemplates(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        engine.Services.Resources.Register(CategorySelectionItem.CATEGORY_ITEM_PATH, CategoryItem.BuildLayout);
     }
 }

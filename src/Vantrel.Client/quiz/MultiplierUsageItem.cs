@@ -1,0 +1,58 @@
+using System.Numerics;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Mathematics;
+using Vantrel.Engine.Scene;
+
+namespace Vantrel.Client.Quiz;
+
+/// <summary>A small "x2" badge that shows the multiplier was used on a question.</summary>
+public sealed class MultiplierUsageItem : Component
+{
+    /// <summary>"MultiplierText": the badge's text.</summary>
+    public const string MULTIPLIER_TEXT = "MultiplierText";
+
+    private Text? _multiplierText;
+
+    /// <summary>True when the badge shows.</summary>
+    public bool shown => Node.ActiveSelf;
+
+    /// <summary>Finds the text.</summary>
+    public void Init() => _multiplierText = Node.Find(MULTIPLIER_TEXT)?.GetComponent<Text>();
+
+    /// <summary>Shows the badge exactly when the multiplier was used.</summary>
+    public void PrepareForShow(bool jokerUsed) => Node.SetActive(jokerUsed);
+
+    /// <summary>Gives the badge and its text the colour of a disabled row.</summary>
+    public void DisplayDisabled(Color disabledColor)
+    {
+        Node.GetComponent<Image>()?.Color = disabledColor;
+        _multiplierText?.Color = disabledColor;
+    }
+
+    /// <summary>Does nothing: the badge shows with its row.</summary>
+    public void Show()
+    {
+    }
+
+    /// <summary>Does nothing: the badge hides with its row.</summary>
+    public void Hide()
+    {
+    }
+
+    /// <summary>Does nothing: the badge is released with its row.</summary>
+    public void HandleHideAnimationCompleted()
+    {
+    }
+
+    /// <summary>An amber "x2" badge of the given size, hidden.</summary>
+    public static Node BuildLayout(Vector2 size, string name = nameof(MultiplierUsageItem))
+    {
+        var node = Ui.Placed(name, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, size);
+        Ui.AddImage(node, QuizStyle.MULTIPLIER_ON, size.Y / 2, raycastTarget: false);
+        node.Add(Ui.TextChild(QuizTexts.MULTIPLIER, size.Y * 0.55f, FrameworkStyle.DARK_TEXT, heavy: true, name: MULTIPLIER_TEXT));
+        node.AddComponent<MultiplierUsageItem>();
+        node.SetActive(false);
+        return node;
+    }
+}
