@@ -24,6 +24,7 @@ public sealed class CategoryItem : Component
     public const float HEIGHT = 176;
 
     private const float _LIFT = 10;
+    private const float _FADED_ALPHA = 0.55f;
     private const float _WIDTH = 1080 - (2 * FrameworkStyle.MARGIN);
 
     private Button? _button;
@@ -48,6 +49,7 @@ public sealed class CategoryItem : Component
         _categoryText = Node.Find(FACE + "/" + CATEGORY_TEXT)?.GetComponent<Text>();
         _category = categoryIn;
         _categoryText?.Content = categoryIn.Name ?? string.Empty;
+        ShowFaded(false);
         Node.Find(FACE)?.GetComponent<Image>()?.Color = CategoryLook.ColorOf(categoryIn.ID);
         Node.Find(FACE + "/" + ICON)?.GetComponent<Text>()?.Content = CategoryLook.GlyphOf(categoryIn.ID);
         ShowSelectionStatus(false);
@@ -61,6 +63,12 @@ public sealed class CategoryItem : Component
         var face = Node.Find(FACE);
         face?.RectTransform.SetOffsets(new Vector2(0, selectedIn ? -_LIFT : 0), new Vector2(0, selectedIn ? -_LIFT : 0));
         Node.Find(FACE + "/Check")?.SetActive(selectedIn);
+    }
+
+    /// <summary>Fades the card while another one is chosen, or shows it fully.</summary>
+    public void ShowFaded(bool faded)
+    {
+        Node.GetComponent<CanvasGroup>()?.Alpha = faded ? _FADED_ALPHA : 1;
     }
 
     /// <summary>The card template: a coloured face with the icon and the name, a check when chosen, over a soft shadow.</summary>
@@ -90,6 +98,7 @@ public sealed class CategoryItem : Component
             // The chosen card keeps its colour; the lift and the check show the choice.
             b.Colors = b.Colors with { Disabled = Vantrel.Engine.Mathematics.Color.White };
         });
+        card.AddComponent<CanvasGroup>();
         card.AddComponent<CategoryItem>();
         return card;
     }

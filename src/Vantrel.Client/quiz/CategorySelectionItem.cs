@@ -52,7 +52,7 @@ public sealed class CategorySelectionItem : Component
         }
     }
 
-    /// <summary>Reports "CategoryButton", gives the previous card its clicks back, marks this one chosen and raises <see cref="OnCategorySelected"/>.</summary>
+    /// <summary>Reports "CategoryButton", gives the previous card its clicks back, marks this one chosen and fades the others, and raises <see cref="OnCategorySelected"/>.</summary>
     public void HandleCategorySelected(CategoryItem item)
     {
         ArgumentNullException.ThrowIfNull(item);
@@ -60,6 +60,11 @@ public sealed class CategorySelectionItem : Component
         _selectedCategoryItem?.ShowSelectionStatus(false);
         _selectedCategoryItem = item;
         item.ShowSelectionStatus(true);
+        foreach (var other in _categoryItems)
+        {
+            other.ShowFaded(other != item);
+        }
+
         OnCategorySelected?.Invoke();
     }
 

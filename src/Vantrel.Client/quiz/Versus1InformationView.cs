@@ -8,7 +8,7 @@ using Vantrel.Engine.Widgets;
 namespace Vantrel.Client.Quiz;
 
 /// <summary>"Versus1InformationView": how a duel works, scrolled to the top when opened; back returns to the screen that opened it.</summary>
-public sealed class Versus1InformationView : AccountView
+public sealed class Versus1InformationView : ScreenView
 {
     /// <summary>"ScrollContainer": the scrolling explanation.</summary>
     public const string SCROLL_CONTAINER = "ScrollContainer";

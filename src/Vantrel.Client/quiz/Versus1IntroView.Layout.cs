@@ -36,7 +36,10 @@ public sealed partial class Versus1IntroView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<Versus1IntroView>(ViewNames.VERSUS_1_INTRO_VIEW);
-        var card = _Card(root, INTRO_TEXT_PANEL, CONTENT_TOP, _INTRO_HEIGHT);
+        var card = _Row(INTRO_TEXT_PANEL, CONTENT_TOP, _INTRO_HEIGHT);
+        root.Add(Ui.ShadowFor(card));
+        Ui.AddImage(card, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS, raycastTarget: false);
+        root.Add(card);
         var text = Ui.TextChild(string.Empty, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, Alignment.MiddleCenter, wrap: true, name: INTRO_TEXT);
         text.RectTransform.Stretch(CARD_PADDING, CARD_PADDING, CARD_PADDING, CARD_PADDING);
         card.Add(text);

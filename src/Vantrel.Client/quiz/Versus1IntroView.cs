@@ -10,7 +10,7 @@ using Vantrel.Engine.Widgets;
 namespace Vantrel.Client.Quiz;
 
 /// <summary>"Versus1IntroView": before a duel round, either the choice of its category (then the choice starts the round) or an explanation of the round with a start button.</summary>
-public sealed partial class Versus1IntroView : AccountView
+public sealed partial class Versus1IntroView : ScreenView
 {
     private Text? _categorySelectionText;
     private CategorySelectionItem? _categorySelectionItem;
@@ -60,14 +60,14 @@ public sealed partial class Versus1IntroView : AccountView
         if (choose)
         {
             _SetBottomStartEnabled(false);
-            _LockWithLoadingOverlay();
+            ViewsManager.Instance.LockWithLoader();
             QuizManager.Instance.GetCategoryOptions();
             return;
         }
 
         if (round <= 1)
         {
-            _LockWithLoadingOverlay();
+            ViewsManager.Instance.LockWithLoader();
             QuizManager.Instance.GetEarlierUserMoves();
             return;
         }
@@ -98,7 +98,7 @@ public sealed partial class Versus1IntroView : AccountView
         var category = _categorySelectionItem?.selectedCategoryItem?.category;
         if (category != null)
         {
-            _LockWithLoadingOverlay();
+            ViewsManager.Instance.LockWithLoader();
             QuizManager.Instance.SubmitSelectedCategory(category);
             return;
         }
@@ -139,13 +139,13 @@ public sealed partial class Versus1IntroView : AccountView
 
     private void _HandleEarlierUserMovesReceived()
     {
-        ViewsManager.Instance.DisableInteraction(false, false, false);
+        ViewsManager.Instance.LockSilently();
         _HandlePrepareForShowCompleted();
     }
 
     private void _HandleCategoryOptionsReceived()
     {
-        ViewsManager.Instance.DisableInteraction(false, false, false);
+        ViewsManager.Instance.LockSilently();
         _categorySelectionItem?.SetContent();
         _HandlePrepareForShowCompleted();
     }

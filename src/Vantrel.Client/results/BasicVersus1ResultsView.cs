@@ -10,7 +10,7 @@ using Vantrel.Protocol;
 namespace Vantrel.Client.Results;
 
 /// <summary>Base of the duel's standings and results screens: both players, the moves split into rounds, round scores, totals and the outcome, revealed round by round.</summary>
-public abstract partial class BasicVersus1ResultsView : AccountView
+public abstract partial class BasicVersus1ResultsView : ScreenView
 {
     /// <summary>The score given to a missing final-round move when incomplete results are filled in.</summary>
     public const int _POINTS_FOR_INCORRECT_FINALE_ANSWER = Versus1Scores.POINTS_FOR_INCORRECT_FINALE_ANSWER;
@@ -30,6 +30,8 @@ public abstract partial class BasicVersus1ResultsView : AccountView
         /// <summary>Equal totals.</summary>
         DRAW = 2,
     }
+
+    private static readonly TopBarDeclaration _TOP_BAR = new(TopBarItem.LOGO_HEADER, TopBarButtons.Back | TopBarButtons.Information);
 
     /// <summary>Pad both move lists to a whole duel; false in the base.</summary>
     protected bool _fillIncompleteResults;
@@ -70,6 +72,9 @@ public abstract partial class BasicVersus1ResultsView : AccountView
     private int _totalScorePlayer;
     private int _totalScoreOpponent;
 
+    /// <summary>The logo header with the back and information buttons.</summary>
+    public override TopBarDeclaration TopBar => _TOP_BAR;
+
     /// <summary>The round widgets in round order.</summary>
     public IReadOnlyList<Versus1RoundResultsItem> roundResultsItems => _roundResultsItems;
 
@@ -94,7 +99,7 @@ public abstract partial class BasicVersus1ResultsView : AccountView
     /// <summary>The outcome for the signed-in player from the totals and resignations.</summary>
     public VictoryState _victoryState => Versus1Scores.Outcome(_totalScorePlayer, _playerHasResigned, _totalScoreOpponent, _opponentHasResigned);
 
-    /// <summary>Shows both players, splits the duel's moves into round widgets (the player's complete rounds), sums the scores and shows the information button.</summary>
+    /// <summary>Shows both players, splits the duel's moves into round widgets (the player's complete rounds), and sums the scores.</summary>
     public override void PrepareForShow()
     {
         base.PrepareForShow();
@@ -134,7 +139,6 @@ public abstract partial class BasicVersus1ResultsView : AccountView
         }
 
         _SetScoreTotals();
-        ViewsManager.Instance.topBarItem?.ToggleInformationButtonVisibility(true);
     }
 
     /// <summary>Shows the pictures; without the reveal every round shows at once; then the show animation.</summary>
@@ -191,7 +195,7 @@ public abstract partial class BasicVersus1ResultsView : AccountView
         _roundResultsList = Node.Find(SCROLL_CONTAINER + "/" + ROUND_RESULTS_LIST);
     }
 
-    /// <summary>Hands every round (and its rows) back, resets the totals and the count of expanded rounds, and hides the information button.</summary>
+    /// <summary>Hands every round (and its rows) back, and resets the totals and the count of expanded rounds.</summary>
     protected override void _HandleHideAnimationCompleted()
     {
         foreach (var item in _roundResultsItems)
@@ -209,7 +213,6 @@ public abstract partial class BasicVersus1ResultsView : AccountView
         _roundResultsExpanded = 0;
         _totalScorePlayer = 0;
         _totalScoreOpponent = 0;
-        ViewsManager.Instance.topBarItem?.ToggleInformationButtonVisibility(false);
         _playerIconItemPlayer?.HandleHideAnimationCompleted();
         _playerIconItemOpponent?.HandleHideAnimationCompleted();
         base._HandleHideAnimationCompleted();

@@ -9,7 +9,7 @@ using Vantrel.Engine.Graphics;
 namespace Vantrel.Client.Results;
 
 /// <summary>"Versus1EndView": right after the last question of a round: the round (or the final) is done, the round's correct answers and the score, and that the opponent still has to play.</summary>
-public sealed partial class Versus1EndView : AccountView
+public sealed partial class Versus1EndView : ScreenView
 {
     /// <summary>The games-played count a missing key stands for.</summary>
     public const int GAMES_PLAYED_DEFAULT = 9;

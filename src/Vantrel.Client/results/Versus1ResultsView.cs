@@ -65,7 +65,7 @@ public sealed partial class Versus1ResultsView : BasicVersus1ResultsView
         }
 
         _SetResultTextScale(0);
-        _LockWithLoadingOverlay();
+        ViewsManager.Instance.LockWithLoader();
         RoomsManager.Instance.SetResultsSeen();
     }
 
@@ -185,7 +185,7 @@ public sealed partial class Versus1ResultsView : BasicVersus1ResultsView
 
     private void _HandleSetResultsSeenCompleted()
     {
-        ViewsManager.Instance.DisableInteraction(false, false, false);
+        ViewsManager.Instance.LockSilently();
         if (UserManager.Instance.currentUser is { } user)
         {
             user.TotalXp += _xpEarnedPlayer;
