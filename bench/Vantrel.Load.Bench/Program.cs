@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Builder;
 using System.Diagnostics;
 using System.Globalization;
 using Microsoft.AspNetCore.Hosting;
@@ -10,6 +11,7 @@ using Vantrel.Server.Hosting;
 
 // Usage: Vantrel.Load.Bench [--mode duels|paths] [--players N] [--connections N] [--seconds N] [--log-sql on]
 //                            [--sqlite-full-sync on] [--extra-rooms N]
+//                            [--instances N] (PostgreSQL: N servers on one database behind a round-robin balancer)
 //                            [--postgres "Host=...;Username=...;Password=...;Database=postgres"]
 // duels: the players play whole duels as the game does; paths: each hot path alone against the no-op baseline.
 var mode = "duels";
@@ -20,6 +22,7 @@ string? postgres = null;
 var logSql = false;
 var fullSync = false;
 var extraRooms = 0;
+var instances = 1;
 for (var i = 0; i + 1 < args.Length; i += 2)
 {
     var value = args[i + 1];
@@ -39,6 +42,9 @@ for (var i = 0; i + 1 < args.Length; i += 2)
             break;
         case "--postgres":
             postgres = value;
+            break;
+        case "--instances":
+            instances = int.Parse(value, CultureInfo.InvariantCulture);
             break;
         case "--extra-rooms":
             extraRooms = int.Parse(value, CultureInfo.InvariantCulture);
@@ -71,23 +77,24 @@ var options = new ServerOptions
 if (postgres is not null)
 {
     await ExecuteAsync(postgres, $"CREATE DATABASE \"{database}\"");
-    options.PostgresConnectionString = new NpgsqlConnectionStringBuilder(postgres) { Database = database }.ConnectionString;
+    // The instances share the cluster's connections.
+    options.PostgresConnectionString = new NpgsqlConnectionStringBuilder(postgres) { Database = database, MaxPoolSize = 240 / instances }.ConnectionString;
+}
+else if (instances != 1)
+{
+    Console.Error.WriteLine("several instances need --postgres: SQLite is for one instance on one machine");
+    return 2;
 }
 
-await using (var host = await ServerHost.StartAsync(options, builder =>
+var hosts = new List<ServerHost>();
+for (var i = 0; i < instances; i++)
 {
-    builder.Logging.ClearProviders();
-    if (logSql)
-    {
-        // Every statement with its duration, to count the round trips of each call.
-        builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
-        builder.Logging.AddFilter("Microsoft.EntityFrameworkCore.Database.Command", LogLevel.Information);
-    }
-    builder.Services.AddTransient<IStartupFilter, NoOpEndpoint>();
-}))
+    hosts.Add(await ServerHost.StartAsync(options, Configure));
+}
+try
 {
-    using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1024 }) { BaseAddress = host.BaseAddress, Timeout = TimeSpan.FromMinutes(2) };
-    Console.WriteLine($"{(postgres is null ? "SQLite" : "PostgreSQL")}, {mode}");
+    using var http = new HttpClient(new RoundRobin(hosts.Select(h => h.BaseAddress).ToList())) { BaseAddress = hosts[0].BaseAddress, Timeout = TimeSpan.FromMinutes(2) };
+    Console.WriteLine($"{(postgres is null ? "SQLite" : "PostgreSQL")}, {mode}, {instances} instance(s)");
     if (extraRooms > 0)
     {
         var seeding = Stopwatch.StartNew();
@@ -103,6 +110,13 @@ await using (var host = await ServerHost.StartAsync(options, builder =>
         await PlayDuelsAsync(http, playerCount);
     }
 }
+finally
+{
+    foreach (var host in hosts)
+    {
+        await host.DisposeAsync();
+    }
+}
 
 if (postgres is not null)
 {
@@ -116,6 +130,18 @@ if (Directory.Exists(dataDirectory))
 }
 
 return 0;
+
+void Configure(WebApplicationBuilder builder)
+{
+    builder.Logging.ClearProviders();
+    if (logSql)
+    {
+        // Every statement with its duration, to count the round trips of each call.
+        builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
+        builder.Logging.AddFilter("Microsoft.EntityFrameworkCore.Database.Command", LogLevel.Information);
+    }
+    builder.Services.AddTransient<IStartupFilter, NoOpEndpoint>();
+}
 
 static async Task PlayDuelsAsync(HttpClient http, int players)
 {
