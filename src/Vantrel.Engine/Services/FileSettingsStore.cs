@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Vantrel.Engine.Services;
 
-/// <summary>A settings store kept in a JSON file; <see cref="Save"/> writes a temporary file, flushes it to disk and renames it over the old one, so a crash leaves either the old or the new file, never half of one.</summary>
+/// <summary>A settings store kept in a JSON file readable by its owner only; <see cref="Save"/> writes a temporary file, flushes it to disk and renames it over the old one, so a crash leaves either the old or the new file, never half of one.</summary>
 /// <remarks>A file that cannot be read is moved aside (renamed with a ".unreadable-" suffix) and the store starts from defaults.</remarks>
 public class FileSettingsStore : ISettingsStore
 {
@@ -50,11 +50,14 @@ public class FileSettingsStore : ISettingsStore
         var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath));
         if (dir != null)
         {
-            Directory.CreateDirectory(dir);
+            PrivateFiles.CreateFolder(dir);
         }
 
         var bytes = JsonSerializer.SerializeToUtf8Bytes(new SettingsFile(_values.Ints, _values.Strings), SettingsJson.Default.SettingsFile);
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        // The file holds the sign-in token. A fresh temporary file gets owner-only permissions when it is created,
+        // and the rename carries them over an older, more open file.
+        File.Delete(TempPath);
+        using (var stream = PrivateFiles.Create(TempPath))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);

@@ -89,6 +89,37 @@ public sealed class FileSettingsStoreTests : IDisposable
         Assert.False(new FileSettingsStore(SettingsPath).HasKey("B"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSavedFileAndANewFolderAreReadableByTheOwnerOnly(bool olderOpenFile)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            // No Unix permissions there; the store works as before.
+            return;
+        }
+
+        var path = Path.Combine(_folder.Path, "nieuw", "settings.json");
+        if (olderOpenFile)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, "{}");
+            File.SetUnixFileMode(path, (UnixFileMode)0b110_100_100);
+        }
+
+        var store = new FileSettingsStore(path);
+        store.SetString("UserToken", "geheim");
+        store.Save();
+
+        Assert.Equal((UnixFileMode)0b110_000_000, File.GetUnixFileMode(path));
+        if (!olderOpenFile)
+        {
+            Assert.Equal((UnixFileMode)0b111_000_000, File.GetUnixFileMode(Path.GetDirectoryName(path)!));
+        }
+        Assert.Equal("geheim", new FileSettingsStore(path).GetString("UserToken"));
+    }
+
     public void Dispose() => _folder.Dispose();
 
     private sealed class CrashingStore(string path) : FileSettingsStore(path)
