@@ -1,13 +1,15 @@
+using Vantrel.Engine.Services;
+
 namespace Vantrel.Engine.Raylib.Services;
 
 /// <summary>Finds the persistent data folder: an explicit folder, else $XDG_DATA_HOME/Vantrel, else ~/.local/share/Vantrel.</summary>
 public static class DesktopDataFolder
 {
-    /// <summary>Resolves the folder to a full path and creates it.</summary>
+    /// <summary>Resolves the folder to a full path and creates it for its owner only.</summary>
     public static string Resolve(string? explicitFolder) =>
         Resolve(explicitFolder, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
-    /// <summary>Resolves the folder from the given environment values and creates it.</summary>
+    /// <summary>Resolves the folder from the given environment values and creates it for its owner only.</summary>
     public static string Resolve(string? explicitFolder, string? xdgDataHome, string home)
     {
         string folder;
@@ -25,7 +27,8 @@ public static class DesktopDataFolder
             folder = Path.Combine(home, ".local", "share", "Vantrel");
         }
         var full = Path.GetFullPath(folder);
-        Directory.CreateDirectory(full);
+        // It holds the settings file with the sign-in token.
+        PrivateFiles.CreateFolder(full);
         return full;
     }
 }

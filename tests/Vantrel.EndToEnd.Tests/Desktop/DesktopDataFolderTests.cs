@@ -13,6 +13,11 @@ public sealed class DesktopDataFolderTests : IDisposable
 
         Assert.Equal(Path.Combine(_root, "mine"), folder);
         Assert.True(Directory.Exists(folder));
+        if (!OperatingSystem.IsWindows())
+        {
+            // It holds the sign-in token: the owner's alone.
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+        }
     }
 
     [Fact]
