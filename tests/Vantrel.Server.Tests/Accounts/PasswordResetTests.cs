@@ -24,6 +24,26 @@ public abstract partial class PasswordResetTests(ServerFixture server)
     }
 
     [ServerFact]
+    public async Task MailsInTheOutboxAreReadableByTheServersUserOnly()
+    {
+        using var client = server.NewClient();
+        var (_, email) = await Players.RegisterAsync(client);
+
+        await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = email });
+
+        if (!OperatingSystem.IsWindows())
+        {
+            var outbox = server.Options.OutboxPath;
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(outbox));
+            Assert.NotEmpty(Directory.GetFiles(outbox));
+            foreach (var mail in Directory.GetFiles(outbox))
+            {
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(mail));
+            }
+        }
+    }
+
+    [ServerFact]
     public async Task OldPasswordKeepsWorkingUntilTheTemporaryOneIsUsed()
     {
         using var client = server.NewClient();
