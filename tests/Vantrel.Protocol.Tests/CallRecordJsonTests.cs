@@ -31,6 +31,7 @@ public class CallRecordJsonTests
         { typeof(ForgotPasswordRequest), """{"Version":210,"Email":"sanne@example.nl"}""" },
         { typeof(SetLeadsRequest), $$"""{"Version":210,"CustomerData":{{CustomerDataJson}}}""" },
         { typeof(DeleteProfileRequest), $$"""{"Version":210,"User":{{FullUserJson}}}""" },
+        { typeof(LogoutRequest), $$"""{"Version":210,"User":{{FullUserJson}}}""" },
         { typeof(RetrieveUploadAvatarUrlRequest), $$"""{"Version":210,"User":{{FullUserJson}},"ImageContentLength":5000000000}""" },
         { typeof(ConfirmAvatarUploadRequest), $$"""{"Version":210,"User":{{FullUserJson}}}""" },
         { typeof(FindUserRequest), $$"""{"Version":210,"User":{{FullUserJson}},"Username":"bra"}""" },

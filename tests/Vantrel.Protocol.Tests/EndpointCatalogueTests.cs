@@ -33,6 +33,7 @@ public class EndpointCatalogueTests
         { nameof(Endpoints.ForgotPassword), Endpoints.ForgotPassword, "api/user/forgotpassword", typeof(ForgotPasswordRequest), typeof(EmptyResponse) },
         { nameof(Endpoints.SetLeads), Endpoints.SetLeads, "api/user/setleads", typeof(SetLeadsRequest), typeof(EmptyResponse) },
         { nameof(Endpoints.DeleteProfile), Endpoints.DeleteProfile, "api/user/deleteprofile", typeof(DeleteProfileRequest), typeof(EmptyResponse) },
+        { nameof(Endpoints.Logout), Endpoints.Logout, "api/user/logout", typeof(LogoutRequest), typeof(EmptyResponse) },
         { nameof(Endpoints.RetrieveUploadAvatarUrl), Endpoints.RetrieveUploadAvatarUrl, "api/user/retrieveuploadavatarurl", typeof(RetrieveUploadAvatarUrlRequest), typeof(RetrieveUploadAvatarUrlResponse) },
         { nameof(Endpoints.ConfirmAvatarUpload), Endpoints.ConfirmAvatarUpload, "api/user/confirmavatarupload", typeof(ConfirmAvatarUploadRequest), typeof(ConfirmAvatarUploadResponse) },
         { nameof(Endpoints.FindUser), Endpoints.FindUser, "api/user/find", typeof(FindUserRequest), typeof(FindUserResponse) },
@@ -68,7 +69,7 @@ public class EndpointCatalogueTests
         Assert.Equal(cataloguePaths.Count, cataloguePaths.Distinct(StringComparer.Ordinal).Count());
         Assert.Equal(constants.Count, constants.Distinct(StringComparer.Ordinal).Count());
         Assert.Equal(cataloguePaths.Order(StringComparer.Ordinal), constants.Order(StringComparer.Ordinal));
-        Assert.Equal(33, constants.Count);
+        Assert.Equal(34, constants.Count);
     }
 
     [Fact]

@@ -81,6 +81,9 @@ public static class Endpoints
     /// <summary><see cref="DeleteProfileRequest"/> to <see cref="EmptyResponse"/>.</summary>
     public const string DeleteProfile = "api/user/deleteprofile";
 
+    /// <summary><see cref="LogoutRequest"/> to <see cref="EmptyResponse"/>: revokes the caller's sign-in token.</summary>
+    public const string Logout = "api/user/logout";
+
     /// <summary><see cref="RetrieveUploadAvatarUrlRequest"/> to <see cref="RetrieveUploadAvatarUrlResponse"/>.</summary>
     public const string RetrieveUploadAvatarUrl = "api/user/retrieveuploadavatarurl";
 

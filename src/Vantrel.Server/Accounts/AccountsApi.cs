@@ -16,6 +16,7 @@ public static class AccountsApi
         group.MapPost(Endpoints.UpdateProfile, UpdateProfileAsync);
         group.MapPost(Endpoints.ForgotPassword, ForgotPasswordAsync);
         group.MapPost(Endpoints.DeleteProfile, DeleteProfileAsync);
+        group.MapPost(Endpoints.Logout, LogoutAsync);
         group.MapGet(EmailConfirmations.PathPrefix + "{code}", ConfirmEmailAsync);
         return group;
     }
@@ -51,6 +52,17 @@ public static class AccountsApi
         AccountService accounts, CancellationToken cancellationToken)
     {
         await accounts.ForgotPasswordAsync(request.Body.Email, cancellationToken);
+        return WireReply.Empty();
+    }
+
+    // Signing out always succeeds: a token that is already unknown has nothing left to revoke.
+    private static async Task<JsonHttpResult<EmptyResponse>> LogoutAsync(WireRequest<LogoutRequest> request, SignInTokens tokens,
+        CancellationToken cancellationToken)
+    {
+        if (request.Body.User is { } user)
+        {
+            await tokens.RevokeAsync(user.ID, user.Token, cancellationToken);
+        }
         return WireReply.Empty();
     }
 

@@ -1,13 +1,14 @@
 using System.Security.Cryptography;
 using Microsoft.EntityFrameworkCore;
 using Vantrel.Server.Games.Rooms;
+using Vantrel.Server.Hosting;
 using Vantrel.Server.Security;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Accounts;
 
 /// <summary>Issues, checks, rotates and revokes sign-in tokens. Tokens are 256 random bits; only their SHA-256 hashes are stored.</summary>
-public sealed class SignInTokens(VantrelDb db, TimeProvider clock, WriteGate gate)
+public sealed class SignInTokens(VantrelDb db, TimeProvider clock, WriteGate gate, ServerOptions options)
 {
     // How stale the stored moment of last use may get before a sign-in writes it: a game call that only reads then
     // writes nothing, and the moment is still exact enough to retire the least recently used sign-in.
@@ -22,6 +23,7 @@ public sealed class SignInTokens(VantrelDb db, TimeProvider clock, WriteGate gat
         var existing = await db.Set<SignInToken>().Where(t => t.AccountId == account.Id)
             .OrderByDescending(t => t.LastUsedAtMs).ThenByDescending(t => t.Id).ToListAsync(cancellationToken);
         db.Set<SignInToken>().RemoveRange(existing.Skip(MaxSignInsPerAccount - 1));
+        db.Set<SignInToken>().RemoveRange(existing.Take(MaxSignInsPerAccount - 1).Where(IsExpired));
 
         var token = SecretToken.New();
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
@@ -64,6 +66,13 @@ public sealed class SignInTokens(VantrelDb db, TimeProvider clock, WriteGate gat
         {
             return null;
         }
+        if (IsExpired(match))
+        {
+            // Unused for too long: a token left on a lost or sold device stops working by itself.
+            db.Set<SignInToken>().Remove(match);
+            await gate.SaveAsync(db, cancellationToken);
+            return null;
+        }
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         if (now - match.LastUsedAtMs >= (long)LAST_USE_RESOLUTION.TotalMilliseconds)
         {
@@ -84,12 +93,25 @@ public sealed class SignInTokens(VantrelDb db, TimeProvider clock, WriteGate gat
         return signIn.SessionToken;
     }
 
+    /// <summary>Removes the sign-in that <paramref name="token"/> belongs to, saved at once; an unknown token changes nothing.</summary>
+    public async Task RevokeAsync(int accountId, string? token, CancellationToken cancellationToken)
+    {
+        if (await AuthenticateAsync(accountId, token, cancellationToken) is { } player)
+        {
+            db.Set<SignInToken>().Remove(player.SignIn);
+            await db.SaveChangesAsync(cancellationToken);
+        }
+    }
+
     /// <summary>Removes every sign-in of the account except <paramref name="keep"/>; the change is saved with the caller's next save.</summary>
     public async Task RevokeAllAsync(int accountId, SignInToken? keep, CancellationToken cancellationToken)
     {
         var signIns = await db.Set<SignInToken>().Where(t => t.AccountId == accountId).ToListAsync(cancellationToken);
         db.Set<SignInToken>().RemoveRange(signIns.Where(t => !ReferenceEquals(t, keep)));
     }
+
+    private bool IsExpired(SignInToken signIn) =>
+        clock.GetUtcNow().ToUnixTimeMilliseconds() - signIn.LastUsedAtMs > (long)options.SignInLifetime.TotalMilliseconds;
 
     // A positive value that differs from the previous one, so a rotation is always visible.
     private static int NewSessionToken(int previous)

@@ -25,6 +25,31 @@ public abstract class ExpiryTests(ServerFixture server, ManualClock clock)
         Assert.Equal(("Te veel pogingen", 200), (blocked.Error.Title, allowed.Status));
     }
 
+    [ServerTheory]
+    [InlineData(new[] { 89 }, 200)]
+    [InlineData(new[] { 91 }, 555)]
+    [InlineData(new[] { 60, 60 }, 200)]
+    [InlineData(new[] { 60, 31 }, 200)]
+    public async Task ASignInTokenStopsWorkingNinetyDaysAfterItsLastUse(int[] daysBetweenUses, int lastStatus)
+    {
+        using var client = server.NewClient();
+        var me = await Players.SignUpAsync(client);
+        var status = 0;
+        string? title = null;
+        foreach (var days in daysBetweenUses)
+        {
+            clock.Advance(TimeSpan.FromDays(days));
+            var call = await client.PostAsync<LoginResponse>(Endpoints.Login, new LoginRequest { User = new User { ID = me.ID, Token = me.Token } });
+            (status, title) = (call.Status, call.Status == 555 ? call.Error.Title : null);
+        }
+
+        Assert.Equal(lastStatus, status);
+        if (lastStatus == 555)
+        {
+            Assert.Equal("Opnieuw inloggen", title);
+        }
+    }
+
     [ServerFact]
     public async Task TemporaryPasswordStopsWorkingAfterADay()
     {
