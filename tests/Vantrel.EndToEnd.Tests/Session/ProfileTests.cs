@@ -33,6 +33,27 @@ public sealed class ProfileTests(SessionServer server)
     }
 
     [Fact]
+    public void LogoutRevokesTheTokenOnTheServer()
+    {
+        using var client = new SessionClient(server);
+        client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
+        client.RegisterNewPlayer();
+        var signedIn = client.Users.currentUser!;
+        var (id, token) = (signedIn.ID, signedIn.Token!);
+        Assert.True(server.TokenSignsIn(id, token));
+
+        client.Users.Logout(ViewNames.LOGIN_OPTIONS_VIEW);
+        client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
+
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (server.TokenSignsIn(id, token))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The token still signs in.");
+            Thread.Sleep(20);
+        }
+    }
+
+    [Fact]
     public void LogoutClearsTheSessionAndThePerPlayerFlags()
     {
         using var client = new SessionClient(server);

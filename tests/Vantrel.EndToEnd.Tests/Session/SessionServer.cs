@@ -57,18 +57,22 @@ public sealed class SessionServer : IAsyncLifetime
     public static string NewUsername() => "Speler" + Guid.NewGuid().ToString("N")[..8];
 
     /// <summary>Registers an account straight at the server, without accepting the terms, the way an older client did.</summary>
-    public void RegisterWithoutAcceptance(string username, string email, string password)
+    public void RegisterWithoutAcceptance(string username, string email, string password) =>
+        Assert.Equal(200, Post(Endpoints.Register, new RegisterRequest { User = new User { Username = username, Email = email, Password = password } }));
+
+    /// <summary>Whether a token sign-in with <paramref name="id"/> and <paramref name="token"/> succeeds right now.</summary>
+    public bool TokenSignsIn(int id, string token) =>
+        Post(Endpoints.Login, new LoginRequest { User = new User { ID = id, Token = token } }) == 200;
+
+    private int Post(string path, Request record)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, BaseAddress + Endpoints.Register)
+        using var request = new HttpRequestMessage(HttpMethod.Post, BaseAddress + path)
         {
-            Content = new ByteArrayContent(WireJson.SerializeToUtf8Bytes(new RegisterRequest
-            {
-                User = new User { Username = username, Email = email, Password = password },
-            })),
+            Content = new ByteArrayContent(WireJson.SerializeToUtf8Bytes(record)),
         };
         request.Content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue(WireHttp.JsonContentType);
         using var reply = _http.Send(request);
-        Assert.Equal(200, (int)reply.StatusCode);
+        return (int)reply.StatusCode;
     }
 
     /// <summary>The bytes served at an address.</summary>

@@ -1,5 +1,6 @@
 using Vantrel.Client.Core;
 using Vantrel.Client.Games;
+using Vantrel.Client.Net;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Routines;
 using Vantrel.Engine.Scene;
@@ -88,9 +89,10 @@ public sealed partial class UserManager : Singleton<UserManager>
     /// <summary>The name unchanged up to 14 characters, otherwise its first 11 followed by "...".</summary>
     public static string TrimUsernameShort(string text) => _Trim(text, Utils.MAX_USERNAME_LENGTH_SHORT);
 
-    /// <summary>Signs out: forgets the player and the stored token, removes the per-player flags when going to a screen, signs out of the social network, clears the app-icon badge, leaves the push service, then shows the view (when given) with the back history cleared.</summary>
+    /// <summary>Signs out: tells the server to revoke the player's token (without waiting), forgets the player and the stored token, removes the per-player flags when going to a screen, signs out of the social network, clears the app-icon badge, leaves the push service, then shows the view (when given) with the back history cleared.</summary>
     public void Logout(string logoutCompletedViewName)
     {
+        _RevokeToken(_currentUser);
         _currentUser = null;
         _customerData = null;
         _usingAutoLogin = false;
@@ -114,6 +116,18 @@ public sealed partial class UserManager : Singleton<UserManager>
         {
             ViewsManager.Instance.ShowView(logoutCompletedViewName, true);
         }
+    }
+
+    // A copy of the settings file then signs nobody in. Nobody waits for the reply, so signing out works offline too.
+    private static void _RevokeToken(User? user)
+    {
+        if (user == null || user.ID == 0 || string.IsNullOrEmpty(user.Token))
+        {
+            return;
+        }
+
+        var revoke = WebUtils.PreparePostRequest(new LogoutRequest { User = new User { ID = user.ID, Token = user.Token } }, Endpoints.Logout);
+        _ = revoke.SendWebRequest().ContinueWith(_ => revoke.Dispose(), TaskScheduler.Default);
     }
 
     private static string _Trim(string text, int maxLength) =>
