@@ -1,10 +1,11 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json;
 
 namespace Vantrel.Engine.Raylib.Automation;
 
-/// <summary>Carries automation request lines from loopback TCP connections to a handler and its replies back.</summary>
+/// <summary>Carries automation request lines from loopback TCP connections to a handler and its replies back; a line that is not a JSON object closes its connection.</summary>
 public sealed class AutomationServer : IDisposable
 {
     /// <summary>The longest request line accepted; a longer one closes the connection.</summary>
@@ -59,6 +60,12 @@ public sealed class AutomationServer : IDisposable
                     {
                         continue;
                     }
+                    // A browser page can reach loopback ports: its HTTP request line, headers or a form field are never
+                    // a JSON object, so the first line that is not ends the connection before anything in it is read.
+                    if (!IsJsonObject(line))
+                    {
+                        return;
+                    }
                     var reply = await _handle(line).ConfigureAwait(false);
                     await writer.WriteLineAsync(reply).ConfigureAwait(false);
                 }
@@ -67,6 +74,19 @@ public sealed class AutomationServer : IDisposable
             {
                 // The peer went away, sent an over-long line or the server is stopping: the connection just ends.
             }
+        }
+    }
+
+    private static bool IsJsonObject(string line)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(line);
+            return document.RootElement.ValueKind == JsonValueKind.Object;
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 

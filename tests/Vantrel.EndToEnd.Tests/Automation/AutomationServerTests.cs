@@ -79,6 +79,49 @@ public sealed class AutomationServerTests
         }
     }
 
+    [Theory]
+    [InlineData("GET / HTTP/1.1")]
+    [InlineData("POST /?x=1 HTTP/1.1")]
+    [InlineData("Host: 127.0.0.1")]
+    [InlineData("[\"tap\"]")]
+    [InlineData("\"tekst\"")]
+    [InlineData("{\"cmd\":")]
+    public async Task ALineThatIsNotAJsonObjectClosesTheConnectionBeforeTheNextLine(string first)
+    {
+        var handled = 0;
+        using var server = new AutomationServer(0, line =>
+        {
+            Interlocked.Increment(ref handled);
+            return Task.FromResult("ok");
+        });
+        var (client, stream) = await Connect(server);
+        using (client)
+        {
+            await stream.WriteAsync(Encoding.UTF8.GetBytes(first + "\r\n{\"cmd\":\"dump\"}\n"));
+
+            Assert.Null(await ReadLine(stream));
+            Assert.Equal(0, handled);
+        }
+    }
+
+    [Fact]
+    public async Task AnHttpRequestCarryingAJsonLineNeverReachesTheHandler()
+    {
+        var handled = 0;
+        using var server = new AutomationServer(0, line =>
+        {
+            Interlocked.Increment(ref handled);
+            return Task.FromResult("ok");
+        });
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
+        using var body = new StringContent("{\"cmd\":\"tap\",\"path\":\"PlayButton\"}\n", Encoding.UTF8, "text/plain");
+
+        // What a web page's form or fetch would send to the port.
+        await Assert.ThrowsAsync<HttpRequestException>(() => http.PostAsync($"http://127.0.0.1:{server.Port}/", body));
+
+        Assert.Equal(0, handled);
+    }
+
     [Fact]
     public async Task TheServerListensOnLoopbackOnly()
     {
