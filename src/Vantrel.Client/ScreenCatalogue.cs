@@ -18,6 +18,8 @@ public static class ScreenCatalogue
         GamesScreens.Feature,
         QuizScreens.Feature,
         ResultsScreens.Feature,
+        SoloScreens.Feature,
+        SoloResultsScreens.Feature,
         NetScreens.Feature,
         SettingsScreens.Feature,
         LeadsScreens.Feature,

@@ -14,22 +14,24 @@ public sealed class GamesServer : IAsyncDisposable
     private const string PASSWORD = "geheim123";
 
     private readonly string _dataDirectory;
+    private readonly bool _legacySolo;
     private ServerHost _host;
 
-    private GamesServer(string dataDirectory, ServerHost host)
+    private GamesServer(string dataDirectory, bool legacySolo, ServerHost host)
     {
         _dataDirectory = dataDirectory;
+        _legacySolo = legacySolo;
         _host = host;
     }
 
     /// <summary>The server's base address, ending in "/".</summary>
     public string BaseAddress => _host.BaseAddress.ToString();
 
-    /// <summary>Starts a server with an empty database.</summary>
-    public static async Task<GamesServer> StartAsync()
+    /// <summary>Starts a server with an empty database; with <paramref name="legacySolo"/> it hands out the older game against the hundred as its solo game.</summary>
+    public static async Task<GamesServer> StartAsync(bool legacySolo = false)
     {
         var dataDirectory = Path.Combine(Path.GetTempPath(), "vantrel-games-" + Guid.NewGuid().ToString("N"));
-        return new GamesServer(dataDirectory, await StartHostAsync(dataDirectory, "http://127.0.0.1:0"));
+        return new GamesServer(dataDirectory, legacySolo, await StartHostAsync(dataDirectory, "http://127.0.0.1:0", legacySolo));
     }
 
     /// <summary>Stops the server and starts it again on the same address and database, as an operator's restart does.</summary>
@@ -37,10 +39,10 @@ public sealed class GamesServer : IAsyncDisposable
     {
         var address = _host.BaseAddress.GetLeftPart(UriPartial.Authority);
         await _host.DisposeAsync();
-        _host = await StartHostAsync(_dataDirectory, address);
+        _host = await StartHostAsync(_dataDirectory, address, _legacySolo);
     }
 
-    private static Task<ServerHost> StartHostAsync(string dataDirectory, string urls) => ServerHost.StartAsync(
+    private static Task<ServerHost> StartHostAsync(string dataDirectory, string urls, bool legacySolo) => ServerHost.StartAsync(
         new ServerOptions
         {
             Urls = urls,
@@ -53,6 +55,7 @@ public sealed class GamesServer : IAsyncDisposable
             // The worker looks for due bot turns often, so a bot joins soon after its wait.
             builder.Configuration["Vantrel:Games:WorkerInterval"] = "00:00:00.100";
             builder.Configuration["Vantrel:Games:BotThinkTime"] = "00:00:00.200";
+            builder.Configuration["Vantrel:Games:ServeLegacySolo"] = legacySolo ? "true" : "false";
         });
 
     /// <summary>Registers a new player straight at the server, signs it in by e-mail, and returns the user with its id and sign-in token.</summary>
@@ -91,6 +94,9 @@ public sealed class GamesServer : IAsyncDisposable
         var catalog = _host.Services.GetRequiredService<GameCatalog>();
         return catalog.Bank.Questions.Single(q => GameCatalog.WireId(q.Id) == question.ID).CorrectLetter;
     }
+
+    /// <summary>The server's services, to read what it stored.</summary>
+    public IServiceProvider Services => _host.Services;
 
     /// <inheritdoc/>
     public async ValueTask DisposeAsync()

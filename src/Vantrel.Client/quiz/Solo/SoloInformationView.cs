@@ -1,0 +1,84 @@
+using System.Numerics;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Layout;
+using Vantrel.Engine.Mathematics;
+using Vantrel.Engine.Scene;
+using Vantrel.Engine.Widgets;
+
+namespace Vantrel.Client.Quiz;
+
+/// <summary>Base of the two solo information screens: a title over a scrolling explanation, opened from the results by the information button and left back to them.</summary>
+public abstract class SoloInformationView : ScreenView
+{
+    /// <summary>"Content": the column that scrolls.</summary>
+    public const string SCROLL_CONTENT = "Content";
+
+    /// <summary>"InformationText": the explanation.</summary>
+    public const string INFORMATION_TEXT = "InformationText";
+
+    private ScrollRect? _scroll;
+
+    /// <summary>The scrolling explanation.</summary>
+    public ScrollRect? scroll => _scroll;
+
+    /// <summary>The explanation shown.</summary>
+    public string informationText => Node.Find(_ScrollName + "/" + SCROLL_CONTENT + "/" + INFORMATION_TEXT)?.GetComponent<Text>()?.Content ?? string.Empty;
+
+    /// <summary>The name of the scrolling node, as each screen's layout calls it.</summary>
+    protected abstract string _ScrollName { get; }
+
+    /// <summary>The results screen the back leads to.</summary>
+    protected abstract string _BackViewName { get; }
+
+    /// <summary>Scrolls to the top and completes at once.</summary>
+    public override void PrepareForShow()
+    {
+        base.PrepareForShow();
+        _scroll?.ScrollOffset = 0;
+        _HandlePrepareForShowCompleted();
+    }
+
+    /// <summary>Back to the results, keeping the back history; they recognise the return and show at once.</summary>
+    public override void GoBack() => ViewsManager.Instance.ShowView(_BackViewName, false);
+
+    /// <inheritdoc/>
+    protected override void _Init()
+    {
+        base._Init();
+        _scroll = Node.Find(_ScrollName)?.GetComponent<ScrollRect>();
+        // The paragraph takes the height its wrapped lines need at the column's width, so all of it scrolls into view.
+        if (Node.Find(_ScrollName + "/" + SCROLL_CONTENT + "/" + INFORMATION_TEXT) is { } row && row.GetComponent<Text>() is { } text
+            && row.GetComponent<LayoutElement>() is { } element)
+        {
+            element.PreferredHeight = MathF.Ceiling(text.GetPreferredSize(CONTENT_WIDTH).Y);
+        }
+    }
+
+    /// <summary>The screen's root: a title and the explanation in a scrolling column named <paramref name="scrollName"/>.</summary>
+    protected static Node _BuildInformation<T>(string viewName, string scrollName, string title, string information)
+        where T : SoloInformationView, new()
+    {
+        var (root, _) = _CreateRoot<T>(viewName);
+        root.Add(_Title(title, CONTENT_TOP + 20));
+        var scroll = new Node(scrollName);
+        scroll.RectTransform.Stretch(FrameworkStyle.MARGIN, CONTENT_TOP + 140, FrameworkStyle.MARGIN, 2 * FrameworkStyle.MARGIN);
+        Ui.AddImage(scroll, Color.Clear);
+        scroll.AddComponent<RectMask>();
+        var scrollRect = scroll.AddComponent<ScrollRect>();
+        var content = new Node(SCROLL_CONTENT);
+        content.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
+        content.RectTransform.SetOffsets(Vector2.Zero, Vector2.Zero);
+        content.RectTransform.Pivot = Vector2.Zero;
+        content.AddComponent(new VerticalLayoutGroup { Spacing = FrameworkStyle.SPACING, Padding = new Padding(0, 0, 0, FrameworkStyle.MARGIN) });
+        content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var text = Ui.TextChild(information, FrameworkStyle.BODY_SIZE, FrameworkStyle.LIGHT_TEXT, Alignment.UpperLeft, wrap: true, name: INFORMATION_TEXT);
+        text.RectTransform.SizeDelta = new Vector2(CONTENT_WIDTH, FrameworkStyle.BODY_SIZE * 3);
+        text.AddComponent<LayoutElement>();
+        content.Add(text);
+        scroll.Add(content);
+        scrollRect.Content = content;
+        root.Add(scroll);
+        return root;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Core;
+using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Scene;
+using Vantrel.Engine.Widgets;
+
+namespace Vantrel.Client.Results;
+
+public sealed partial class MobrixResultsView
+{
+    /// <summary>"SummaryPanel": the card with score, eliminated opponents and place.</summary>
+    public const string SUMMARY_PANEL = "SummaryPanel";
+
+    /// <summary>"TotalScoreText": the total score.</summary>
+    public const string TOTAL_SCORE_TEXT = "TotalScoreText";
+
+    /// <summary>"OpponentsEliminatedText": the opponents eliminated while the player was in.</summary>
+    public const string OPPONENTS_ELIMINATED_TEXT = "OpponentsEliminatedText";
+
+    /// <summary>"RankText": the place.</summary>
+    public const string RANK_TEXT = "RankText";
+
+    /// <summary>"ListsContainer": both lists of rows.</summary>
+    public const string LISTS_CONTAINER = "ListsContainer";
+
+    /// <summary>"QuestionResultsListTop": the questions up to where the player went out.</summary>
+    public const string LIST_TOP = "QuestionResultsListTop";
+
+    /// <summary>"QuestionResultsListBottom": the questions after that, disabled.</summary>
+    public const string LIST_BOTTOM = "QuestionResultsListBottom";
+
+    /// <summary>Node and click name of the close button.</summary>
+    public const string CLOSE_BUTTON = "CloseButton";
+
+    private const float _ROW_SPACING = 12;
+    private const float _SUMMARY_TOP = CONTENT_TOP + 110;
+    private const float _SUMMARY_HEIGHT = 200;
+    private const float _LISTS_TOP = _SUMMARY_TOP + _SUMMARY_HEIGHT + FrameworkStyle.SPACING;
+    private const float _LISTS_HEIGHT = 10 * (MobrixQuestionResultItem.HEIGHT + _ROW_SPACING);
+
+    /// <summary>Builds the screen: title, the summary card, both lists and the review hint; the rows come from their template when the screen is prepared.</summary>
+    public static Node BuildLayout()
+    {
+        var (root, _) = _CreateRoot<MobrixResultsView>(ViewNames.MOBRIX_RESULTS_VIEW);
+        root.Add(_Title(SoloResultsTexts.LEGACY_RESULTS_TITLE, CONTENT_TOP));
+        var summary = _Row(SUMMARY_PANEL, _SUMMARY_TOP, _SUMMARY_HEIGHT);
+        root.Add(Ui.ShadowFor(summary));
+        Ui.AddImage(summary, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS, raycastTarget: false);
+        root.Add(summary);
+        summary.Add(_SummaryText(TOTAL_SCORE_TEXT, 20));
+        summary.Add(_SummaryText(OPPONENTS_ELIMINATED_TEXT, 80));
+        summary.Add(_SummaryText(RANK_TEXT, 140));
+
+        var lists = _Row(LISTS_CONTAINER, _LISTS_TOP, _LISTS_HEIGHT);
+        foreach (var name in new[] { LIST_TOP, LIST_BOTTOM })
+        {
+            var list = Ui.Stretched(name);
+            list.AddComponent<ExpandingListItem>();
+            lists.Add(list);
+        }
+
+        root.Add(lists);
+        root.Add(_Paragraph("ReviewHintText", SoloResultsTexts.REVIEW_HINT, _LISTS_TOP + _LISTS_HEIGHT + 8, 56));
+        return root;
+    }
+
+    /// <summary>Registers the row template with the engine's resources.</summary>
+    public static void RegisterTemplates(GameEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Services.Resources.Register(MobrixQuestionResultItem.RESOURCE_PATH, MobrixQuestionResultItem.BuildLayout);
+    }
+
+    private static Node _SummaryText(string name, float top)
+    {
+        var text = Ui.TextChild(string.Empty, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, heavy: true, name: name);
+        text.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, top),
+            new Vector2(CONTENT_WIDTH - (2 * CARD_PADDING), 56));
+        return text;
+    }
+}
