@@ -20,19 +20,15 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     private bool _quit;
     private int _targetFrameRate;
 
-    /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when there is no display.</summary>
+    /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when there is no display, and ends the process with <see cref="WindowOptions.FailureExitCode"/> when the window library cannot start on it.</summary>
     public RaylibHost(WindowOptions options)
     {
         _options = options;
-        // Raylib does not survive a failed display connection, so an unusable display is caught before it tries.
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
-        {
-            throw new WindowUnavailableException(reason);
-        }
-        // Raylib warns about every glyph taller than the font size; only errors are worth printing.
-        Rl.SetTraceLogLevel(TraceLogLevel.Error);
+        // Raylib does not survive a failed display connection, so an unusable display is caught before it tries,
+        // and the probe's connection is held until the window has its own.
+        using var display = DisplayProbe.Connect();
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Rl.InitWindow(options.Width, options.Height, options.Title);
+        RaylibLog.OpenWindow(options.Width, options.Height, options.Title, options.FailureExitCode);
         if (!Rl.IsWindowReady())
         {
             throw new WindowUnavailableException("No window could be opened; is a display available (DISPLAY)?");

@@ -17,6 +17,9 @@ public sealed record WindowOptions
     /// <summary>A simulated safe area in window pixels, or null for the whole window.</summary>
     public Rect? SafeArea { get; init; }
 
+    /// <summary>The exit code the process ends with when the window library cannot start (it cannot be recovered from in-process).</summary>
+    public int FailureExitCode { get; init; } = 3;
+
     /// <summary>The frame rate the loop aims for.</summary>
     public int TargetFrameRate { get; init; } = 60;
 }

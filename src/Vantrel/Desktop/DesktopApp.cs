@@ -43,6 +43,7 @@ public static class DesktopApp
                 Width = options.Window.Width,
                 Height = options.Window.Height,
                 SafeArea = options.SafeArea is var (x, y, w, h) ? new Rect(x, y, w, h) : null,
+                FailureExitCode = NO_WINDOW_EXIT_CODE,
             });
         }
         catch (WindowUnavailableException e)

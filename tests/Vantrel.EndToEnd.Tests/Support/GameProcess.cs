@@ -24,7 +24,10 @@ public sealed partial class GameProcess : IDisposable
     public string DataFolder { get; }
 
     /// <summary>Starts the game with the arguments (a fresh --data-dir is added).</summary>
-    public static GameProcess Start(params string[] arguments)
+    public static GameProcess Start(params string[] arguments) => Start(new Dictionary<string, string>(), arguments);
+
+    /// <summary>Starts the game with extra environment variables and the arguments (a fresh --data-dir is added).</summary>
+    public static GameProcess Start(IReadOnlyDictionary<string, string> environment, params string[] arguments)
     {
         var dataFolder = Path.Combine(Path.GetTempPath(), "vantrel-e2e-" + Guid.NewGuid().ToString("N"));
         var info = new ProcessStartInfo("dotnet")
@@ -40,6 +43,10 @@ public sealed partial class GameProcess : IDisposable
         }
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataFolder);
+        foreach (var (name, value) in environment)
+        {
+            info.Environment[name] = value;
+        }
         return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("the game did not start"), dataFolder);
     }
 

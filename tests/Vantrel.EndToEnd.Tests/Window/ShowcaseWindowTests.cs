@@ -56,6 +56,19 @@ public sealed class ShowcaseWindowTests
         Assert.Contains("No window could be opened: " + reason, await errors);
     }
 
+    [WindowFact]
+    public async Task WithoutAUsableOpenGlTheGameSaysWhyAndExitsWithTheNoWindowCode()
+    {
+        // Mesa then offers only OpenGL 2.1, too old for the window library, which used to crash on it.
+        using var game = GameProcess.Start(new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" }, "--showcase");
+
+        var exitCode = await game.WaitForExitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.True(exitCode == Vantrel.Desktop.DesktopApp.NO_WINDOW_EXIT_CODE, game.Output);
+        Assert.Contains("No window could be opened: GLX: Failed to create context", game.Output);
+        Assert.DoesNotContain("   at ", game.Output);
+    }
+
     [Fact]
     public async Task UnknownOptionExitsWithUsage()
     {
