@@ -12,6 +12,7 @@ public sealed partial class AccountService(
     SignInTokens tokens,
     LoginThrottle throttle,
     EmailConfirmations confirmations,
+    PasswordResetQueue resets,
     IPasswordHasher<Account> hasher,
     IMailSender mail,
     IEnumerable<IAccountDeletionStep> deletionSteps,

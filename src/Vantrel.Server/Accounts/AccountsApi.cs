@@ -14,7 +14,7 @@ public static class AccountsApi
         group.MapPost(Endpoints.Login, LoginAsync);
         group.MapPost(Endpoints.Register, RegisterAsync);
         group.MapPost(Endpoints.UpdateProfile, UpdateProfileAsync);
-        group.MapPost(Endpoints.ForgotPassword, ForgotPasswordAsync);
+        group.MapPost(Endpoints.ForgotPassword, ForgotPassword);
         group.MapPost(Endpoints.DeleteProfile, DeleteProfileAsync);
         group.MapPost(Endpoints.Logout, LogoutAsync);
         group.MapGet(EmailConfirmations.PathPrefix + "{code}", ConfirmEmailAsync);
@@ -48,10 +48,9 @@ public static class AccountsApi
         return WireReply.Ok(new UpdateProfileResponse { UpdatedUser = user });
     }
 
-    private static async Task<JsonHttpResult<EmptyResponse>> ForgotPasswordAsync(WireRequest<ForgotPasswordRequest> request,
-        AccountService accounts, CancellationToken cancellationToken)
+    private static JsonHttpResult<EmptyResponse> ForgotPassword(WireRequest<ForgotPasswordRequest> request, AccountService accounts)
     {
-        await accounts.ForgotPasswordAsync(request.Body.Email, cancellationToken);
+        accounts.ForgotPassword(request.Body.Email);
         return WireReply.Empty();
     }
 

@@ -14,6 +14,8 @@ public static class AccountsSetup
         services.AddScoped<SignInTokens>();
         services.AddScoped<LoginThrottle>();
         services.AddScoped<EmailConfirmations>();
+        services.AddSingleton<PasswordResetQueue>();
+        services.AddHostedService<PasswordResetWorker>();
         services.Configure<PasswordHasherOptions>(hasher => hasher.IterationCount = options.PasswordHashIterations);
         services.AddSingleton<IPasswordHasher<Account>, PasswordHasher<Account>>();
         if (options.Smtp is { } smtp && !string.IsNullOrWhiteSpace(smtp.Host))

@@ -29,7 +29,13 @@ public sealed class ProfileTests(SessionServer server)
         Assert.Equal(("Wachtwoord verstuurd", "Er is een nieuw wachtwoord verstuurd naar je e-mailadres."), (box.Title, box.Message));
         Assert.False(ViewsManager.Instance.IsInteractionLocked);
         Assert.Equal(ViewNames.FORGOT_PASSWORD_VIEW, client.CurrentView);
-        Assert.Contains(server.OutboxMails(), mail => mail.Contains(email, StringComparison.OrdinalIgnoreCase));
+        // The server mails after its reply, so the same reply time never tells whether the address has an account.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!server.OutboxMails().Any(mail => mail.Contains(email, StringComparison.OrdinalIgnoreCase) && mail.Contains("Subject: Je nieuwe wachtwoord voor Vantrel", StringComparison.Ordinal)))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "No reset mail arrived.");
+            Thread.Sleep(10);
+        }
     }
 
     [Fact]

@@ -51,6 +51,25 @@ public abstract class ExpiryTests(ServerFixture server, ManualClock clock)
     }
 
     [ServerFact]
+    public async Task AFloodOfResetsMailsOnceEveryFiveMinutes()
+    {
+        using var client = server.NewClient();
+        var (_, email) = await Players.RegisterAsync(client);
+        for (var i = 0; i < 12; i++)
+        {
+            await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = email });
+        }
+        Outbox.WaitForMailsTo(server, email, "Je nieuwe wachtwoord voor Vantrel");
+
+        clock.Advance(TimeSpan.FromMinutes(5) + TimeSpan.FromSeconds(1));
+        await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = email });
+
+        Assert.Equal(2, Outbox.WaitForMailsTo(server, email, "Je nieuwe wachtwoord voor Vantrel", 2).Count);
+        await PasswordResetTests.AfterQueuedResetsAsync(server, client);
+        Assert.Equal(2, Outbox.MailsTo(server, email, "Je nieuwe wachtwoord voor Vantrel").Count);
+    }
+
+    [ServerFact]
     public async Task TemporaryPasswordStopsWorkingAfterADay()
     {
         using var client = server.NewClient();

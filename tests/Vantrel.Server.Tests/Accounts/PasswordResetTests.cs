@@ -17,7 +17,7 @@ public abstract partial class PasswordResetTests(ServerFixture server)
         var call = await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = email });
 
         Assert.Equal((200, "{}"), (call.Status, call.Body));
-        var mail = Assert.Single(MailsTo(email));
+        var mail = Assert.Single(Outbox.WaitForMailsTo(server, email, ResetSubject));
         Assert.Equal("Je nieuwe wachtwoord voor Vantrel", mail.Subject);
         Assert.Contains($"Hallo {name},", mail.TextBody, StringComparison.Ordinal);
         Assert.Matches(TemporaryPassword(), mail.TextBody);
@@ -30,6 +30,7 @@ public abstract partial class PasswordResetTests(ServerFixture server)
         var (_, email) = await Players.RegisterAsync(client);
 
         await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = email });
+        Outbox.WaitForMailsTo(server, email, ResetSubject);
 
         if (!OperatingSystem.IsWindows())
         {
@@ -69,6 +70,7 @@ public abstract partial class PasswordResetTests(ServerFixture server)
         var email = Players.NewName() + "@example.nl";
 
         var call = await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = email });
+        await AfterQueuedResetsAsync(client);
 
         Assert.Equal((200, "{}"), (call.Status, call.Body));
         Assert.Empty(MailsTo(email));
@@ -81,6 +83,7 @@ public abstract partial class PasswordResetTests(ServerFixture server)
         var root = Path.GetDirectoryName(server.DataDirectory)!;
 
         var call = await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = "../../outbox/x@y" });
+        await AfterQueuedResetsAsync(client);
 
         Assert.Equal((200, "{}"), (call.Status, call.Body));
         Assert.Empty(Directory.GetFiles(root, "*x@y*", SearchOption.AllDirectories));
@@ -101,14 +104,23 @@ public abstract partial class PasswordResetTests(ServerFixture server)
         Assert.Equal((title, ErrorCode.Stay), (call.Error.Title, call.Error.OnError));
     }
 
-    /// <summary>The temporary password of the one mail in <paramref name="fixture"/>'s outbox addressed to <paramref name="email"/>.</summary>
+    /// <summary>The temporary password of the one reset mail to <paramref name="email"/> in <paramref name="fixture"/>'s outbox, once it has arrived.</summary>
     public static string TemporaryPasswordIn(ServerFixture fixture, string email) =>
-        TemporaryPassword().Match(Assert.Single(MailsTo(fixture, email)).TextBody ?? "").Groups[1].Value;
+        TemporaryPassword().Match(Assert.Single(Outbox.WaitForMailsTo(fixture, email, ResetSubject)).TextBody ?? "").Groups[1].Value;
 
-    private List<MimeMessage> MailsTo(string email) => MailsTo(server, email);
+    /// <summary>Returns once every reset asked before has been handled: resets are handled in order, so a known address's mail comes last.</summary>
+    public static async Task AfterQueuedResetsAsync(ServerFixture fixture, WireClient client)
+    {
+        var (_, known) = await Players.RegisterAsync(client);
+        await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = known });
+        Outbox.WaitForMailsTo(fixture, known, ResetSubject);
+    }
 
-    private static List<MimeMessage> MailsTo(ServerFixture fixture, string email) =>
-        Outbox.MailsTo(fixture, email, "Je nieuwe wachtwoord voor Vantrel");
+    private const string ResetSubject = "Je nieuwe wachtwoord voor Vantrel";
+
+    private Task AfterQueuedResetsAsync(WireClient client) => AfterQueuedResetsAsync(server, client);
+
+    private List<MimeMessage> MailsTo(string email) => Outbox.MailsTo(server, email, ResetSubject);
 
     [GeneratedRegex(@"(?m)^([A-Za-z0-9]{10})\r?$")]
     private static partial Regex TemporaryPassword();

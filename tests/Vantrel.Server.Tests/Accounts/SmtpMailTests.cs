@@ -16,6 +16,11 @@ public abstract class SmtpMailTests(ServerFixture server, FakeSmtpRelay relay)
         var call = await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = email });
 
         Assert.Equal(200, call.Status);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (relay.Mails.Count(m => m.Recipient == email) < 2 && DateTime.UtcNow < deadline)
+        {
+            await Task.Delay(10);
+        }
         var mail = Assert.Single(relay.Mails, m => m.Recipient == email && m.Data.Contains("Subject: Je nieuwe wachtwoord voor Vantrel", StringComparison.Ordinal));
         Assert.Contains("Hallo ", mail.Data, StringComparison.Ordinal);
         Assert.False(Directory.Exists(server.Options.OutboxPath) && Directory.GetFiles(server.Options.OutboxPath).Length > 0);

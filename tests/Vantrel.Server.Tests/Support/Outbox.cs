@@ -16,6 +16,22 @@ public static partial class Outbox
                 .Where(m => m.Subject == subject && m.To.Mailboxes.Any(b => b.Address == email)).ToList();
     }
 
+    /// <summary>Waits (up to 10 seconds) until at least <paramref name="count"/> such mails are there, and returns them all: some mails are sent after the reply.</summary>
+    public static List<MimeMessage> WaitForMailsTo(ServerFixture fixture, string email, string subject, int count = 1)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (true)
+        {
+            var mails = MailsTo(fixture, email, subject);
+            if (mails.Count >= count)
+            {
+                return mails;
+            }
+            Assert.True(DateTime.UtcNow < deadline, $"{mails.Count} of {count} mails \"{subject}\" to {email} arrived.");
+            Thread.Sleep(10);
+        }
+    }
+
     /// <summary>The confirmation link of the latest confirmation mail to <paramref name="email"/>.</summary>
     public static string ConfirmationLink(ServerFixture fixture, string email) =>
         Link().Match(MailsTo(fixture, email, "Bevestig je e-mailadres voor Vantrel").Last().TextBody ?? "").Value;
