@@ -19,17 +19,7 @@ public sealed class MenuScene
         ScreenLayout.RegisterTemplates(Engine);
         ScreenCatalogue.Build(Engine, GamesScreens.Feature);
 
-        ResourcesManager.Instance.Init();
-        ViewsManager.Instance.Init();
-        PopupsManager.Instance.Init();
-        LanguageManager.Instance.Init();
-        UserManager.Instance.pushService = new DesktopPushService();
-        UserManager.Instance.Init();
-        InitResourcePoolsCommand.Execute();
-        InitLanguagesCommand.Execute();
-        RoomsManager.Instance.Init();
-        SearchManager.Instance.Init();
-        QuizManager.Instance.Init();
+        ClientStartup.Init(ClientParts.Framework | ClientParts.Account | ClientParts.Games | ClientParts.Quiz);
         UserManager.Instance.currentUser = new User { ID = 1, Username = "Anouk", TotalXp = 1800 };
         for (var i = 0; i < roomCount; i++)
         {

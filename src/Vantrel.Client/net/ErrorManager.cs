@@ -44,10 +44,27 @@ public sealed partial class ErrorManager : Singleton<ErrorManager>
     public const string CANNOT_CONNECT_TO_DESTINATION_HOST = "Cannot connect to destination host";
 
     private readonly List<string> _hostErrorStrings = [COULDNT_CONNECT_TO_HOST, CANNOT_CONNECT_TO_DESTINATION_HOST];
+    private bool _faultsContained;
     private string _currentErrorRedirectType = ErrorRedirectTypes.STARTUP_ERROR;
 
     /// <summary>Which variant the error screen shows: "STARTUP_ERROR" or "MAIN_MENU_ERROR".</summary>
     public string currentErrorRedirectType => _currentErrorRedirectType;
+
+    /// <summary>Takes on the engine's faults (one faulty handler must not end the whole game: it becomes the unexpected error) and, once the views manager is initialised, the loading indicator's time-out; calling it again adds nothing twice.</summary>
+    public void Init()
+    {
+        if (!_faultsContained)
+        {
+            ContainFaults(Engine);
+            _faultsContained = true;
+        }
+
+        if (ViewsManager.Instance.loadingOverlay is { } overlay)
+        {
+            overlay.OnLoadingTimedOut -= HandleTimeOut;
+            overlay.OnLoadingTimedOut += HandleTimeOut;
+        }
+    }
 
     /// <summary>The loading indicator's time-out: reported as a time-out error.</summary>
     public void HandleTimeOut()

@@ -22,6 +22,9 @@ public static class GameScene
         var canvas = ScreenLayout.Build(engine);
         ScreenLayout.RegisterTemplates(engine);
         ScreenCatalogue.Build(engine);
+
+        // Faults are contained from the first frame on, also while the client waits for its server.
+        ErrorManager.Instance.Init();
         var safeArea = canvas.Find(ScreenLayout.SAFE_AREA)!;
 
         // Drawn last in the safe area, so the overlay covers the top bar too.

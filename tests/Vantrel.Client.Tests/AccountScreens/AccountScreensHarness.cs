@@ -42,20 +42,7 @@ public sealed class AccountScreensHarness : IDisposable
         tracker.AddComponent<AnalyticsTracker>(t => t.service = Analytics);
         tracker.SetParent(Engine.Scene);
 
-        ResourcesManager.Instance.Init();
-        ViewsManager.Instance.Init();
-        PopupsManager.Instance.Init();
-        LanguageManager.Instance.Init();
-        UserManager.Instance.Init();
-        AudioManager.Instance.Init();
-        AnalyticsManager.Instance.Init();
-        FacebookManager.Instance.Init();
-        PermissionManager.Instance.Init();
-        GalleryManager.Instance.Init();
-        SignInWithAppleManager.Instance.Init();
-        FormValidator.Instance.Init();
-        InitResourcePoolsCommand.Execute();
-        InitLanguagesCommand.Execute();
+        ClientStartup.Init(ClientParts.Framework | ClientParts.Account);
         LanguageManager.Instance.SetCurrentLanguage("Dutch", true);
     }
 

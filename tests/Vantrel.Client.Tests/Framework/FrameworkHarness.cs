@@ -38,14 +38,7 @@ public sealed class FrameworkHarness
 
         AnalyticsTracker.Install(Engine, Analytics);
 
-        ResourcesManager.Instance.Init();
-        ViewsManager.Instance.Init();
-        PopupsManager.Instance.Init();
-        LanguageManager.Instance.Init();
-        AudioManager.Instance.Init();
-        AnalyticsManager.Instance.Init();
-        InitResourcePoolsCommand.Execute();
-        InitLanguagesCommand.Execute();
+        ClientStartup.Init(ClientParts.Framework);
         LanguageManager.Instance.SetCurrentLanguage("Dutch", true);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Client;
 using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Core;

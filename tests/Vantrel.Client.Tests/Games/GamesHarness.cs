@@ -27,10 +27,8 @@ public sealed class GamesHarness : IDisposable
     {
         Framework = new FrameworkHarness(VIEW_NAMES);
         PublicVariables.HOST_URL = Server.BaseAddress;
+        ClientStartup.Init(ClientParts.Games | ClientParts.Quiz);
         UserManager.Instance.currentUser = Player;
-        Rooms.Init();
-        Search.Init();
-        Quiz.Init();
     }
 
     /// <summary>The screen framework.</summary>

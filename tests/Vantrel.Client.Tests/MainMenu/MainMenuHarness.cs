@@ -30,11 +30,8 @@ public sealed class MainMenuHarness : IDisposable
         Framework = new FrameworkHarness([GamesScreens.Feature], probes ?? PROBE_VIEWS);
         PublicVariables.HOST_URL = Server.BaseAddress;
         UserManager.Instance.pushService = Push;
-        UserManager.Instance.Init();
+        ClientStartup.Init(ClientParts.Account | ClientParts.Games | ClientParts.Quiz);
         UserManager.Instance.currentUser = Player;
-        RoomsManager.Instance.Init();
-        SearchManager.Instance.Init();
-        QuizManager.Instance.Init();
     }
 
     /// <summary>The screen framework.</summary>

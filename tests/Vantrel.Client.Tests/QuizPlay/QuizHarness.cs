@@ -26,10 +26,8 @@ public sealed class QuizHarness : IDisposable
     {
         Framework = new FrameworkHarness([new ScreenFeature("quiz", views ?? [Versus1QuizView.BuildLayout], QuizScreens.Feature.RegisterTemplates)], probes ?? PROBE_VIEWS);
         PublicVariables.HOST_URL = Server.BaseAddress;
-        UserManager.Instance.Init();
+        ClientStartup.Init(ClientParts.Account | ClientParts.Games | ClientParts.Quiz);
         UserManager.Instance.currentUser = Player;
-        RoomsManager.Instance.Init();
-        QuizManager.Instance.Init();
         Duel = new UserRoom
         {
             RoomOfUser = new Room { ID = 7, RoomType = RoomType.Versus1, Round = round },

@@ -18,14 +18,14 @@ public abstract class RealTimeClient : IDisposable
     private readonly string _previousHost = PublicVariables.HOST_URL;
     private TimeSpan _lastStep;
 
-    /// <summary>Builds the client on <paramref name="serverAddress"/> with the screens of the catalogue's <paramref name="features"/>; <paramref name="initAccount"/> runs after the framework's managers and before the game managers'.</summary>
-    protected RealTimeClient(string serverAddress, TimeSpan waitLimit, IReadOnlyList<ScreenFeature> features, IEnumerable<string> standInViews, Action? initAccount = null)
+    /// <summary>Builds the client on <paramref name="serverAddress"/> with the screens of the catalogue's <paramref name="features"/>; <paramref name="withAccount"/> starts the account managers too.</summary>
+    protected RealTimeClient(string serverAddress, TimeSpan waitLimit, IReadOnlyList<ScreenFeature> features, IEnumerable<string> standInViews, bool withAccount = false)
     {
         WaitLimit = waitLimit;
         PublicVariables.HOST_URL = serverAddress;
         ClientBindings.Reset();
         Engine = new GameEngine(540, 960);
-        BuildScene(Engine, features, standInViews, initAccount);
+        BuildScene(Engine, features, standInViews, withAccount);
     }
 
     /// <summary>The engine.</summary>
@@ -43,8 +43,8 @@ public abstract class RealTimeClient : IDisposable
     /// <summary>Real time since the client was built.</summary>
     protected TimeSpan Elapsed => _clock.Elapsed;
 
-    /// <summary>Builds the client's scene on <paramref name="engine"/>: the screen layout, the screens of the catalogue's <paramref name="features"/>, stand-ins under the other names, and the framework and game managers initialised in start-up order with <paramref name="initAccount"/> between them.</summary>
-    public static void BuildScene(GameEngine engine, IReadOnlyList<ScreenFeature> features, IEnumerable<string> standInViews, Action? initAccount = null)
+    /// <summary>Builds the client's scene on <paramref name="engine"/>: the screen layout, the screens of the catalogue's <paramref name="features"/>, stand-ins under the other names, and the framework and game managers (and with <paramref name="withAccount"/> the account managers) initialised in the one start-up order.</summary>
+    public static void BuildScene(GameEngine engine, IReadOnlyList<ScreenFeature> features, IEnumerable<string> standInViews, bool withAccount = false)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(features);
@@ -61,16 +61,7 @@ public abstract class RealTimeClient : IDisposable
             container.Add(node);
         }
 
-        ResourcesManager.Instance.Init();
-        ViewsManager.Instance.Init();
-        PopupsManager.Instance.Init();
-        LanguageManager.Instance.Init();
-        initAccount?.Invoke();
-        InitResourcePoolsCommand.Execute();
-        InitLanguagesCommand.Execute();
-        RoomsManager.Instance.Init();
-        SearchManager.Instance.Init();
-        QuizManager.Instance.Init();
+        ClientStartup.Init(ClientParts.Framework | ClientParts.Games | ClientParts.Quiz | (withAccount ? ClientParts.Account : ClientParts.None));
     }
 
     /// <summary>Runs frames until the condition holds, then a few more so a view switch it started settles; fails after the wait limit or when a message appears.</summary>

@@ -88,7 +88,7 @@ public sealed class MainMenuScreenshotTests
     private static MainMenuView BuildClient(GameEngine engine)
     {
         ClientBindings.Reset();
-        RealTimeClient.BuildScene(engine, [GamesScreens.Feature], [], MenuClient.InitAccount);
+        RealTimeClient.BuildScene(engine, [GamesScreens.Feature], [], withAccount: true);
         LanguageManager.Instance.SetCurrentLanguage(InitLanguagesCommand.DUTCH, true);
         UserManager.Instance.currentUser = new User { ID = 1, Username = "Anouk", TotalXp = 1800 };
         return ViewsManager.Instance.GetView<MainMenuView>()!;

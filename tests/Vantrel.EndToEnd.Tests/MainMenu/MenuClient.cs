@@ -22,7 +22,7 @@ public sealed class MenuClient : RealTimeClient
 
     /// <summary>Starts a client on the server's address with the managers initialised and <paramref name="player"/> signed in.</summary>
     public MenuClient(GamesServer server, User player)
-        : base(server.BaseAddress, TimeSpan.FromSeconds(30), [GamesScreens.Feature], STAND_IN_VIEWS, InitAccount)
+        : base(server.BaseAddress, TimeSpan.FromSeconds(30), [GamesScreens.Feature], STAND_IN_VIEWS, withAccount: true)
     {
         UserManager.Instance.currentUser = player;
     }
@@ -84,11 +84,4 @@ public sealed class MenuClient : RealTimeClient
     /// <summary>Runs frames until the view is current, shown and takes input.</summary>
     public void RunUntilShown(string viewName) =>
         RunUntil(() => CurrentView == viewName && ViewsManager.Instance.currentView!.Node.ActiveSelf && !ViewsManager.Instance.IsInteractionLocked, "view " + viewName);
-
-    /// <summary>Initialises the session manager with the desktop push service.</summary>
-    public static void InitAccount()
-    {
-        UserManager.Instance.pushService = new DesktopPushService();
-        UserManager.Instance.Init();
-    }
 }

@@ -1,3 +1,4 @@
+using Vantrel.Client;
 using Vantrel.Client.Core;
 using Vantrel.Client.Net;
 using Vantrel.Client.UI.Framework;

@@ -1,3 +1,4 @@
+using Vantrel.Client;
 using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
 using Vantrel.EndToEnd.Tests.Support;

@@ -20,7 +20,7 @@ public sealed class AccountRemovedScreenshotTests
         File.Delete(file);
         ClientBindings.Reset();
         var window = new ScreenshotWindow(width, height);
-        RealTimeClient.BuildScene(window.Engine, [AccountScreens.Feature], [], MenuClient.InitAccount);
+        RealTimeClient.BuildScene(window.Engine, [AccountScreens.Feature], [], withAccount: true);
         LanguageManager.Instance.SetCurrentLanguage(InitLanguagesCommand.DUTCH, true);
 
         ViewsManager.Instance.ShowView(ViewNames.ACCOUNT_REMOVED_VIEW, true);

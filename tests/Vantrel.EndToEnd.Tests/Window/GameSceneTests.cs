@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vantrel.Client;
 using Vantrel.Client.Account;
 using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;

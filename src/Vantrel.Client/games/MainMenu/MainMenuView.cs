@@ -108,13 +108,6 @@ public sealed partial class MainMenuView : ScreenView
         _scrollContainer = Node.Find(SCROLL_CONTAINER)?.GetComponent<ScrollRect>();
         _roomsListItem = Node.Find(SCROLL_CONTAINER + "/" + ROOMS_LIST_ITEM)?.GetComponent<RoomsListItem>();
         _roomsListItem?.Init();
-
-        // The start-up manager asks for the reload after a version check; without one (a bare
-        // screen harness) nothing asks.
-        if (GeneralManager.Exists)
-        {
-            GeneralManager.Instance.OnMainMenuRefreshRequested += Refresh;
-        }
     }
 
     /// <summary>Releases the rows.</summary>
@@ -129,10 +122,6 @@ public sealed partial class MainMenuView : ScreenView
     {
         _Unsubscribe();
         _StopReloadInPlace();
-        if (GeneralManager.Exists)
-        {
-            GeneralManager.Instance.OnMainMenuRefreshRequested -= Refresh;
-        }
     }
 
     private void _HandleUserRoomsUpdated()

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantrel.Client.Core;
-using Vantrel.Client.Net;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Layout;
@@ -89,9 +88,6 @@ public static class ScreenLayout
         canvas.Add(BuildFadeOverlay());
         canvas.Add(Ui.Stretched(POOLABLE_RESOURCES_HOLDER));
         canvas.SetParent(engine.Scene);
-
-        // One faulty handler must not end the whole game: it becomes the unexpected error.
-        ErrorManager.ContainFaults(engine);
         return canvas;
     }
 

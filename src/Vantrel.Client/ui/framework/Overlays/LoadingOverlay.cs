@@ -1,4 +1,3 @@
-using Vantrel.Client.Net;
 using Vantrel.Engine.Scene;
 
 namespace Vantrel.Client.UI.Framework;
@@ -19,6 +18,9 @@ public sealed class LoadingOverlay : Component
     private Node? _spinner;
     private bool _spinning;
     private bool _showPermanent;
+
+    /// <summary>Raised when the indicator has shown for the longest loading time: the client's time-out of a server call.</summary>
+    public event Action? OnLoadingTimedOut;
 
     /// <summary>True while the indicator is displayed.</summary>
     public bool isDisplayed => _overlay?.ActiveSelf == true;
@@ -76,10 +78,7 @@ public sealed class LoadingOverlay : Component
         }
     }
 
-    private void _HandleLoadingTimeElapsed()
-    {
-        ErrorManager.Instance.HandleTimeOut();
-    }
+    private void _HandleLoadingTimeElapsed() => OnLoadingTimedOut?.Invoke();
 
     private void _Display()
     {

@@ -27,7 +27,7 @@ public sealed partial class FrameworkShowcaseView
     /// <summary>Builds the view below the top bar: two header previews, a card with an expanding list; inactive until shown.</summary>
     public static Node BuildLayout()
     {
-        var view = Ui.Stretched(FrameworkShowcase.VIEW_NAME, 0, FrameworkStyle.TOP_BAR_HEIGHT, 0, 0);
+        var view = Ui.Stretched(VIEW_NAME, 0, FrameworkStyle.TOP_BAR_HEIGHT, 0, 0);
         var previews = Ui.Stretched("HeaderPreviews");
         previews.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
         previews.RectTransform.SetOffsets(new Vector2(0, FrameworkStyle.SPACING), new Vector2(0, FrameworkStyle.SPACING + 424));

@@ -7,6 +7,9 @@ namespace Vantrel.Client.UI.Framework;
 /// <summary>The one view of the framework showcase: opens its popups, shows the loading indicator for a few seconds, keeps the countdown and the list moving.</summary>
 public sealed partial class FrameworkShowcaseView : AnimatedView
 {
+    /// <summary>The showcase view's name.</summary>
+    public const string VIEW_NAME = "FrameworkShowcaseView";
+
     /// <summary>Seconds the loading indicator stays before input is given back.</summary>
     public const float LOADING_SECONDS = 3f;
 

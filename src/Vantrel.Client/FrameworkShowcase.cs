@@ -1,14 +1,15 @@
 using Vantrel.Client.Core;
+using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Scene;
 
-namespace Vantrel.Client.UI.Framework;
+namespace Vantrel.Client;
 
 /// <summary>A scene that shows the screen framework at work: the top bar in each header, the countdown, the level bar, an expanding list, an alert and a confirm popup over the overlay, and the loading indicator.</summary>
 public static class FrameworkShowcase
 {
     /// <summary>The showcase view's name.</summary>
-    public const string VIEW_NAME = "FrameworkShowcaseView";
+    public const string VIEW_NAME = FrameworkShowcaseView.VIEW_NAME;
 
     /// <summary>Experience shown in the level bar (level 2, half way).</summary>
     public const int SHOWCASE_XP = 3100;
@@ -24,14 +25,7 @@ public static class FrameworkShowcase
         ScreenLayout.RegisterTemplates(engine);
         ScreenFeature.AddAll(engine, [Feature]);
 
-        ResourcesManager.Instance.Init();
-        ViewsManager.Instance.Init();
-        PopupsManager.Instance.Init();
-        LanguageManager.Instance.Init();
-        AudioManager.Instance.Init();
-        AnalyticsManager.Instance.Init();
-        InitResourcePoolsCommand.Execute();
-        InitLanguagesCommand.Execute();
+        ClientStartup.Init(ClientParts.Framework);
         LanguageManager.Instance.SetCurrentLanguage(InitLanguagesCommand.DUTCH, true);
 
         ViewsManager.Instance.ShowView(VIEW_NAME, true);

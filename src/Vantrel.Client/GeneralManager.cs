@@ -1,13 +1,12 @@
 using Vantrel.Client.Account;
+using Vantrel.Client.Core;
 using Vantrel.Client.Games;
-using Vantrel.Client.Quiz;
-using Vantrel.Client.Social;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Scene;
 
-namespace Vantrel.Client.Core;
+namespace Vantrel.Client;
 
-/// <summary>Starts the client: initialises the managers in their fixed order, registers pools and languages, and on the first frame sets the language and runs the version check.</summary>
+/// <summary>Starts the client: initialises every manager in the one start-up order, and on the first frame sets the language and runs the version check.</summary>
 public sealed class GeneralManager : Singleton<GeneralManager>
 {
     /// <summary>Frames per second the client aims for.</summary>
@@ -16,13 +15,13 @@ public sealed class GeneralManager : Singleton<GeneralManager>
     /// <summary>Raised by <see cref="CheckVersion"/> once the check has passed; its one subscriber removes itself.</summary>
     public event Action? OnCheckVersionSuccess;
 
-    /// <summary>Raised when the version check finds the main menu on screen, so it reloads its games.</summary>
+    /// <summary>Raised when the version check finds the main menu on screen, after the menu was asked to reload its games.</summary>
     public event Action? OnMainMenuRefreshRequested;
 
     /// <summary>Whether <see cref="Init"/> has run on this instance.</summary>
     public bool initialized { get; private set; }
 
-    /// <summary>The start-up: 60 frames per second, the screen kept awake, every manager's Init in order, the popup pools and the languages. No view is shown yet.</summary>
+    /// <summary>The start-up: 60 frames per second, the screen kept awake, then <see cref="ClientStartup"/> for every part. No view is shown yet.</summary>
     public void Init()
     {
         initialized = true;
@@ -30,27 +29,7 @@ public sealed class GeneralManager : Singleton<GeneralManager>
         application.TargetFrameRate = TARGET_FRAME_RATE;
         application.ScreenMaySleep = false;
 
-        ResourcesManager.Instance.Init();
-        ViewsManager.Instance.Init();
-        PopupsManager.Instance.Init();
-        LanguageManager.Instance.Init();
-        UserManager.Instance.Init();
-        RoomsManager.Instance.Init();
-        SearchManager.Instance.Init();
-        FriendsManager.Instance.Init();
-        ChangeStreamManager.Instance.Init();
-        LiveGameList.Instance.Init();
-        QuizManager.Instance.Init();
-        AudioManager.Instance.Init();
-        AnalyticsManager.Instance.Init();
-        FacebookManager.Instance.Init();
-        PermissionManager.Instance.Init();
-        GalleryManager.Instance.Init();
-        SignInWithAppleManager.Instance.Init();
-        FormValidator.Instance.Init();
-
-        InitResourcePoolsCommand.Execute();
-        InitLanguagesCommand.Execute();
+        ClientStartup.Init(ClientParts.All);
         ClientBindings.CheckVersion = () => Instance.CheckVersion();
     }
 
@@ -103,6 +82,7 @@ public sealed class GeneralManager : Singleton<GeneralManager>
         views.EnableInteraction();
         if (views.currentView?.viewName == ViewNames.MAIN_MENU_VIEW)
         {
+            (views.currentView as MainMenuView)?.Refresh();
             OnMainMenuRefreshRequested?.Invoke();
         }
     }
