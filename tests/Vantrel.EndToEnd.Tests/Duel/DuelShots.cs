@@ -29,7 +29,7 @@ public sealed class DuelShots
         ClientBindings.Reset();
         PublicVariables.HOST_URL = server.BaseAddress;
         RealTimeClient.BuildScene(_window.Engine, [QuizScreens.Feature, ResultsScreens.Feature],
-            [ViewNames.MAIN_MENU_VIEW, ViewNames.CHALLENGE_CONFIRMATION_VIEW, ViewNames.VERSUS_1_REVIEW_QUESTION_VIEW], MenuClient.InitAccount);
+            [ViewNames.MAIN_MENU_VIEW, ViewNames.CHALLENGE_CONFIRMATION_VIEW, ViewNames.VERSUS_1_REVIEW_QUESTION_VIEW], withAccount: true);
         LanguageManager.Instance.SetCurrentLanguage(InitLanguagesCommand.DUTCH, true);
         UserManager.Instance.currentUser = new User { ID = 1, Username = "Anouk", TotalXp = 1800, Token = "t", SessionToken = 1 };
         _server.Answer(Endpoints.GetCategories, new GetCategoriesResponse
