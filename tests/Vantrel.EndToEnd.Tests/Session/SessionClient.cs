@@ -122,9 +122,11 @@ public sealed class SessionClient : IDisposable
     }
 
     /// <summary>Taps the named node of the current view through the pointer at its centre, pressing and releasing one frame apart.</summary>
-    public void Tap(string name)
+    public void Tap(string name) => Tap(Find(CurrentView!, name));
+
+    /// <summary>Taps a node through the pointer at its centre, pressing and releasing one frame apart.</summary>
+    public void Tap(Node node)
     {
-        var node = Find(CurrentView!, name);
         Engine.RunLayout();
         Engine.Input.PointerPosition = node.RectTransform.GetWorldRect().Center;
         Engine.Input.PointerDown = true;

@@ -122,6 +122,17 @@ public sealed class ProfileFlowTests(SessionServer server) : IDisposable
         Assert.True(At(served, 64, 20) is { R: > 180, B: < 110 }, "red on top");
         Assert.True(At(served, 64, 108) is { R: < 110, B: > 180 }, "blue below");
         Assert.Null(Editor(client).pictureToSave);
+
+        // The top bar's own picture (the main menu asks for it) shows the new picture and opens the profile.
+        var bar = ViewsManager.Instance.topBarItem!;
+        client.Show(ViewNames.SETTINGS_VIEW);
+        bar.Apply(new TopBarDeclaration(TopBarItem.LOGO_HEADER, TopBarButtons.Profile));
+        const string button = "Canvas/CanvasSafeArea/TopBarItem/" + TopBarItem.PROFILE_BUTTON;
+        var slot = client.Engine.Find(button + "/Picture/PlayerIconItem")!.GetComponent<PlayerIconItem>()!;
+        client.RunUntil(() => slot.picture != slot.defaultPicture, "the top bar's picture");
+        Assert.True(At(slot.picture!, 64, 20) is { R: > 180, B: < 110 }, "the top bar shows the upright picture");
+        client.Tap(client.Engine.Find(button)!);
+        client.RunUntilView(ViewNames.PROFILE_VIEW);
     }
 
     [Fact]

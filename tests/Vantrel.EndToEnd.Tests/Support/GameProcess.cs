@@ -9,11 +9,13 @@ public sealed partial class GameProcess : IDisposable
     private readonly Process _process;
     private readonly TaskCompletionSource<int> _automationPort = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly List<string> _output = [];
+    private readonly bool _ownsDataFolder;
 
-    private GameProcess(Process process, string dataFolder)
+    private GameProcess(Process process, string dataFolder, bool ownsDataFolder)
     {
         _process = process;
         DataFolder = dataFolder;
+        _ownsDataFolder = ownsDataFolder;
         process.OutputDataReceived += (_, e) => OnLine(e.Data);
         process.ErrorDataReceived += (_, e) => OnLine(e.Data);
         process.BeginOutputReadLine();
@@ -23,13 +25,19 @@ public sealed partial class GameProcess : IDisposable
     /// <summary>The data folder the game was given.</summary>
     public string DataFolder { get; }
 
-    /// <summary>Starts the game with the arguments (a fresh --data-dir is added).</summary>
+    /// <summary>Starts the game with the arguments (a fresh --data-dir is added, removed again when disposed).</summary>
     public static GameProcess Start(params string[] arguments) => Start(new Dictionary<string, string>(), arguments);
 
-    /// <summary>Starts the game with extra environment variables and the arguments (a fresh --data-dir is added).</summary>
-    public static GameProcess Start(IReadOnlyDictionary<string, string> environment, params string[] arguments)
+    /// <summary>Starts the game with extra environment variables and the arguments (a fresh --data-dir is added, removed again when disposed).</summary>
+    public static GameProcess Start(IReadOnlyDictionary<string, string> environment, params string[] arguments) =>
+        StartIn(Path.Combine(Path.GetTempPath(), "vantrel-e2e-" + Guid.NewGuid().ToString("N")), environment, arguments, ownsDataFolder: true);
+
+    /// <summary>Starts the game with the arguments on an existing data folder, which outlives the process: a restart of the same install.</summary>
+    public static GameProcess StartIn(string dataFolder, params string[] arguments) =>
+        StartIn(dataFolder, new Dictionary<string, string>(), arguments, ownsDataFolder: false);
+
+    private static GameProcess StartIn(string dataFolder, IReadOnlyDictionary<string, string> environment, string[] arguments, bool ownsDataFolder)
     {
-        var dataFolder = Path.Combine(Path.GetTempPath(), "vantrel-e2e-" + Guid.NewGuid().ToString("N"));
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -47,7 +55,7 @@ public sealed partial class GameProcess : IDisposable
         {
             info.Environment[name] = value;
         }
-        return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("the game did not start"), dataFolder);
+        return new GameProcess(Process.Start(info) ?? throw new InvalidOperationException("the game did not start"), dataFolder, ownsDataFolder);
     }
 
     /// <summary>Waits for the process to end and returns its exit code.</summary>
@@ -92,7 +100,7 @@ public sealed partial class GameProcess : IDisposable
     [GeneratedRegex(@"Automation listening on 127\.0\.0\.1:(\d+)")]
     private static partial Regex PortLine();
 
-    /// <summary>Kills the process if it still runs and removes its data folder.</summary>
+    /// <summary>Kills the process if it still runs and removes its data folder when it made it.</summary>
     public void Dispose()
     {
         if (!_process.HasExited)
@@ -101,7 +109,7 @@ public sealed partial class GameProcess : IDisposable
             _process.WaitForExit(5000);
         }
         _process.Dispose();
-        if (Directory.Exists(DataFolder))
+        if (_ownsDataFolder && Directory.Exists(DataFolder))
         {
             Directory.Delete(DataFolder, recursive: true);
         }

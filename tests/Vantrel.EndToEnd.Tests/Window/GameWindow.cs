@@ -30,10 +30,11 @@ public sealed class GameWindow : IDisposable
     /// <summary>Everything the game printed, for failure messages.</summary>
     public string Output => _game.Output;
 
-    /// <summary>Starts the game at the window size with the automation driver on a free port.</summary>
-    public static async Task<GameWindow> StartAsync(int width = 540, int height = 960)
+    /// <summary>Starts the game at the window size with the automation driver on a free port, on a fresh data folder or, to restart an install, on the given one.</summary>
+    public static async Task<GameWindow> StartAsync(int width = 540, int height = 960, string? dataFolder = null)
     {
-        var game = GameProcess.Start("--automation", "0", "--window", width + "x" + height);
+        string[] arguments = ["--automation", "0", "--window", width + "x" + height];
+        var game = dataFolder == null ? GameProcess.Start(arguments) : GameProcess.StartIn(dataFolder, arguments);
         try
         {
             var client = await AutomationClient.ConnectAsync(await game.AutomationPortAsync(TimeSpan.FromSeconds(60)));
@@ -75,11 +76,22 @@ public sealed class GameWindow : IDisposable
     public async Task<string?> TypeAsync(string viewName, string path, string text) =>
         (string?)(await SendAsync(new JsonObject { ["cmd"] = "type", ["path"] = VIEWS + viewName + "/" + path, ["text"] = text }))["text"];
 
+    /// <summary>Types into the input field at a full path (a prompt above the views) and returns the field's text afterwards.</summary>
+    public async Task<string?> TypePathAsync(string path, string text) =>
+        (string?)(await SendAsync(new JsonObject { ["cmd"] = "type", ["path"] = path, ["text"] = text }))["text"];
+
     /// <summary>Waits for a node by name anywhere in the scene.</summary>
     public Task WaitForNodeAsync(string name) => SendAsync(new JsonObject { ["cmd"] = "wait", ["name"] = name, ["timeout"] = _LIMIT.TotalSeconds });
 
     /// <summary>Sends the back key.</summary>
     public Task BackAsync() => SendAsync(new JsonObject { ["cmd"] = "back" });
+
+    /// <summary>The node of the scene dump at the full path, or null when there is none.</summary>
+    public async Task<JsonObject?> NodeAsync(string path)
+    {
+        var dump = await SendAsync(new JsonObject { ["cmd"] = "dump" });
+        return dump["nodes"]!.AsArray().Select(n => n!.AsObject()).FirstOrDefault(n => (string?)n["path"] == path);
+    }
 
     /// <summary>The open message box's title, or null.</summary>
     public async Task<string?> DialogTitleAsync() => (string?)(await SendAsync(new JsonObject { ["cmd"] = "dump" }))["dialog"]?["title"];
@@ -88,14 +100,17 @@ public sealed class GameWindow : IDisposable
     public Task ChooseAsync(int button) => SendAsync(new JsonObject { ["cmd"] = "choose", ["button"] = button });
 
     /// <summary>Takes a screenshot, keeps it as an artefact named after the screen and the window size, and returns its pixel size.</summary>
-    public async Task<(int Width, int Height)> ScreenshotAsync(string screenName)
+    public async Task<(int Width, int Height)> ScreenshotAsync(string screenName) => Png.Size(await ScreenshotPngAsync(screenName));
+
+    /// <summary>Takes a screenshot, keeps it as an artefact named after the screen and the window size, and returns the PNG.</summary>
+    public async Task<byte[]> ScreenshotPngAsync(string screenName)
     {
         // Buttons cross-fade out of their locked tint for a moment after input is unlocked.
         await Task.Delay(300);
         var shot = await SendAsync(new JsonObject { ["cmd"] = "screenshot" });
         var png = Convert.FromBase64String((string)shot["png"]!);
         await File.WriteAllBytesAsync(Artifacts.PathFor($"account-{screenName}-{Size.Width}x{Size.Height}.png"), png);
-        return Png.Size(png);
+        return png;
     }
 
     /// <summary>Closes the connection and ends the game.</summary>

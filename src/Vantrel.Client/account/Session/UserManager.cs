@@ -80,6 +80,7 @@ public sealed partial class UserManager : Singleton<UserManager>
         _usingAutoLogin = false;
         ClientBindings.IsUserSignedIn = () => Exists && Instance._currentUser != null;
         ClientBindings.CurrentUserTotalXp = () => Exists ? Instance._currentUser?.TotalXp : null;
+        ClientBindings.ShowPlayerPicture = PlayerPictureSlot.Show;
         _InitPushService();
     }
 

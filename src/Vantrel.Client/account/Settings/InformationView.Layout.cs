@@ -30,10 +30,10 @@ public sealed partial class InformationView
         var (scroll, content) = _ScrollArea(SCROLL_CONTAINER, CONTENT_TOP + 130, buttons);
         var sections = new (string Heading, string Text, float Height)[]
         {
-            (SettingsTexts.ABOUT_HEADING, SettingsTexts.ABOUT_TEXT, 200),
+            (SettingsTexts.ABOUT_HEADING, SettingsTexts.ABOUT_TEXT, 240),
             (SettingsTexts.DUEL_HEADING, SettingsTexts.DUEL_TEXT, 260),
-            (SettingsTexts.SOLO_HEADING, SettingsTexts.SOLO_TEXT, 200),
-            (SettingsTexts.PRIVACY_HEADING, SettingsTexts.PRIVACY_TEXT, 200),
+            (SettingsTexts.SOLO_HEADING, SettingsTexts.SOLO_TEXT, 220),
+            (SettingsTexts.PRIVACY_HEADING, SettingsTexts.PRIVACY_TEXT, 240),
         };
         var index = 0;
         foreach (var (heading, text, height) in sections)

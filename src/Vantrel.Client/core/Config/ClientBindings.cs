@@ -15,6 +15,9 @@ public static class ClientBindings
     /// <summary>The room type of the selected room, or null when no room is selected.</summary>
     public static Func<RoomType?> SelectedRoomType { get; set; } = static () => null;
 
+    /// <summary>Shows the signed-in player's picture in the given holder (the default picture while signed out).</summary>
+    public static Action<Vantrel.Engine.Scene.Node> ShowPlayerPicture { get; set; } = static _ => { };
+
     /// <summary>The start-up version check and sign-in, run again by the start-up error screen's retry.</summary>
     public static Action CheckVersion { get; set; } = static () => { };
 
@@ -25,5 +28,6 @@ public static class ClientBindings
         CurrentUserTotalXp = static () => null;
         SelectedRoomType = static () => null;
         CheckVersion = static () => { };
+        ShowPlayerPicture = static _ => { };
     }
 }

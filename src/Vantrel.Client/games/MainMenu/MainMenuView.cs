@@ -13,7 +13,7 @@ public sealed partial class MainMenuView : ScreenView
     public const float _REFRESH_COOLDOWN = 5.0f;
 
     private static readonly TopBarDeclaration _TOP_BAR =
-        new(TopBarItem.LOGO_HEADER, TopBarButtons.Refresh | TopBarButtons.Settings | TopBarButtons.Leaderboards, LevelBar: true);
+        new(TopBarItem.LOGO_HEADER, TopBarButtons.Profile | TopBarButtons.Refresh | TopBarButtons.Settings | TopBarButtons.Leaderboards, LevelBar: true);
 
     private ScrollRect? _scrollContainer;
     private RoomsListItem? _roomsListItem;

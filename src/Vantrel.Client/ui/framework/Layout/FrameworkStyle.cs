@@ -102,6 +102,9 @@ public static class FrameworkStyle
     /// <summary>Icon glyph: leaderboards trophy.</summary>
     public const string ICON_LEADERBOARDS = "\uf091";
 
+    /// <summary>Icon: the player (a person).</summary>
+    public const string ICON_PROFILE = "\uf007";
+
     /// <summary>Icon glyph: spinner.</summary>
     public const string ICON_SPINNER = "\uf110";
 }

@@ -33,4 +33,7 @@ public enum TopBarButtons
 
     /// <summary>The leaderboards trophy.</summary>
     Leaderboards = 1 << 8,
+
+    /// <summary>The signed-in player's own picture on the left, opening the profile.</summary>
+    Profile = 1 << 9,
 }

@@ -11,6 +11,12 @@ public sealed partial class TopBarItem
     /// <summary>Path of the back button.</summary>
     public const string BACK_BUTTON = "BackButton";
 
+    /// <summary>Path of the button with the player's own picture.</summary>
+    public const string PROFILE_BUTTON = "ProfileButton";
+
+    /// <summary>Path of the holder the player's picture is shown in.</summary>
+    public const string PROFILE_PICTURE = PROFILE_BUTTON + "/Picture";
+
     /// <summary>Path of the refresh button.</summary>
     public const string REFRESH_BUTTON = "RightButtons/RefreshButton";
 
@@ -55,6 +61,13 @@ public sealed partial class TopBarItem
         var back = Ui.Placed(BACK_BUTTON, Vector2.Zero, new Vector2(0, 0.5f), new Vector2(FrameworkStyle.MARGIN, (_BAND_TOP + _BAND_BOTTOM) / 2), new Vector2(_BUTTON_SIZE));
         Ui.IconButton(back, FrameworkStyle.ICON_BACK);
         bar.Add(back);
+
+        // The player's own picture takes the back button's place on screens without one, so the player sees who is signed in.
+        var profile = Ui.Placed(PROFILE_BUTTON, Vector2.Zero, new Vector2(0, 0.5f), new Vector2(FrameworkStyle.MARGIN, (_BAND_TOP + _BAND_BOTTOM) / 2), new Vector2(_BUTTON_SIZE));
+        Ui.IconButton(profile, FrameworkStyle.ICON_PROFILE);
+        profile.Add(Ui.Stretched("Picture", 6, 6, 6, 6));
+        profile.SetActive(false);
+        bar.Add(profile);
 
         var right = new Node("RightButtons");
         right.RectTransform.SetAnchors(new Vector2(0.5f, 0), new Vector2(1, 0));

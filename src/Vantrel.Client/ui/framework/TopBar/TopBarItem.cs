@@ -18,6 +18,7 @@ public sealed partial class TopBarItem : Component
     public const string LEADS_HEADER = "LeadsHeader";
 
     private Button? _backButton;
+    private Button? _profileButton;
     private Button? _refreshButton;
     private Button? _settingsButton;
     private Button? _addFriendButton;
@@ -50,6 +51,7 @@ public sealed partial class TopBarItem : Component
     public void Init()
     {
         _backButton = Bind(BACK_BUTTON, _HandleBackButtonClicked);
+        _profileButton = Bind(PROFILE_BUTTON, _HandleProfileButtonClicked);
         _refreshButton = Bind(REFRESH_BUTTON, _HandleRefreshButtonClicked);
         _settingsButton = Bind(SETTINGS_BUTTON, _HandleSettingsButtonClicked);
         _addFriendButton = Bind(ADD_FRIEND_BUTTON, _HandleAddFriendButtonClicked);
@@ -85,6 +87,7 @@ public sealed partial class TopBarItem : Component
 
         var buttons = declaration.Buttons;
         ToggleBackButtonVisibility(buttons.HasFlag(TopBarButtons.Back));
+        ToggleProfileButtonVisibility(buttons.HasFlag(TopBarButtons.Profile));
         ToggleRefreshButtonVisibility(buttons.HasFlag(TopBarButtons.Refresh));
         ToggleSettingsButtonVisibility(buttons.HasFlag(TopBarButtons.Settings));
         ToggleAddFriendButtonVisibility(buttons.HasFlag(TopBarButtons.AddFriend));
@@ -98,6 +101,21 @@ public sealed partial class TopBarItem : Component
 
     /// <summary>Shows or hides the back button.</summary>
     public void ToggleBackButtonVisibility(bool visible) => _backButton?.Node.SetActive(visible);
+
+    /// <summary>Shows or hides the button with the player's own picture; when shown, the picture is brought up to date.</summary>
+    public void ToggleProfileButtonVisibility(bool visible)
+    {
+        if (_profileButton == null)
+        {
+            return;
+        }
+
+        _profileButton.Node.SetActive(visible);
+        if (visible && _profileButton.Node.Find("Picture") is { } holder)
+        {
+            ClientBindings.ShowPlayerPicture(holder);
+        }
+    }
 
     /// <summary>Shows or hides the refresh button.</summary>
     public void ToggleRefreshButtonVisibility(bool visible) => _refreshButton?.Node.SetActive(visible);
@@ -166,6 +184,12 @@ public sealed partial class TopBarItem : Component
     {
         _ReportClick("BackButton");
         ViewsManager.Instance.GoBack();
+    }
+
+    private void _HandleProfileButtonClicked()
+    {
+        _ReportClick("ProfileButton");
+        ViewsManager.Instance.ShowView(ViewNames.PROFILE_VIEW, true);
     }
 
     private void _HandleRefreshButtonClicked()
