@@ -20,6 +20,7 @@ public static class ScreenCatalogue
         ResultsScreens.Feature,
         SoloScreens.Feature,
         SoloResultsScreens.Feature,
+        ReviewScreens.Feature,
         NetScreens.Feature,
         SettingsScreens.Feature,
         LeadsScreens.Feature,

@@ -3,6 +3,9 @@ namespace Vantrel.Protocol;
 /// <summary>Reports a played question as wrong, unclear or outdated, with an optional comment; a later report replaces the player's earlier one.</summary>
 public class ReportQuestionRequest : Request
 {
+    /// <summary>The longest comment the server keeps, in characters.</summary>
+    public const int MAX_COMMENT_LENGTH = 500;
+
     /// <summary>The signed-in user.</summary>
     public User? User { get; set; }
 

@@ -7,7 +7,7 @@ namespace Vantrel.Server.Reports;
 public static class QuestionReportRules
 {
     /// <summary>The longest comment kept, in characters.</summary>
-    public const int MAX_COMMENT_LENGTH = 500;
+    public const int MAX_COMMENT_LENGTH = ReportQuestionRequest.MAX_COMMENT_LENGTH;
 
     private const string Title = "Melding niet verstuurd";
 

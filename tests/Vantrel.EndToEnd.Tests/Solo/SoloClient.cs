@@ -16,14 +16,17 @@ public sealed class SoloClient : RealTimeClient
     /// <summary>The views the solo screens lead to that this client stands in for.</summary>
     public static readonly string[] STAND_IN_VIEWS =
     [
-        ViewNames.MAIN_MENU_VIEW, ViewNames.ERROR_REDIRECT_VIEW, ViewNames.LOGIN_OPTIONS_VIEW, ViewNames.MOBRIX_REVIEW_QUESTION_VIEW,
+        ViewNames.MAIN_MENU_VIEW, ViewNames.ERROR_REDIRECT_VIEW, ViewNames.LOGIN_OPTIONS_VIEW,
     ];
 
     /// <summary>Starts a client on the server's address with nobody signed in.</summary>
     public SoloClient(GamesServer server)
-        : base(server.BaseAddress, TimeSpan.FromSeconds(20), [QuizScreens.Feature, SoloScreens.Feature, SoloResultsScreens.Feature], STAND_IN_VIEWS)
+        : base(server.BaseAddress, TimeSpan.FromSeconds(20), [QuizScreens.Feature, ResultsScreens.Feature, SoloScreens.Feature, SoloResultsScreens.Feature, ReviewScreens.Feature], STAND_IN_VIEWS)
     {
     }
+
+    /// <summary>The rooms manager.</summary>
+    public RoomsManager Rooms => RoomsManager.Instance;
 
     /// <summary>The quiz manager.</summary>
     public QuizManager Quiz => QuizManager.Instance;
@@ -62,6 +65,19 @@ public sealed class SoloClient : RealTimeClient
         var view = View<NewMobrixQuizView>(ViewNames.NEW_MOBRIX_QUIZ_VIEW);
         RunUntil(() => ViewsManager.Instance.topBarItem?.quizTimerItem?.isRunning == true, "the countdown");
         return view;
+    }
+
+    /// <summary>Lists the games and selects the one of the current room, as the main menu's room item does.</summary>
+    public void SelectCurrentRoom()
+    {
+        var roomId = Rooms.selectedRoom!.ID;
+        var updated = 0;
+        void Count() => updated++;
+        Rooms.OnUserRoomsUpdated += Count;
+        Rooms.GetUserRooms();
+        RunUntil(() => updated > 0, "the games list");
+        Rooms.OnUserRoomsUpdated -= Count;
+        Rooms.selectedUserRoom = Rooms.userRooms.Single(r => r.RoomOfUser!.ID == roomId);
     }
 
     /// <summary>Runs frames until the continue button of the solo question shows.</summary>
