@@ -2,7 +2,6 @@ using Vantrel.Client.Account;
 using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
 using Vantrel.EndToEnd.Tests.Games;
-using Vantrel.EndToEnd.Tests.MainMenu;
 using Vantrel.EndToEnd.Tests.Support;
 using Vantrel.Protocol;
 
@@ -19,7 +18,7 @@ public sealed class LeadsScreenshotTests
     {
         ClientBindings.Reset();
         var window = new ScreenshotWindow(width, height);
-        RealTimeClient.BuildScene(window.Engine, [AccountScreens.Feature, LeadsScreens.Feature], [ViewNames.MAIN_MENU_VIEW], MenuClient.InitAccount);
+        RealTimeClient.BuildScene(window.Engine, [AccountScreens.Feature, LeadsScreens.Feature], [ViewNames.MAIN_MENU_VIEW], withAccount: true);
         FormValidator.Instance.Init();
         LanguageManager.Instance.SetCurrentLanguage(InitLanguagesCommand.DUTCH, true);
         UserManager.Instance.preLoginUser = new User { Email = "fatima@voorbeeld.nl" };
