@@ -33,7 +33,7 @@ public sealed class PathsRun(HttpClient http, int players, int connections, Time
         using var sampler = new CancellationTokenSource();
         var sampling = SampleMemoryAsync(sampler.Token);
         Console.WriteLine($"{connections} connections, {phase.TotalSeconds:F0} s a phase");
-        Console.WriteLine($"{"path",-24} {"req/s",9} {"no-op req/s",12} {"ratio",7} {"p50 ms",8} {"p99 ms",8} {"errors",7}");
+        Console.WriteLine($"{"path",-24} {"req/s",9} {"no-op req/s",12} {"ratio",7} {"p50 ms",8} {"p99 ms",8} {"errors",7} {"KB/req",9}");
 
         await MeasureAsync(Endpoints.GetUserRooms, (latencies, i) =>
             new BenchClient(http, latencies, Setup.Address(i % players)).TrySendAsync(Endpoints.GetUserRooms, new GetUserRoomsRequest { User = callers[i % players] }));
@@ -62,11 +62,12 @@ public sealed class PathsRun(HttpClient http, int players, int connections, Time
     }
 
     // A worker per connection sends one request after the other until the phase ends.
-    private async Task<(Latencies Latencies, int Errors, double Seconds)> PhaseAsync(string path, Func<Latencies, int, Task<bool>> send)
+    private async Task<Phase> PhaseAsync(string path, Func<Latencies, int, Task<bool>> send)
     {
         var latencies = new Latencies();
         var errors = 0;
         var next = -1;
+        var allocated = GC.GetTotalAllocatedBytes();
         var watch = Stopwatch.StartNew();
         await Parallel(connections, connections, async _ =>
         {
@@ -79,7 +80,7 @@ public sealed class PathsRun(HttpClient http, int players, int connections, Time
             }
             return 0;
         });
-        return (latencies, errors, watch.Elapsed.TotalSeconds);
+        return new Phase(latencies, errors, watch.Elapsed.TotalSeconds, GC.GetTotalAllocatedBytes() - allocated);
     }
 
     private async Task MeasureAsync(string path, Func<Latencies, int, Task<bool>> send)
@@ -99,6 +100,7 @@ public sealed class PathsRun(HttpClient http, int players, int connections, Time
         var submits = new Latencies();
         var errors = 0;
         var nextStarter = -1;
+        var allocated = GC.GetTotalAllocatedBytes();
         var watch = Stopwatch.StartNew();
         await Parallel(connections, connections, async _ =>
         {
@@ -129,15 +131,20 @@ public sealed class PathsRun(HttpClient http, int players, int connections, Time
         {
             Console.WriteLine("every starter's round was answered before the phase ended: use more players for a full phase");
         }
-        Report(Endpoints.SubmitQuestion, (submits, errors, seconds), noop);
+        // The asks before each answer allocate too: the figure per answer covers an ask and an answer.
+        Report(Endpoints.SubmitQuestion, new Phase(submits, errors, seconds, GC.GetTotalAllocatedBytes() - allocated), noop);
     }
 
-    private void Report(string path, (Latencies Latencies, int Errors, double Seconds) measured, (Latencies Latencies, int Errors, double Seconds) noop)
+    // Allocation is counted for the whole process (server and load generator); the no-op phase shows what the load
+    // generator and the framework cost, so the difference is the path's own.
+    private void Report(string path, Phase measured, Phase noop)
     {
         var rate = measured.Latencies.Total / measured.Seconds;
         var noopRate = noop.Latencies.Total / noop.Seconds;
+        var perRequest = measured.AllocatedBytes / 1024.0 / Math.Max(1, measured.Latencies.Total);
+        var noopPerRequest = noop.AllocatedBytes / 1024.0 / Math.Max(1, noop.Latencies.Total);
         var row = string.Create(CultureInfo.InvariantCulture,
-            $"{path,-24} {rate,9:F0} {noopRate,12:F0} {rate / noopRate,7:F3} {measured.Latencies.Percentile(path, 0.50),8:F1} {measured.Latencies.Percentile(path, 0.99),8:F1} {measured.Errors,7}");
+            $"{path,-24} {rate,9:F0} {noopRate,12:F0} {rate / noopRate,7:F3} {measured.Latencies.Percentile(path, 0.50),8:F1} {measured.Latencies.Percentile(path, 0.99),8:F1} {measured.Errors,7} {perRequest - noopPerRequest,9:F1}");
         _rows.Add(row);
         Console.WriteLine(row);
     }
@@ -183,4 +190,6 @@ public sealed class PathsRun(HttpClient http, int players, int connections, Time
     }
 
     private sealed record Seat(User Caller, Room Room, string Address);
+
+    private sealed record Phase(Latencies Latencies, int Errors, double Seconds, long AllocatedBytes);
 }
