@@ -2,6 +2,7 @@ using System.Globalization;
 using Vantrel.Client.Core;
 using Vantrel.Client.Net;
 using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Services;
 using Vantrel.Protocol;
 
 namespace Vantrel.Client.Account;
@@ -19,6 +20,13 @@ public sealed partial class UserManager
             FacebookManager.Instance.SendLeads();
             _ContinueAfterLeads(true);
         });
+    }
+
+    /// <summary>Whether a completed sign-in shows the lead form first: only in builds that enable it, and only until a lead was sent on this device.</summary>
+    public static bool ShouldOfferLeads(bool leadsEnabled, ISettingsStore settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        return leadsEnabled && !settings.HasKey(SaveKeys.LEADS_SHOWN_1);
     }
 
     /// <summary>Goes on to the first screen without marking the lead form as shown.</summary>

@@ -64,6 +64,13 @@ public sealed partial class UserManager
         FacebookManager.Instance.SetLogAppEventsEnabled(true);
         _pushService.ProvideUserConsent(true);
         SetNotificationPrefs();
+        if (ShouldOfferLeads(PublicVariables.LEADS_ENABLED, settings))
+        {
+            // The lead form stands in for the first screen; its exits go on to the first-screen choice.
+            views.ShowView(ViewNames.LEADS_VIEW, true);
+            return;
+        }
+
         _ContinueAfterLeads(false);
     }
 
