@@ -3,6 +3,7 @@ using Vantrel.Client.Games;
 using Vantrel.Client.Net;
 using Vantrel.Client.Quiz;
 using Vantrel.Client.Results;
+using Vantrel.Client.Social;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Core;
 
@@ -21,6 +22,7 @@ public static class ScreenCatalogue
         SoloScreens.Feature,
         SoloResultsScreens.Feature,
         ReviewScreens.Feature,
+        SocialScreens.Feature,
         NetScreens.Feature,
         SettingsScreens.Feature,
         LeadsScreens.Feature,

@@ -1,0 +1,140 @@
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Widgets;
+
+namespace Vantrel.Client.Social;
+
+/// <summary>"AddFriendView": finds a player by full user name or e-mail address and adds the match as a friend.</summary>
+public sealed partial class AddFriendView : ScreenView
+{
+    private InputField? _searchInput;
+    private ScrollRect? _scrollContainer;
+    private FriendsListItem? _friendsListItem;
+    private InviteMoreFriendsItem? _inviteMoreFriendsItem;
+    private bool _subscribed;
+
+    /// <summary>The matches.</summary>
+    public FriendsListItem? friendsListItem => _friendsListItem;
+
+    /// <summary>The search field.</summary>
+    public InputField? searchInput => _searchInput;
+
+    /// <summary>Lists the current matches (or the instructions), clears the search text, shows the invitations and listens for matches and added friends.</summary>
+    public override void PrepareForShow()
+    {
+        base.PrepareForShow();
+        _friendsListItem?.EmptyList();
+        _friendsListItem?.FillFriendCandidatesList(SocialTexts.FRIEND_SEARCH_INSTRUCTIONS_TEXT);
+        _searchInput?.Text = string.Empty;
+        _inviteMoreFriendsItem?.ShowForSocialNetwork();
+        SocialLayout.ScrollToTop(_scrollContainer);
+        _Subscribe();
+        _HandlePrepareForShowCompleted();
+    }
+
+    /// <summary>Stops listening; the list empties and the matches are forgotten once the screen has gone.</summary>
+    public override void Hide()
+    {
+        _Unsubscribe();
+        base.Hide();
+    }
+
+    /// <summary>Shows the friends screen with the back history cleared.</summary>
+    public override void GoBack() => ViewsManager.Instance.ShowView(ViewNames.CHALLENGE_FRIENDS_VIEW, true);
+
+    /// <summary>At the end of editing: searches the text as typed, unless it is empty.</summary>
+    public void HandleSearchInputEndEdit(string text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return;
+        }
+
+        ViewsManager.Instance.LockWithLoader();
+        FriendsManager.Instance.Find(text);
+    }
+
+    /// <summary>Clears the search text and the matches and shows the instructions again.</summary>
+    public void HandleClearButtonClicked()
+    {
+        _SendClick(CLEAR_BUTTON);
+        _ResetSearch(SocialTexts.FRIEND_SEARCH_INSTRUCTIONS_TEXT);
+    }
+
+    /// <summary>A position pulled past the top is set back to the top.</summary>
+    public void HandleScrollPositionChanged(float position) => SocialLayout.ClampToTop(_scrollContainer, position);
+
+    /// <inheritdoc/>
+    protected override void _Init()
+    {
+        base._Init();
+        _searchInput = Node.Find(SEARCH_INPUT)?.GetComponent<InputField>();
+        _scrollContainer = Node.Find(SocialLayout.SCROLL_CONTAINER)?.GetComponent<ScrollRect>();
+        var column = SocialLayout.SCROLL_CONTAINER + "/" + SocialLayout.SCROLL_CONTENT_LIST + "/";
+        _friendsListItem = Node.Find(column + FRIENDS_LIST_ITEM)?.GetComponent<FriendsListItem>();
+        _inviteMoreFriendsItem = Node.Find(column + INVITE_MORE_FRIENDS_ITEM)?.GetComponent<InviteMoreFriendsItem>();
+        _friendsListItem?.Init();
+        _inviteMoreFriendsItem?.Init();
+        if (_searchInput != null)
+        {
+            _searchInput.OnEndEdit += HandleSearchInputEndEdit;
+        }
+
+        if (_scrollContainer != null)
+        {
+            _scrollContainer.OnValueChanged += HandleScrollPositionChanged;
+        }
+    }
+
+    /// <summary>Empties the list and forgets the matches.</summary>
+    protected override void _HandleHideAnimationCompleted()
+    {
+        _friendsListItem?.HandleHideAnimationCompleted();
+        FriendsManager.Instance.ClearFriendCandidates();
+        base._HandleHideAnimationCompleted();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy() => _Unsubscribe();
+
+    private void _HandleFriendCandidatesReceived()
+    {
+        _friendsListItem?.EmptyList();
+        _friendsListItem?.FillFriendCandidatesList(SocialTexts.NO_FRIEND_CANDIDATES_TEXT);
+        ViewsManager.Instance.EnableInteraction();
+    }
+
+    private void _HandleFriendAdded()
+    {
+        _ResetSearch(SocialTexts.FRIEND_ADDED_TEXT);
+        ViewsManager.Instance.EnableInteraction();
+    }
+
+    private void _ResetSearch(string message)
+    {
+        _searchInput?.Text = string.Empty;
+        FriendsManager.Instance.ClearFriendCandidates();
+        _friendsListItem?.EmptyList();
+        _friendsListItem?.FillFriendCandidatesList(message);
+    }
+
+    private void _Subscribe()
+    {
+        if (!_subscribed)
+        {
+            _subscribed = true;
+            FriendsManager.Instance.OnFriendCandidatesReceived += _HandleFriendCandidatesReceived;
+            FriendsManager.Instance.OnFriendAdded += _HandleFriendAdded;
+        }
+    }
+
+    private void _Unsubscribe()
+    {
+        if (_subscribed && FriendsManager.Exists)
+        {
+            FriendsManager.Instance.OnFriendCandidatesReceived -= _HandleFriendCandidatesReceived;
+            FriendsManager.Instance.OnFriendAdded -= _HandleFriendAdded;
+        }
+
+        _subscribed = false;
+    }
+}

@@ -1,0 +1,135 @@
+using Vantrel.Client.Quiz;
+using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Widgets;
+
+namespace Vantrel.Client.Social;
+
+/// <summary>"StatisticsView": the player's own record, level and badges, and the duels won on each side per opponent; opened from a friend row it scrolls to that opponent and goes back there.</summary>
+public sealed partial class StatisticsView : ScreenView
+{
+    private ScrollRect? _scrollContainer;
+    private GeneralStatisticsItem? _generalStatisticsItem;
+    private Versus1StatisticsListItem? _versus1StatisticsListItem;
+    private bool _subscribed;
+    private int? _focusOpponentId;
+    private int? _scrollToOpponentId;
+    private string? _returnViewName;
+
+    /// <summary>The opponents list.</summary>
+    public Versus1StatisticsListItem? versus1StatisticsListItem => _versus1StatisticsListItem;
+
+    /// <summary>The scroll area.</summary>
+    public ScrollRect? scrollContainer => _scrollContainer;
+
+    /// <summary>Shows the statistics scrolled to the opponent with <paramref name="opponentId"/>; back returns to the current screen.</summary>
+    public static void ShowForOpponent(int opponentId)
+    {
+        var views = ViewsManager.Instance;
+        if (views.GetView<StatisticsView>() is not { } view)
+        {
+            return;
+        }
+
+        view._focusOpponentId = opponentId;
+        view._returnViewName = views.currentView?.viewName;
+        views.ShowView(ViewNames.STATISTICS_VIEW, false);
+    }
+
+    /// <summary>Scrolls to the top, listens for the statistics, locks input with the loading indicator and asks for them.</summary>
+    public override void PrepareForShow()
+    {
+        base.PrepareForShow();
+        SocialLayout.ScrollToTop(_scrollContainer);
+        if (!_subscribed)
+        {
+            _subscribed = true;
+            QuizManager.Instance.OnStatisticsReceived += _HandleStatisticsReceived;
+        }
+
+        ViewsManager.Instance.LockWithLoader();
+        QuizManager.Instance.GetStatistics();
+    }
+
+    /// <summary>Stops listening; the opponent rows go once the screen has gone.</summary>
+    public override void Hide()
+    {
+        _Unsubscribe();
+        base.Hide();
+    }
+
+    /// <summary>Back to the screen a friend row opened this from, else to the settings, keeping the back history.</summary>
+    public override void GoBack() => ViewsManager.Instance.ShowView(_returnViewName ?? ViewNames.SETTINGS_VIEW, false);
+
+    /// <summary>A position pulled past the top is set back to the top.</summary>
+    public void HandleScrollPositionChanged(float position) => SocialLayout.ClampToTop(_scrollContainer, position);
+
+    /// <inheritdoc/>
+    protected override void _Init()
+    {
+        base._Init();
+        _scrollContainer = Node.Find(SocialLayout.SCROLL_CONTAINER)?.GetComponent<ScrollRect>();
+        var column = SocialLayout.SCROLL_CONTAINER + "/" + SocialLayout.SCROLL_CONTENT_LIST + "/";
+        _generalStatisticsItem = Node.Find(column + GENERAL_STATISTICS_ITEM)?.GetComponent<GeneralStatisticsItem>();
+        _versus1StatisticsListItem = Node.Find(column + VERSUS_1_STATISTICS_LIST_ITEM)?.GetComponent<Versus1StatisticsListItem>();
+        _generalStatisticsItem?.Init();
+        _versus1StatisticsListItem?.Init();
+        if (_scrollContainer != null)
+        {
+            _scrollContainer.OnValueChanged += HandleScrollPositionChanged;
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        // The rows have their places once the layout has been arranged after they were added.
+        if (_scrollToOpponentId is not { } id || _scrollContainer == null || _versus1StatisticsListItem == null)
+        {
+            return;
+        }
+
+        _scrollToOpponentId = null;
+        var row = _versus1StatisticsListItem.RowOf(id);
+        var content = _scrollContainer.Content;
+        if (row != null && content != null)
+        {
+            var offset = row.Node.RectTransform.Rect.Top - content.RectTransform.Rect.Top - SocialLayout.HEADING_HEIGHT;
+            _scrollContainer.ScrollOffset = Math.Clamp(offset, 0, _scrollContainer.MaxOffset);
+        }
+    }
+
+    /// <summary>Destroys the opponent rows and forgets where it was opened from.</summary>
+    protected override void _HandleHideAnimationCompleted()
+    {
+        _generalStatisticsItem?.HandleHideAnimationCompleted();
+        _versus1StatisticsListItem?.HandleHideAnimationCompleted();
+        _focusOpponentId = null;
+        _scrollToOpponentId = null;
+        _returnViewName = null;
+        base._HandleHideAnimationCompleted();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy() => _Unsubscribe();
+
+    private void _HandleStatisticsReceived()
+    {
+        // One fill per showing: statistics another screen asked for add nothing.
+        _Unsubscribe();
+        ViewsManager.Instance.LockSilently();
+        _generalStatisticsItem?.SetContent();
+        _versus1StatisticsListItem?.SetContent();
+        _scrollToOpponentId = _focusOpponentId;
+        _HandlePrepareForShowCompleted();
+    }
+
+    private void _Unsubscribe()
+    {
+        if (_subscribed && QuizManager.Exists)
+        {
+            QuizManager.Instance.OnStatisticsReceived -= _HandleStatisticsReceived;
+        }
+
+        _subscribed = false;
+    }
+}
