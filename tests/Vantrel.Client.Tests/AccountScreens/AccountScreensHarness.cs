@@ -22,15 +22,15 @@ public sealed class AccountScreensHarness : IDisposable
 
     private readonly string _hostUrl = PublicVariables.HOST_URL;
 
-    /// <summary>Builds the layout and initialises the managers; no view is shown yet.</summary>
-    public AccountScreensHarness()
+    /// <summary>Builds the layout with the account screens (and the further features named) and initialises the managers; no view is shown yet.</summary>
+    public AccountScreensHarness(params ScreenFeature[] moreFeatures)
     {
         ClientBindings.Reset();
         PublicVariables.HOST_URL = Server.BaseAddress;
         Engine = new GameEngine(540, 960);
         ScreenLayout.Build(Engine);
         ScreenLayout.RegisterTemplates(Engine);
-        ScreenCatalogue.Build(Engine, Client.Account.AccountScreens.Feature);
+        ScreenCatalogue.Build(Engine, [Client.Account.AccountScreens.Feature, .. moreFeatures]);
         var container = Engine.Find(_VIEWS.TrimEnd('/'))!;
 
         // The main menu is a stand-in: these tests follow the account screens up to its door.

@@ -210,6 +210,25 @@ public sealed class ProfileFlowTests(SessionServer server) : IDisposable
     }
 
     [Fact]
+    public void APlayerSignedInThroughTheSocialNetworkSeesNoPasswordFields()
+    {
+        using var client = new SessionClient(server);
+        client.Dialogs.ProfileId = "100008";
+        client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
+        client.Tap("LoginFacebookButton");
+        client.RunUntilView(ViewNames.ACCEPT_VIEW);
+        client.Tap("AcceptButton");
+        client.RunUntilView(ViewNames.TUTORIAL_VIEW);
+
+        client.Show(ViewNames.PROFILE_VIEW);
+        Assert.False(client.Find(ViewNames.PROFILE_VIEW, "PasswordSubPanel").ActiveSelf);
+        client.Tap(ProfileView.EDIT_PROFILE_BUTTON);
+        client.RunUntilView(ViewNames.EDIT_PROFILE_VIEW);
+        Assert.False(client.Find(ViewNames.EDIT_PROFILE_VIEW, "AdditionalSubPanel").ActiveSelf);
+        Assert.True(client.Find(ViewNames.EDIT_PROFILE_VIEW, "UsernameInput").ActiveSelf);
+    }
+
+    [Fact]
     public void AnAccountWithoutAnEmailShowsUnknown()
     {
         using var client = SignedIn(server, out _);
