@@ -39,6 +39,10 @@ public static class GameErrors
     public static Error UnknownOpponent() =>
         new("Speler niet gevonden", "Deze speler kun je niet uitdagen.", ErrorCode.Stay);
 
+    /// <summary>The challenged opponent (a removed account or a retired bot) no longer plays; their finished duels left the list.</summary>
+    public static Error OpponentGone() =>
+        new("Rematch niet mogelijk", "Deze tegenstander speelt niet meer mee, dus je kunt hem niet opnieuw uitdagen. Jullie duel is uit je lijst gehaald.", ErrorCode.BackToMainMenu);
+
     /// <summary>The invitation was answered already.</summary>
     public static Error NotAnInvitation() =>
         new(Title, "Deze uitdaging is al beantwoord of bestaat niet meer.", ErrorCode.BackToMainMenu);

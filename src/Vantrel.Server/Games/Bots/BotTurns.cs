@@ -41,6 +41,14 @@ public sealed class BotTurns(VantrelDb db, DueRooms rooms, DuelService duels, Du
         }
         foreach (var bot in locked.Room.Players.Where(p => p.BotId is not null).ToList())
         {
+            if (bot.AcceptedAtMs is null)
+            {
+                await duels.AnswerBotChallengeAsync(locked, bot, cancellationToken);
+                if (locked.Room.FinishedAtMs is not null)
+                {
+                    return;
+                }
+            }
             var profile = BotRoster.Find(bot.BotId!.Value) ?? BotRoster.All[0];
             // A bot may have several things to do in a row: choose, then play the round it chose.
             for (var step = 0; step < DuelRules.FINALE_ROUND_NUMBER * 2 && DuelRules.MustAct(locked.Snapshot(), bot.Seat); step++)

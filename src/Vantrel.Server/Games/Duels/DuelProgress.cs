@@ -89,6 +89,9 @@ public sealed class DuelProgress(VantrelDb db, GameCatalog catalog, QuestionPick
     /// <summary>When a bot joins a random duel opened at <paramref name="createdAtMs"/> that no human joined.</summary>
     public long BotJoinDueAt(long createdAtMs) => createdAtMs + (long)options.Value.BotWait.TotalMilliseconds;
 
+    /// <summary>When a bot answers a challenge sent at <paramref name="nowMs"/>.</summary>
+    public long BotReplyDueAt(long nowMs) => nowMs + (long)options.Value.BotThinkTime.TotalMilliseconds;
+
     /// <summary>Sets when a bot in the room next has something to do, or clears it.</summary>
     public void PlanBots(LockedRoom locked)
     {

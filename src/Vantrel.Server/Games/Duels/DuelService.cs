@@ -1,8 +1,10 @@
 using Microsoft.EntityFrameworkCore;
+using Microsoft.Extensions.Options;
 using Vantrel.Protocol;
 using Vantrel.Server.Accounts;
 using Vantrel.Server.Games.Catalog;
 using Vantrel.Server.Games.Data;
+using Vantrel.Server.Games.Players;
 using Vantrel.Server.Games.Rooms;
 using Vantrel.Server.Games.Rules;
 using Vantrel.Server.Storage;
@@ -12,7 +14,7 @@ namespace Vantrel.Server.Games.Duels;
 
 /// <summary>Starting and answering duels: random matchmaking, challenges, accepting, declining and hiding.</summary>
 public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate gate, DuelProgress progress, GameCatalog catalog,
-    TimeProvider clock, IRandomSource random)
+    TimeProvider clock, IRandomSource random, IOptions<GameOptions> options)
 {
     // How many waiting rooms a search tries before it opens its own, when bots take them or searches end meanwhile.
     private const int PAIRING_ATTEMPTS = 5;
@@ -86,32 +88,81 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate
         return true;
     }
 
-    /// <summary>Challenges another user: a duel that user still has to accept.</summary>
+    /// <summary>Challenges another user, or a bot (by its negative wire id), to a duel they still have to accept; a bot answers after its think time.</summary>
     public async Task<GameRoom> InviteAsync(int accountId, int? otherUserId, CancellationToken cancellationToken)
     {
+        var now = clock.NowMs();
+        if (otherUserId is < 0 and var wireId)
+        {
+            var botId = PlayerCards.BotIdOf(wireId);
+            if (BotRoster.Find(botId) is not { } bot)
+            {
+                await HideFinishedDuelsAgainstAsync(accountId, null, botId, now, cancellationToken);
+                throw new PlayerErrorException(GameErrors.OpponentGone());
+            }
+            var botRoom = NewChallenge(accountId, new RoomPlayer { Seat = 1, BotId = bot.Id }, now);
+            botRoom.BotDueAtMs = progress.BotReplyDueAt(now);
+            db.Add(botRoom);
+            await gate.SaveAsync(db, cancellationToken);
+            return botRoom;
+        }
+
         var other = otherUserId is { } id && id != accountId
             ? await db.Set<Account>().FirstOrDefaultAsync(a => a.Id == id && a.DeletedAtMs == null, cancellationToken)
             : null;
         if (other is null)
         {
+            if (otherUserId is { } gone && gone != accountId && await db.Set<Account>().AnyAsync(a => a.Id == gone, cancellationToken))
+            {
+                await HideFinishedDuelsAgainstAsync(accountId, gone, null, now, cancellationToken);
+                throw new PlayerErrorException(GameErrors.OpponentGone());
+            }
             throw new PlayerErrorException(GameErrors.UnknownOpponent());
         }
-        var now = clock.NowMs();
-        var room = new GameRoom
-        {
-            Type = RoomType.Versus1,
-            CreatedAtMs = now,
-            TurnStartedAtMs = now,
-            Players =
-            [
-                new RoomPlayer { Seat = 0, UserId = accountId, AcceptedAtMs = now },
-                new RoomPlayer { Seat = 1, UserId = other.Id },
-            ],
-        };
+        var room = NewChallenge(accountId, new RoomPlayer { Seat = 1, UserId = other.Id }, now);
         db.Add(room);
         await gate.SaveAsync(db, cancellationToken);
         return room;
     }
+
+    /// <summary>A bot's answer to a challenge: it accepts (and the challenger chooses the first category) or, as a player may, declines.</summary>
+    public async Task AnswerBotChallengeAsync(LockedRoom locked, RoomPlayer bot, CancellationToken cancellationToken)
+    {
+        var now = clock.NowMs();
+        if (random.NextDouble() < options.Value.BotDeclineChance)
+        {
+            Close(locked.Room, null, now);
+            await db.SaveChangesAsync(cancellationToken);
+            return;
+        }
+        bot.AcceptedAtMs = now;
+        locked.Room.TurnStartedAtMs = now;
+        await progress.SettleAsync(locked, now, cancellationToken);
+        await db.SaveChangesAsync(cancellationToken);
+    }
+
+    // An opponent who stopped playing cannot be challenged again: the finished duels against them leave the player's list,
+    // so no rematch button keeps offering what cannot be done.
+    private async Task HideFinishedDuelsAgainstAsync(int accountId, int? userId, int? botId, long nowMs, CancellationToken cancellationToken)
+    {
+        var seats = await db.Set<RoomPlayer>()
+            .Where(p => p.UserId == accountId && p.HiddenAtMs == null && p.Room!.FinishedAtMs != null && p.Room.ClosedAtMs == null
+                && p.Room.Players.Any(o => o.Id != p.Id && ((userId != null && o.UserId == userId) || (botId != null && o.BotId == botId))))
+            .ToListAsync(cancellationToken);
+        foreach (var seat in seats)
+        {
+            seat.HiddenAtMs = nowMs;
+        }
+        await gate.SaveAsync(db, cancellationToken);
+    }
+
+    private static GameRoom NewChallenge(int accountId, RoomPlayer invitee, long nowMs) => new()
+    {
+        Type = RoomType.Versus1,
+        CreatedAtMs = nowMs,
+        TurnStartedAtMs = nowMs,
+        Players = [new RoomPlayer { Seat = 0, UserId = accountId, AcceptedAtMs = nowMs }, invitee],
+    };
 
     /// <summary>Accepts a challenge; the challenger then chooses the first category.</summary>
     public async Task AcceptAsync(int accountId, int? roomId, CancellationToken cancellationToken)

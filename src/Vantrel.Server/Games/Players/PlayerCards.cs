@@ -16,6 +16,9 @@ public sealed class PlayerCards(VantrelDb db, IHttpContextAccessor http, ServerO
     /// <summary>The wire id of a bot: negative, so it never meets a user id.</summary>
     public static int BotUserId(int botId) => -botId;
 
+    /// <summary>The bot id of a bot's wire id.</summary>
+    public static int BotIdOf(int wireId) => -wireId;
+
     /// <summary>The public profiles of the given seats' players, by seat id.</summary>
     public async Task<Dictionary<int, User>> ForSeatsAsync(IEnumerable<RoomPlayer> seats, CancellationToken cancellationToken)
     {

@@ -18,6 +18,9 @@ public sealed class GameOptions
     /// <summary>How long a bot takes before it acts on its turn.</summary>
     public TimeSpan BotThinkTime { get; set; } = TimeSpan.FromSeconds(3);
 
+    /// <summary>The chance (0 to 1) that a bot declines a challenge instead of accepting it.</summary>
+    public double BotDeclineChance { get; set; } = 0.1;
+
     /// <summary>How often the background worker looks for bot turns and expired turns.</summary>
     public TimeSpan WorkerInterval { get; set; } = TimeSpan.FromSeconds(1);
 
