@@ -25,6 +25,7 @@ internal abstract class AutomationOperation
             "tap" => new TapOperation(engine, StringField(request, "path")),
             "type" => new TypeOperation(engine, StringField(request, "path"), StringField(request, "text")),
             "back" => new BackOperation(engine),
+            "keys" => new KeysOperation(engine, OptionalStringField(request, "text") ?? "", KeysOperation.Parse(OptionalStringField(request, "key"))),
             "choose" => new ChooseOperation(engine, IntField(request, "button")),
             "wait" => new WaitOperation(engine, StringField(request, "name"), NumberField(request, "timeout", 10)),
             "screenshot" => new ScreenshotOperation(engine, requestCapture ?? throw new AutomationException("screenshots need a window")),
@@ -61,6 +62,14 @@ internal abstract class AutomationOperation
         request[name] is JsonValue value && value.TryGetValue<string>(out var text)
             ? text
             : throw new AutomationException($"the request needs a string \"{name}\"");
+
+    private static string? OptionalStringField(JsonObject request, string name) =>
+        request[name] switch
+        {
+            null => null,
+            JsonValue value when value.TryGetValue<string>(out var text) => text,
+            _ => throw new AutomationException($"\"{name}\" must be a string"),
+        };
 
     /// <summary>The open message boxes when the window draws them, else null.</summary>
     protected DialogStack? Dialogs => Engine.Services.MessageBoxes as DialogStack;
