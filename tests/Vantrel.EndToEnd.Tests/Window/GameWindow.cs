@@ -31,10 +31,17 @@ public sealed class GameWindow : IDisposable
     public string Output => _game.Output;
 
     /// <summary>Starts the game at the window size with the automation driver on a free port, on a fresh data folder or, to restart an install, on the given one.</summary>
-    public static async Task<GameWindow> StartAsync(int width = 540, int height = 960, string? dataFolder = null)
+    public static Task<GameWindow> StartAsync(int width = 540, int height = 960, string? dataFolder = null) =>
+        dataFolder == null
+            ? StartAsync(new Dictionary<string, string>(), width, height)
+            : _ConnectAsync(GameProcess.StartIn(dataFolder, "--automation", "0", "--window", width + "x" + height), width, height);
+
+    /// <summary>Starts the game with extra environment variables (such as the embedded server's game settings) at the window size with the automation driver on a free port.</summary>
+    public static Task<GameWindow> StartAsync(IReadOnlyDictionary<string, string> environment, int width = 540, int height = 960) =>
+        _ConnectAsync(GameProcess.Start(environment, "--automation", "0", "--window", width + "x" + height), width, height);
+
+    private static async Task<GameWindow> _ConnectAsync(GameProcess game, int width, int height)
     {
-        string[] arguments = ["--automation", "0", "--window", width + "x" + height];
-        var game = dataFolder == null ? GameProcess.Start(arguments) : GameProcess.StartIn(dataFolder, arguments);
         try
         {
             var client = await AutomationClient.ConnectAsync(await game.AutomationPortAsync(TimeSpan.FromSeconds(60)));
@@ -82,6 +89,22 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>Waits for a node by name anywhere in the scene.</summary>
     public Task WaitForNodeAsync(string name) => SendAsync(new JsonObject { ["cmd"] = "wait", ["name"] = name, ["timeout"] = _LIMIT.TotalSeconds });
+
+    /// <summary>Presses keys as the keyboard would: typed characters and/or a named key.</summary>
+    public Task KeysAsync(string text, string? key = null)
+    {
+        var request = new JsonObject { ["cmd"] = "keys", ["text"] = text };
+        if (key != null)
+        {
+            request["key"] = key;
+        }
+
+        return SendAsync(request);
+    }
+
+    /// <summary>Every node of the scene as the driver dumps it.</summary>
+    public async Task<IReadOnlyList<JsonObject>> NodesAsync() =>
+        [.. (await SendAsync(new JsonObject { ["cmd"] = "dump" }))["nodes"]!.AsArray().Select(n => n!.AsObject())];
 
     /// <summary>Sends the back key.</summary>
     public Task BackAsync() => SendAsync(new JsonObject { ["cmd"] = "back" });
