@@ -73,6 +73,8 @@ var options = new ServerOptions
     // Sign-up is set-up, not what is measured; a cheap hash keeps it short.
     PasswordHashIterations = 1000,
     SqliteFullSync = fullSync,
+    // Every bench player signs up and plays from this machine: the per-address and per-player limits would measure themselves.
+    RateLimits = new RateLimitOptions { RegistrationsPerAddress = 0, ResetsPerAddress = 0, AnalyticsBatchesPerAddress = 0, FindsPerPlayer = int.MaxValue },
 };
 if (postgres is not null)
 {

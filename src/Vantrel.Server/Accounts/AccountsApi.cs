@@ -12,23 +12,19 @@ public static class AccountsApi
     public static RouteGroupBuilder MapAccountsApi(this RouteGroupBuilder group)
     {
         group.MapPost(Endpoints.Login, LoginAsync);
-        group.MapPost(Endpoints.Register, RegisterAsync);
+        group.MapPost(Endpoints.Register, RegisterAsync).RequireRateLimiting(RequestRateLimits.Registration);
         group.MapPost(Endpoints.UpdateProfile, UpdateProfileAsync);
-        group.MapPost(Endpoints.ForgotPassword, ForgotPassword);
+        group.MapPost(Endpoints.ForgotPassword, ForgotPassword).RequireRateLimiting(RequestRateLimits.PasswordReset);
         group.MapPost(Endpoints.DeleteProfile, DeleteProfileAsync);
         group.MapPost(Endpoints.Logout, LogoutAsync);
         group.MapGet(EmailConfirmations.PathPrefix + "{code}", ConfirmEmailAsync);
         return group;
     }
 
-    /// <summary>The caller's network address as the rate limits see it.</summary>
-    public static string CallerAddress(HttpContext context) =>
-        context.Connection.RemoteIpAddress?.ToString() ?? "unknown";
-
     private static async Task<JsonHttpResult<LoginResponse>> LoginAsync(WireRequest<LoginRequest> request,
         AccountService accounts, HttpContext context, CancellationToken cancellationToken)
     {
-        var user = await accounts.LoginAsync(request.Body.User, CallerAddress(context), cancellationToken);
+        var user = await accounts.LoginAsync(request.Body.User, RequestRateLimits.CallerAddress(context), cancellationToken);
         return WireReply.Ok(new LoginResponse { User = user });
     }
 

@@ -117,5 +117,23 @@ public sealed class AccountsSchema : ISchemaFeature
             ALTER TABLE accounts ADD COLUMN email_confirmation_expires_at_ms bigint NULL;
             CREATE INDEX ix_accounts_email_confirmation_hash ON accounts (email_confirmation_hash);
             """),
+        // The sign-in counters become the server's shared rate counters; their counts start afresh.
+        new(4, "shared rate counters",
+            """
+            DROP TABLE login_attempts;
+            CREATE TABLE rate_counters (
+                limit_key TEXT NOT NULL PRIMARY KEY,
+                window_start_ms BIGINT NOT NULL,
+                uses INTEGER NOT NULL);
+            CREATE INDEX ix_rate_counters_window_start_ms ON rate_counters (window_start_ms);
+            """,
+            """
+            DROP TABLE login_attempts;
+            CREATE TABLE rate_counters (
+                limit_key text NOT NULL PRIMARY KEY,
+                window_start_ms bigint NOT NULL,
+                uses integer NOT NULL);
+            CREATE INDEX ix_rate_counters_window_start_ms ON rate_counters (window_start_ms);
+            """),
     ];
 }

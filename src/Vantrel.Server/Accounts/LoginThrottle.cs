@@ -1,34 +1,31 @@
-using Microsoft.EntityFrameworkCore;
 using Vantrel.Server.Hosting;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Wire;
 
 namespace Vantrel.Server.Accounts;
 
-/// <summary>Limits sign-in attempts per address and per account from one address, and slows attempts on an account that fails from many places; the counters live in the database so every instance shares them.</summary>
-public sealed class LoginThrottle(VantrelDb db, ServerOptions options, TimeProvider clock)
+/// <summary>Limits sign-in attempts per address and per account from one address, and slows attempts on an account that fails from many places; the counts are <see cref="SharedCounters"/>, so every instance shares them.</summary>
+public sealed class LoginThrottle(SharedCounters counters, ServerOptions options, TimeProvider clock)
 {
     /// <summary>Claims a password attempt for <paramref name="emailKey"/> from <paramref name="address"/> before the password is checked; throws "Te veel pogingen" when a limit is used up. The attempt counts as failed until <see cref="PasswordAcceptedAsync"/> is called.</summary>
     public async Task BeginPasswordAttemptAsync(string emailKey, string address, CancellationToken cancellationToken)
     {
         var limits = options.LoginLimits;
-        await ForgetOldAsync(cancellationToken);
+        await counters.ForgetOldAsync(limits.Window, cancellationToken);
         // The check and the count are one conditional update per key, so parallel attempts cannot all slip under a limit.
-        if (!await TryClaimAsync(AccountAtAddressKey(emailKey, address), limits.PerAccount, cancellationToken))
+        if (!await counters.TryTakeAsync(AccountAtAddressKey(emailKey, address), limits.PerAccount, limits.Window, cancellationToken))
         {
             throw TooMany();
         }
-        if (!await TryClaimAsync(AddressKey(address), limits.PerAddress, cancellationToken))
+        if (!await counters.TryTakeAsync(AddressKey(address), limits.PerAddress, limits.Window, cancellationToken))
         {
-            await ReleaseAsync(AccountAtAddressKey(emailKey, address), cancellationToken);
+            await counters.ReleaseAsync(AccountAtAddressKey(emailKey, address), cancellationToken);
             throw TooMany();
         }
         // Failures of one account from everywhere never lock it (anyone could lock the owner out): they only slow it down.
         var accountKey = AccountKey(emailKey);
-        await TryClaimAsync(accountKey, int.MaxValue, cancellationToken);
-        var failures = await db.Set<LoginAttempts>().Where(a => a.LimitKey == accountKey)
-            .Select(a => a.Attempts).FirstOrDefaultAsync(cancellationToken);
-        var delay = SlowdownFor(failures);
+        await counters.TryTakeAsync(accountKey, int.MaxValue, limits.Window, cancellationToken);
+        var delay = SlowdownFor(await counters.UsesAsync(accountKey, cancellationToken));
         if (delay > TimeSpan.Zero)
         {
             await Task.Delay(delay, clock, cancellationToken);
@@ -38,27 +35,22 @@ public sealed class LoginThrottle(VantrelDb db, ServerOptions options, TimeProvi
     /// <summary>Takes back the claimed attempt of a correct password and forgets the account's failures.</summary>
     public async Task PasswordAcceptedAsync(string emailKey, string address, CancellationToken cancellationToken)
     {
-        await ReleaseAsync(AddressKey(address), cancellationToken);
-        var account = AccountKey(emailKey);
-        var accountAtAddress = AccountAtAddressKey(emailKey, address);
-        await db.Set<LoginAttempts>().Where(a => a.LimitKey == account || a.LimitKey == accountAtAddress)
-            .ExecuteDeleteAsync(cancellationToken);
+        await counters.ReleaseAsync(AddressKey(address), cancellationToken);
+        await counters.ForgetAsync([AccountKey(emailKey), AccountAtAddressKey(emailKey, address)], cancellationToken);
     }
 
     /// <summary>Forgets every count of the account with <paramref name="emailKey"/> (its address becomes free when it is removed).</summary>
-    public Task ForgetAccountAsync(string emailKey, CancellationToken cancellationToken)
+    public async Task ForgetAccountAsync(string emailKey, CancellationToken cancellationToken)
     {
-        var account = AccountKey(emailKey);
-        var fromAnAddress = " " + emailKey;
-        return db.Set<LoginAttempts>().Where(a => a.LimitKey == account
-                || (a.LimitKey.StartsWith("account-address:") && a.LimitKey.EndsWith(fromAnAddress)))
-            .ExecuteDeleteAsync(cancellationToken);
+        await counters.ForgetAsync([AccountKey(emailKey)], cancellationToken);
+        await counters.ForgetAsync(AccountAtAddressPrefix, " " + emailKey, cancellationToken);
     }
 
     /// <summary>Counts a wrong sign-in token against <paramref name="address"/>; throws "Te veel pogingen" once the address has used up its failures. A valid token is never counted or refused.</summary>
     public async Task TokenRefusedAsync(string address, CancellationToken cancellationToken)
     {
-        if (!await TryClaimAsync(AddressKey(address), options.LoginLimits.PerAddress, cancellationToken))
+        var limits = options.LoginLimits;
+        if (!await counters.TryTakeAsync(AddressKey(address), limits.PerAddress, limits.Window, cancellationToken))
         {
             throw TooMany();
         }
@@ -77,44 +69,17 @@ public sealed class LoginThrottle(VantrelDb db, ServerOptions options, TimeProvi
         return delay < limits.MaxSlowdown ? delay : limits.MaxSlowdown;
     }
 
-    private static string AddressKey(string address) => "address:" + address;
+    private const string AccountAtAddressPrefix = "login-account-address:";
 
-    private static string AccountKey(string emailKey) => "account:" + emailKey;
+    private static string AddressKey(string address) => "login-address:" + address;
 
-    private static string AccountAtAddressKey(string emailKey, string address) => "account-address:" + address + " " + emailKey;
+    private static string AccountKey(string emailKey) => "login-account:" + emailKey;
 
-    private long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
-
-    private long WindowStart => (clock.GetUtcNow() - options.LoginLimits.Window).ToUnixTimeMilliseconds();
+    private static string AccountAtAddressKey(string emailKey, string address) => AccountAtAddressPrefix + address + " " + emailKey;
 
     private PlayerErrorException TooMany()
     {
         var minutes = Math.Max(1, (int)Math.Ceiling(options.LoginLimits.Window.TotalMinutes));
         return new PlayerErrorException(AccountErrors.TooManyAttempts(minutes));
-    }
-
-    // True when the key had room under its limit; the attempt is then counted.
-    private async Task<bool> TryClaimAsync(string key, int limit, CancellationToken cancellationToken)
-    {
-        var now = Now;
-        var since = WindowStart;
-        await db.Database.ExecuteSqlAsync(
-            $"INSERT INTO login_attempts (limit_key, window_start_ms, attempts) VALUES ({key}, {now}, 0) ON CONFLICT (limit_key) DO NOTHING",
-            cancellationToken);
-        var rows = db.Set<LoginAttempts>().Where(a => a.LimitKey == key);
-        await rows.Where(a => a.WindowStartMs < since)
-            .ExecuteUpdateAsync(set => set.SetProperty(a => a.WindowStartMs, now).SetProperty(a => a.Attempts, 0), cancellationToken);
-        return await rows.Where(a => a.Attempts < limit)
-            .ExecuteUpdateAsync(set => set.SetProperty(a => a.Attempts, a => a.Attempts + 1), cancellationToken) == 1;
-    }
-
-    private Task ReleaseAsync(string key, CancellationToken cancellationToken) =>
-        db.Set<LoginAttempts>().Where(a => a.LimitKey == key && a.Attempts > 0)
-            .ExecuteUpdateAsync(set => set.SetProperty(a => a.Attempts, a => a.Attempts - 1), cancellationToken);
-
-    private Task ForgetOldAsync(CancellationToken cancellationToken)
-    {
-        var since = WindowStart;
-        return db.Set<LoginAttempts>().Where(a => a.WindowStartMs < since).ExecuteDeleteAsync(cancellationToken);
     }
 }

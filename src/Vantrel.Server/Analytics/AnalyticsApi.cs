@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.Http.HttpResults;
 using Vantrel.Protocol;
+using Vantrel.Server.Hosting;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Wire;
 
@@ -21,7 +22,7 @@ public static class AnalyticsApi
     /// <summary>Maps the collect path on <paramref name="group"/>.</summary>
     public static RouteGroupBuilder MapAnalyticsApi(this RouteGroupBuilder group)
     {
-        group.MapPost(CollectPath, CollectAsync);
+        group.MapPost(CollectPath, CollectAsync).RequireRateLimiting(RequestRateLimits.Analytics);
         return group;
     }
 
@@ -42,17 +43,27 @@ public static class AnalyticsApi
         };
     }
 
-    // A batch is stored whole or not at all, so a client can simply send it again after an error.
+    // A batch is stored whole or not at all, so a client can simply send it again after an error. Hits beyond a client's
+    // hourly share are dropped, not refused: the reply is the same, so a client does not send them again and again.
     private static async Task<JsonHttpResult<EmptyResponse>> CollectAsync(WireRequest<CollectAnalyticsRequest> request,
-        VantrelDb db, TimeProvider clock, CancellationToken cancellationToken)
+        VantrelDb db, SharedCounters counters, ServerOptions options, TimeProvider clock, CancellationToken cancellationToken)
     {
         var hits = request.Body.Hits;
         if (hits is null || hits.Count > MaxHitsPerBatch || hits.Any(h => h is null || !IsValid(h)))
         {
             throw new PlayerErrorException(PlayerErrors.UnreadableRequest());
         }
+        var kept = new List<AnalyticsHit>();
+        foreach (var client in hits.GroupBy(h => h.ClientId!, StringComparer.Ordinal))
+        {
+            if (await counters.TryTakeAsync("analytics-client:" + client.Key, client.Count(), options.RateLimits.AnalyticsHitsPerClient,
+                    TimeSpan.FromHours(1), cancellationToken))
+            {
+                kept.AddRange(client);
+            }
+        }
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
-        db.Set<StoredHit>().AddRange(hits.Select(hit => new StoredHit
+        db.Set<StoredHit>().AddRange(kept.Select(hit => new StoredHit
         {
             Kind = hit.Type!,
             ClientId = hit.ClientId!,

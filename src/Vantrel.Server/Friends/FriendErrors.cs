@@ -16,4 +16,8 @@ public static class FriendErrors
     /// <summary>The friends list has reached its limit.</summary>
     public static Error ListFull(int limit) =>
         new("Vriendenlijst vol", $"Je vriendenlijst heeft al {limit} vrienden. Verwijder eerst een vriend.", ErrorCode.Stay);
+
+    /// <summary>The player searched too often in a short time.</summary>
+    public static Error TooManySearches() =>
+        new("Te veel zoekopdrachten", "Je hebt te vaak achter elkaar gezocht. Probeer het over een paar minuten opnieuw.", ErrorCode.Stay);
 }

@@ -1,6 +1,7 @@
 using Microsoft.EntityFrameworkCore;
 using Vantrel.Protocol;
 using Vantrel.Server.Accounts;
+using Vantrel.Server.Hosting;
 using Vantrel.Server.Social;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Wire;
@@ -8,7 +9,8 @@ using Vantrel.Server.Wire;
 namespace Vantrel.Server.Friends;
 
 /// <summary>The friends rules: search by full name or e-mail, the friends list, and players among social-network friends. Other players appear with their public members only.</summary>
-public sealed class FriendsService(VantrelDb db, SocialFriendGraph socialFriends, TimeProvider clock, ILogger<FriendsService> logger)
+public sealed class FriendsService(VantrelDb db, SocialFriendGraph socialFriends, SharedCounters counters, ServerOptions options,
+    TimeProvider clock, ILogger<FriendsService> logger)
 {
     /// <summary>Most friends one list holds.</summary>
     public const int MaxFriends = 500;
@@ -25,6 +27,13 @@ public sealed class FriendsService(VantrelDb db, SocialFriendGraph socialFriends
         if (string.IsNullOrWhiteSpace(text) || text.Length > MaxSearchLength)
         {
             return [];
+        }
+        // An exact e-mail address finds its player, so unlimited searches would tell which addresses play.
+        var limits = options.RateLimits;
+        if (!await counters.TryTakeAsync("find:" + caller.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), limits.FindsPerPlayer,
+                limits.Window, cancellationToken))
+        {
+            throw new PlayerErrorException(FriendErrors.TooManySearches());
         }
         var key = PlayerNames.Key(text);
         // Removed accounts have no keys, so they are never found.

@@ -54,4 +54,8 @@ public static class GameErrors
     /// <summary>The request asks for a mode the call does not serve.</summary>
     public static Error UnknownMode() =>
         new(Title, "Dit soort spel wordt niet ondersteund.", ErrorCode.Stay);
+
+    /// <summary>The player has as many unanswered challenges out as allowed.</summary>
+    public static Error TooManyChallenges(int limit) =>
+        new("Te veel uitnodigingen", $"Je hebt al {limit} uitnodigingen open staan. Wacht tot er een beantwoord is.", ErrorCode.Stay);
 }

@@ -23,6 +23,7 @@ internal static class Features
         services.AddMedia();
         services.AddSocial();
         services.AddFriends();
+        services.AddAnalytics();
         services.AddChanges(options);
         services.AddQuestionReports();
     }

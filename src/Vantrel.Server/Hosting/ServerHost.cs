@@ -92,6 +92,7 @@ public sealed class ServerHost : IAsyncDisposable
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddVantrelDb(options);
+        builder.Services.AddRequestRateLimits(options.RateLimits);
         Features.AddServices(builder.Services, options);
         configure?.Invoke(builder);
 
@@ -105,6 +106,7 @@ public sealed class ServerHost : IAsyncDisposable
         }
         app.UseMiddleware<RequestLogging>();
         app.UseMiddleware<WireErrorMiddleware>();
+        app.UseRateLimiter();
         app.UseMiddleware<RequestConnection>();
         app.MapGet("/health", HealthCheck.CheckAsync);
         Features.Map(app);

@@ -45,6 +45,9 @@ public sealed class ServerOptions
     /// <summary>Limits on failed sign-in attempts.</summary>
     public LoginLimitOptions LoginLimits { get; set; } = new();
 
+    /// <summary>Limits on registrations, resets, leads, analytics, searches and challenges.</summary>
+    public RateLimitOptions RateLimits { get; set; } = new();
+
     /// <summary>How long a sign-in token works after its last use; an older one is removed and its device signs in again.</summary>
     public TimeSpan SignInLifetime { get; set; } = TimeSpan.FromDays(90);
 

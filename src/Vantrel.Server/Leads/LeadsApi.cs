@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Http.HttpResults;
 using Vantrel.Protocol;
+using Vantrel.Server.Hosting;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Wire;
 
@@ -11,7 +12,7 @@ public static class LeadsApi
     /// <summary>Maps "api/user/setleads" on <paramref name="group"/>.</summary>
     public static RouteGroupBuilder MapLeadsApi(this RouteGroupBuilder group)
     {
-        group.MapPost(Endpoints.SetLeads, SetLeadsAsync);
+        group.MapPost(Endpoints.SetLeads, SetLeadsAsync).RequireRateLimiting(RequestRateLimits.Leads);
         return group;
     }
 

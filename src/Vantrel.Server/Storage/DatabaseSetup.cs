@@ -31,6 +31,7 @@ public static class DatabaseSetup
             var connectionSetup = new SqliteConnectionSetup(options.SqliteFullSync);
             services.AddDbContextPool<VantrelDb>(db => db.UseSqlite(connectionString).AddInterceptors(connectionSetup));
         }
+        services.AddScoped<SharedCounters>();
         return services;
     }
 

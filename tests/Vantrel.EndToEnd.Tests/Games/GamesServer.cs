@@ -49,6 +49,8 @@ public sealed class GamesServer : IAsyncDisposable
             DataDirectory = dataDirectory,
             PasswordHashIterations = 1000,
             BotWait = BOT_WAIT,
+            // Every test signs up from this machine's one address.
+            RateLimits = new RateLimitOptions { RegistrationsPerAddress = 0 },
         },
         builder =>
         {

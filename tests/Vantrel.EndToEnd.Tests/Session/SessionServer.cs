@@ -28,6 +28,8 @@ public sealed class SessionServer : IAsyncLifetime
             Urls = "http://127.0.0.1:0",
             DataDirectory = _dataDirectory,
             PasswordHashIterations = 1000,
+            // Every test signs up from this machine's one address.
+            RateLimits = new RateLimitOptions { RegistrationsPerAddress = 0, ResetsPerAddress = 0, LeadsPerAddress = 0 },
         });
     }
 

@@ -55,9 +55,11 @@ public abstract class ExpiryTests(ServerFixture server, ManualClock clock)
     {
         using var client = server.NewClient();
         var (_, email) = await Players.RegisterAsync(client);
+        // From many addresses, so only the address's own mail limit holds them back.
         for (var i = 0; i < 12; i++)
         {
-            await client.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = email });
+            using var caller = server.NewClient();
+            await caller.PostAsync<EmptyResponse>(Endpoints.ForgotPassword, new ForgotPasswordRequest { Email = email });
         }
         Outbox.WaitForMailsTo(server, email, "Je nieuwe wachtwoord voor Vantrel");
 

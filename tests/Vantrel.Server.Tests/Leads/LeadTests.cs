@@ -67,7 +67,8 @@ public abstract class LeadTests(ServerFixture server)
         Assert.Equal(("Ongeldig verzoek", ErrorCode.Stay), (call.Error.Title, call.Error.OnError));
     }
 
-    private static CustomerData Lead(string email) => new()
+    /// <summary>A complete, valid lead form for <paramref name="email"/>.</summary>
+    public static CustomerData Lead(string email) => new()
     {
         FirstName = "Jean-Luc",
         SurnamePrefix = "van der",

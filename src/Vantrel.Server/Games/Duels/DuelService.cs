@@ -1,6 +1,7 @@
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.Options;
 using Vantrel.Protocol;
+using Vantrel.Server.Hosting;
 using Vantrel.Server.Accounts;
 using Vantrel.Server.Games.Catalog;
 using Vantrel.Server.Games.Data;
@@ -14,7 +15,7 @@ namespace Vantrel.Server.Games.Duels;
 
 /// <summary>Starting and answering duels: random matchmaking, challenges, accepting, declining and hiding.</summary>
 public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate gate, DuelProgress progress, GameCatalog catalog,
-    TimeProvider clock, IRandomSource random, IOptions<GameOptions> options)
+    TimeProvider clock, IRandomSource random, IOptions<GameOptions> options, ServerOptions serverOptions)
 {
     // How many waiting rooms a search tries before it opens its own, when bots take them or searches end meanwhile.
     private const int PAIRING_ATTEMPTS = 5;
@@ -118,6 +119,20 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate
                 throw new PlayerErrorException(GameErrors.OpponentGone());
             }
             throw new PlayerErrorException(GameErrors.UnknownOpponent());
+        }
+        // A challenge already waiting for this player is the answer to a second one, so repeating cannot flood their list.
+        var open = db.Set<GameRoom>().Where(r => r.Type == RoomType.Versus1 && r.FinishedAtMs == null
+            && r.Players.Any(p => p.Seat == 0 && p.UserId == accountId)
+            && r.Players.Any(p => p.Seat == 1 && p.UserId != null && p.AcceptedAtMs == null));
+        if (await open.Include(r => r.Players).FirstOrDefaultAsync(r => r.Players.Any(p => p.Seat == 1 && p.UserId == other.Id), cancellationToken)
+            is { } waiting)
+        {
+            return waiting;
+        }
+        var limit = serverOptions.RateLimits.OpenChallengesPerPlayer;
+        if (await open.CountAsync(cancellationToken) >= limit)
+        {
+            throw new PlayerErrorException(GameErrors.TooManyChallenges(limit));
         }
         var room = NewChallenge(accountId, new RoomPlayer { Seat = 1, UserId = other.Id }, now);
         db.Add(room);
