@@ -30,13 +30,14 @@ public sealed class CommittedBankTests
     {
         var bank = _bank.Value;
 
-        Assert.True(bank.Questions.Count >= 600, $"only {bank.Questions.Count} questions");
+        Assert.True(bank.Questions.Count >= 1800, $"only {bank.Questions.Count} questions");
         foreach (var category in bank.Categories)
         {
             var easy = bank.ByCategory(category.Id, Difficulty.Makkelijk).Count;
             var hard = bank.ByCategory(category.Id, Difficulty.Moeilijk).Count;
-            Assert.True(easy >= 25 && hard >= 25, $"{category.Name}: {easy} easy, {hard} hard");
-            Assert.True(easy + hard >= 55, $"{category.Name}: {easy + hard} questions");
+            Assert.True(easy >= 60 && hard >= 50, $"{category.Name}: {easy} easy, {hard} hard");
+            // A duel round deals three easy questions to two hard ones, so every category needs more easy than hard.
+            Assert.True(easy > hard, $"{category.Name}: {easy} easy is not more than {hard} hard");
         }
     }
 
