@@ -30,11 +30,14 @@ public sealed class GameWindow : IDisposable
     /// <summary>Everything the game printed, for failure messages.</summary>
     public string Output => _game.Output;
 
-    /// <summary>Starts the game at the window size with the automation driver on a free port, on a fresh data folder or, to restart an install, on the given one.</summary>
-    public static Task<GameWindow> StartAsync(int width = 540, int height = 960, string? dataFolder = null) =>
-        dataFolder == null
-            ? StartAsync(new Dictionary<string, string>(), width, height)
-            : _ConnectAsync(GameProcess.StartIn(dataFolder, "--automation", "0", "--window", width + "x" + height), width, height);
+    /// <summary>Starts the game at the window size with the automation driver on a free port, on a fresh data folder or, to restart an install, on the given one; with its embedded server or the given one.</summary>
+    public static Task<GameWindow> StartAsync(int width = 540, int height = 960, string? dataFolder = null, string? server = null)
+    {
+        string[] arguments = ["--automation", "0", "--window", width + "x" + height, .. server == null ? Array.Empty<string>() : ["--server", server]];
+        return dataFolder == null
+            ? _ConnectAsync(GameProcess.Start(new Dictionary<string, string>(), arguments), width, height)
+            : _ConnectAsync(GameProcess.StartIn(dataFolder, arguments), width, height);
+    }
 
     /// <summary>Starts the game with extra environment variables (such as the embedded server's game settings) at the window size with the automation driver on a free port.</summary>
     public static Task<GameWindow> StartAsync(IReadOnlyDictionary<string, string> environment, int width = 540, int height = 960) =>
