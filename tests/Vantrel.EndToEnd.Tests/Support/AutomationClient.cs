@@ -27,11 +27,15 @@ public sealed class AutomationClient : IDisposable
         return new AutomationClient(client);
     }
 
-    /// <summary>Sends a request and returns the parsed reply.</summary>
+    // How long a reply may take beyond the wait the request itself asks the game for (a loaded machine is slow).
+    private static readonly TimeSpan _REPLY_MARGIN = TimeSpan.FromSeconds(20);
+
+    /// <summary>Sends a request and returns the parsed reply; without <paramref name="timeout"/> it waits for the request's own "timeout" plus a margin.</summary>
     public async Task<JsonObject> SendAsync(JsonObject request, TimeSpan? timeout = null)
     {
         await _writer.WriteLineAsync(request.ToJsonString());
-        var line = await _reader.ReadLineAsync().WaitAsync(timeout ?? TimeSpan.FromSeconds(20));
+        var asked = request["timeout"] is JsonValue seconds ? TimeSpan.FromSeconds(double.Parse(seconds.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture)) : TimeSpan.Zero;
+        var line = await _reader.ReadLineAsync().WaitAsync(timeout ?? asked + _REPLY_MARGIN);
         Assert.NotNull(line);
         return (JsonObject)JsonNode.Parse(line)!;
     }
