@@ -93,6 +93,7 @@ public sealed class ServerHost : IAsyncDisposable
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddVantrelDb(options);
         builder.Services.AddRequestRateLimits(options.RateLimits);
+        builder.Services.AddSingleton<HealthCheck>();
         Features.AddServices(builder.Services, options);
         configure?.Invoke(builder);
 

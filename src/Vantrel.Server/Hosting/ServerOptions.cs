@@ -48,6 +48,9 @@ public sealed class ServerOptions
     /// <summary>Limits on registrations, resets, leads, analytics, searches and challenges.</summary>
     public RateLimitOptions RateLimits { get; set; } = new();
 
+    /// <summary>How often the health check tries a database write; probes in between repeat the last outcome.</summary>
+    public TimeSpan HealthWriteInterval { get; set; } = TimeSpan.FromSeconds(10);
+
     /// <summary>How long a sign-in token works after its last use; an older one is removed and its device signs in again.</summary>
     public TimeSpan SignInLifetime { get; set; } = TimeSpan.FromDays(90);
 
