@@ -24,9 +24,8 @@ public sealed class QuestionScene : IDisposable
         _listener.Prefixes.Add($"http://127.0.0.1:{port}/");
         _listener.Start();
         _ = Task.Run(_ServeAsync);
-        PublicVariables.HOST_URL = $"http://127.0.0.1:{port}/";
-
         Engine = new GameEngine(540, 960);
+        PublicVariables.HOST_URL = $"http://127.0.0.1:{port}/";
         ScreenLayout.Build(Engine);
         ScreenLayout.RegisterTemplates(Engine);
         ScreenCatalogue.Build(Engine, QuizScreens.Feature);

@@ -20,8 +20,8 @@ public static class FrameworkShowcase
     /// <summary>Builds the screen canvas with the showcase view, starts the framework's managers and settles the first 0.8 s, so the first drawn frame already shows the popups and the loading indicator.</summary>
     public static Node Build(GameEngine engine)
     {
-        ClientBindings.CurrentUserTotalXp = static () => SHOWCASE_XP;
         var canvas = ScreenLayout.Build(engine);
+        ClientContext.Instance.Session = new FixedPlayerSession(false, SHOWCASE_XP);
         ScreenLayout.RegisterTemplates(engine);
         ScreenFeature.AddAll(engine, [Feature]);
 

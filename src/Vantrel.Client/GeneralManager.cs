@@ -7,7 +7,7 @@ using Vantrel.Engine.Scene;
 namespace Vantrel.Client;
 
 /// <summary>Starts the client: initialises every manager in the one start-up order, and on the first frame sets the language and runs the version check.</summary>
-public sealed class GeneralManager : Singleton<GeneralManager>
+public sealed class GeneralManager : Singleton<GeneralManager>, IVersionCheck
 {
     /// <summary>Frames per second the client aims for.</summary>
     public const int TARGET_FRAME_RATE = 60;
@@ -30,7 +30,7 @@ public sealed class GeneralManager : Singleton<GeneralManager>
         application.ScreenMaySleep = false;
 
         ClientStartup.Init(ClientParts.All);
-        ClientBindings.CheckVersion = () => Instance.CheckVersion();
+        ClientContext.Instance.VersionCheck = this;
     }
 
     /// <summary>Locks input with the delayed loading indicator, chooses the handler when none is subscribed (refresh when signed in or a view other than the error screen is current, else the token sign-in) and raises <see cref="OnCheckVersionSuccess"/> at once; the version itself travels in every request.</summary>

@@ -39,8 +39,8 @@ Task<string?> serverAddress;
 EmbeddedServer? server = null;
 if (options.Server is { } url)
 {
-    PublicVariables.HOST_URL = url;
-    serverAddress = Task.FromResult<string?>(null);
+    // The client takes the address when its scene starts; each engine keeps its own.
+    serverAddress = Task.FromResult<string?>(url);
 }
 else
 {

@@ -5,7 +5,7 @@ using Vantrel.Protocol;
 namespace Vantrel.Client.Games;
 
 /// <summary>Holds the player's games as the server last listed them, the game being worked on, and the room-level server calls.</summary>
-public sealed partial class RoomsManager : Singleton<RoomsManager>
+public sealed partial class RoomsManager : Singleton<RoomsManager>, IRoomSelection
 {
     private List<UserRoom> _userRooms = [];
     private UserRoom? _selectedUserRoom;
@@ -14,6 +14,9 @@ public sealed partial class RoomsManager : Singleton<RoomsManager>
     private List<UserMovesAtQuestion> _roomUserMoves = [];
     private GetMobrixResultResponse? _roomResult;
     private bool _useOldUserRooms;
+
+    /// <inheritdoc/>
+    RoomType? IRoomSelection.SelectedRoomType => _selectedRoom?.RoomType;
 
     /// <summary>A notification of this manager, without arguments.</summary>
     public delegate void RoomsEvent();
@@ -80,7 +83,7 @@ public sealed partial class RoomsManager : Singleton<RoomsManager>
         _userRooms = [];
         _roomUserMoves = [];
         _useOldUserRooms = false;
-        ClientBindings.SelectedRoomType = static () => Exists ? Instance._selectedRoom?.RoomType : null;
+        ClientContext.Instance.RoomSelection = this;
     }
 
     /// <summary>Appends a game to the local list, so it shows before the server lists it.</summary>

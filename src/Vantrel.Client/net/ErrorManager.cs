@@ -127,7 +127,7 @@ public sealed partial class ErrorManager : Singleton<ErrorManager>
         {
             onError = currentName == null || currentName == ViewNames.ERROR_REDIRECT_VIEW || currentName == ViewNames.MAIN_MENU_VIEW
                 ? ErrorCode.ExitGame
-                : ClientBindings.IsUserSignedIn() ? ErrorCode.BackToMainMenu : ErrorCode.BackToLogin;
+                : ClientContext.Instance.Session.IsUserSignedIn ? ErrorCode.BackToMainMenu : ErrorCode.BackToLogin;
         }
 
         var message = errorMessage ?? string.Empty;

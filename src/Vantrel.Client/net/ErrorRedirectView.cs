@@ -95,7 +95,7 @@ public sealed partial class ErrorRedirectView : AnimatedView
         if (ErrorManager.Instance.currentErrorRedirectType == ErrorRedirectTypes.STARTUP_ERROR)
         {
             ViewsManager.Instance.LockWithLoader();
-            ClientBindings.CheckVersion();
+            ClientContext.Instance.VersionCheck.CheckVersion();
         }
         else
         {

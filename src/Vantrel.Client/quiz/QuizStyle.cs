@@ -1,3 +1,4 @@
+using Vantrel.Client.Core;
 using Vantrel.Engine.Mathematics;
 using Vantrel.Engine.Rendering;
 
@@ -42,16 +43,12 @@ public static class QuizStyle
     /// <summary>The multiplier when it is offered but not chosen.</summary>
     public static readonly Color MULTIPLIER_OFF = Color.FromHex("#FFF1CC");
 
-    private static Texture? _pillPicture;
 
     /// <summary>The answer pill's own picture, white at the top to a soft lilac at the bottom; the answer tints multiply it.</summary>
-    public static Texture PillPicture()
-    {
-        if (_pillPicture != null)
-        {
-            return _pillPicture;
-        }
+    public static Texture PillPicture() => ClientContext.CachedPicture("QuizStyle.PillPicture", _DrawPillPicture);
 
+    private static Texture _DrawPillPicture()
+    {
         const int height = 64;
         var pixels = new byte[height * 4];
         var bottom = Color.FromHex("#DCD8F0");
@@ -66,8 +63,7 @@ public static class QuizStyle
             pixels[(y * 4) + 3] = a;
         }
 
-        _pillPicture = new Texture(1, height, pixels);
-        return _pillPicture;
+        return new Texture(1, height, pixels);
     }
 
     /// <summary>The glyph of a mark, or "" for none.</summary>

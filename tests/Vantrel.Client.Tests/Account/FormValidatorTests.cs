@@ -3,7 +3,6 @@ using Vantrel.Engine.Core;
 
 namespace Vantrel.Client.Tests.Account;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class FormValidatorTests
 {
     private const string Empty = ErrorMessages._EMPTY_FIELD_TEXT;

@@ -6,7 +6,6 @@ using Vantrel.Engine.Services.Headless;
 
 namespace Vantrel.Client.Tests.Account;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class GalleryManagerTests : IDisposable
 {
     private readonly AccountScreensHarness _game = new();

@@ -6,7 +6,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Account;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class PushPreferencesTests : IDisposable
 {
     private readonly ISettingsStore _settings;
@@ -23,7 +22,9 @@ public sealed class PushPreferencesTests : IDisposable
         _users.currentUser = new User { ID = 42 };
     }
 
-    public void Dispose() => ClientBindings.Reset();
+    public void Dispose()
+    {
+    }
 
     [Fact]
     public void StartRequiresConsentAndHidesNotificationsInFront()

@@ -4,7 +4,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Account;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class SignInWithAppleManagerTests
 {
     private sealed class ScriptedApple(UserInfo? info, string? error) : IAppleSignInService

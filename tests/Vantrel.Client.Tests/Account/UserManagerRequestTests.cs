@@ -9,10 +9,8 @@ using Vantrel.Protocol;
 namespace Vantrel.Client.Tests.Account;
 
 /// <summary>What the session puts on the wire, and how it takes replies the real server never gives, against a scripted server.</summary>
-[Collection(SharedStateCollection.NAME)]
 public sealed class UserManagerRequestTests : IDisposable
 {
-    private readonly string _hostUrl = PublicVariables.HOST_URL;
     private readonly ScriptedServer _server = new();
     private readonly FrameworkHarness _harness;
     private readonly UserManager _users;
@@ -30,8 +28,6 @@ public sealed class UserManagerRequestTests : IDisposable
 
     public void Dispose()
     {
-        PublicVariables.HOST_URL = _hostUrl;
-        ClientBindings.Reset();
         _server.Dispose();
     }
 

@@ -3,7 +3,6 @@ using Vantrel.Client.Account;
 
 namespace Vantrel.Client.Tests.Account;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class UtilsTests
 {
     [Theory]

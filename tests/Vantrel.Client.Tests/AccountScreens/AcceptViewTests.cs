@@ -5,7 +5,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.AccountScreens;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class AcceptViewTests : IDisposable
 {
     private const string _VIEW = ViewNames.ACCEPT_VIEW;

@@ -20,14 +20,11 @@ public sealed class AccountScreensHarness : IDisposable
 
     private const string _VIEWS = "Canvas/CanvasSafeArea/ViewsContainer/";
 
-    private readonly string _hostUrl = PublicVariables.HOST_URL;
-
     /// <summary>Builds the layout with the account screens (and the further features named) and initialises the managers; no view is shown yet.</summary>
     public AccountScreensHarness(params ScreenFeature[] moreFeatures)
     {
-        ClientBindings.Reset();
-        PublicVariables.HOST_URL = Server.BaseAddress;
         Engine = new GameEngine(540, 960);
+        PublicVariables.HOST_URL = Server.BaseAddress;
         ScreenLayout.Build(Engine);
         ScreenLayout.RegisterTemplates(Engine);
         ScreenCatalogue.Build(Engine, [Client.Account.AccountScreens.Feature, .. moreFeatures]);
@@ -165,7 +162,6 @@ public sealed class AccountScreensHarness : IDisposable
     /// <summary>Puts the server address back and stops the stand-in.</summary>
     public void Dispose()
     {
-        PublicVariables.HOST_URL = _hostUrl;
         Server.Dispose();
     }
 

@@ -5,7 +5,6 @@ using Vantrel.Engine.Scene;
 
 namespace Vantrel.Client.Tests.AccountScreens;
 
-[Collection(SharedStateCollection.NAME)]
 public class BadgeWinsAmountItemTests
 {
     private readonly GameEngine _engine = new();

@@ -4,7 +4,6 @@ using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Client.Tests.AccountScreens;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class EntryScreensTests : IDisposable
 {
     private readonly AccountScreensHarness _game = new();

@@ -6,7 +6,6 @@ using Vantrel.Engine.Scene;
 
 namespace Vantrel.Client.Tests.AccountScreens;
 
-[Collection(SharedStateCollection.NAME)]
 public class ExperienceEarnedItemTests
 {
     private const double _FRAME = 1.0 / 60;

@@ -4,7 +4,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.AccountScreens;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class ForgotPasswordViewTests : IDisposable
 {
     private const string _VIEW = ViewNames.FORGOT_PASSWORD_VIEW;

@@ -7,7 +7,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.AccountScreens;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class LoginMailViewTests : IDisposable
 {
     private const string _VIEW = ViewNames.LOGIN_MAIL_VIEW;

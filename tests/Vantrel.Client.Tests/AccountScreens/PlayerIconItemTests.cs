@@ -8,7 +8,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.AccountScreens;
 
-[Collection(SharedStateCollection.NAME)]
 public class PlayerIconItemTests
 {
     private const double _FRAME = 1.0 / 60;

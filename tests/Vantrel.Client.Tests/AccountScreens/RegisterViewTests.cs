@@ -4,7 +4,6 @@ using Vantrel.Client.UI.Framework;
 
 namespace Vantrel.Client.Tests.AccountScreens;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class RegisterViewTests : IDisposable
 {
     private const string _VIEW = ViewNames.REGISTER_VIEW;

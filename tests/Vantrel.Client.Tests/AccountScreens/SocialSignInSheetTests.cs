@@ -9,7 +9,6 @@ using Vantrel.Engine.Scene;
 
 namespace Vantrel.Client.Tests.AccountScreens;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class SocialSignInSheetTests : IDisposable
 {
     private static readonly SocialProfile[] _PROFILES =

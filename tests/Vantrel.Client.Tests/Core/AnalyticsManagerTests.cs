@@ -6,7 +6,6 @@ using Vantrel.Engine.Services.Headless;
 
 namespace Vantrel.Client.Tests.Core;
 
-[Collection(SharedStateCollection.NAME)]
 public partial class AnalyticsManagerTests
 {
     private readonly FrameworkHarness _h = new(ViewNames.MAIN_MENU_VIEW, ViewNames.SETTINGS_VIEW);

@@ -4,7 +4,6 @@ using Vantrel.Engine.Services.Headless;
 
 namespace Vantrel.Client.Tests.Core;
 
-[Collection(SharedStateCollection.NAME)]
 public class AudioManagerTests
 {
     private readonly GameEngine _engine = new();

@@ -6,7 +6,6 @@ using AnalyticsHit = Vantrel.Client.Core.AnalyticsHit;
 
 namespace Vantrel.Client.Tests.Core;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class BatchingAnalyticsServiceTests : IDisposable
 {
     private readonly ScriptedServer _server = new();

@@ -3,7 +3,6 @@ using Vantrel.Engine.Core;
 
 namespace Vantrel.Client.Tests.Core;
 
-[Collection(SharedStateCollection.NAME)]
 public class LanguageManagerTests
 {
     private readonly GameEngine _engine = new();

@@ -1,11 +1,13 @@
 using Vantrel.Client.Core;
+using Vantrel.Engine.Core;
 
 namespace Vantrel.Client.Tests.Core;
 
-// The text table is process-wide, so these tests must not run beside others that switch language.
-[Collection(SharedStateCollection.NAME)]
+// The text table belongs to an engine's client, so each test gets an engine of its own.
 public class LanguageTests
 {
+    private readonly GameEngine _engine = new();
+
     [Theory]
     [InlineData(LanguageTextIDs.YES, "Ja")]
     [InlineData(LanguageTextIDs.NO, "Nee")]

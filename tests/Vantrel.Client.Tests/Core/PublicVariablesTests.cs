@@ -1,8 +1,8 @@
 using Vantrel.Client.Core;
+using Vantrel.Engine.Core;
 
 namespace Vantrel.Client.Tests.Core;
 
-[Collection(SharedStateCollection.NAME)]
 public class PublicVariablesTests
 {
     [Fact]
@@ -26,15 +26,10 @@ public class PublicVariablesTests
     [InlineData("http://127.0.0.1:5000/", "http://127.0.0.1:5000/")]
     public void HostUrlAlwaysEndsInASlash(string value, string expected)
     {
-        var before = PublicVariables.HOST_URL;
-        try
-        {
-            PublicVariables.HOST_URL = value;
-            Assert.Equal(expected, PublicVariables.HOST_URL);
-        }
-        finally
-        {
-            PublicVariables.HOST_URL = before;
-        }
+        _ = new GameEngine();
+
+        PublicVariables.HOST_URL = value;
+
+        Assert.Equal(expected, PublicVariables.HOST_URL);
     }
 }

@@ -4,7 +4,6 @@ using Vantrel.Engine.Scene;
 
 namespace Vantrel.Client.Tests.Core;
 
-[Collection(SharedStateCollection.NAME)]
 public class ResourcesManagerTests
 {
     private const string ROW = "Views/Test/Row";

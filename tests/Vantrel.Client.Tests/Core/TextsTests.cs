@@ -5,7 +5,6 @@ using Vantrel.Engine.Core;
 
 namespace Vantrel.Client.Tests.Core;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class TextsTests : IDisposable
 {
     private readonly GameEngine _engine = new();

@@ -4,7 +4,6 @@ using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Client.Tests.Framework;
 
-[Collection(SharedStateCollection.NAME)]
 public class AnimatedViewTests
 {
     private readonly FrameworkHarness _h = new([new ScreenFeature("test", [() => SlidingView.Build("SlidingView")])], ViewNames.MAIN_MENU_VIEW);

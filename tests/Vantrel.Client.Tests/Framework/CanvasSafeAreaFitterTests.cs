@@ -7,7 +7,6 @@ using Vantrel.Engine.Scene;
 
 namespace Vantrel.Client.Tests.Framework;
 
-[Collection(SharedStateCollection.NAME)]
 public class CanvasSafeAreaFitterTests
 {
     private static readonly Vector2 _WIDEST = new(1080, 1620);

@@ -6,7 +6,6 @@ using Vantrel.Engine.Services.Headless;
 
 namespace Vantrel.Client.Tests.Framework;
 
-[Collection(SharedStateCollection.NAME)]
 public class ExpandingListItemTests
 {
     private const double STEP = 0.01;

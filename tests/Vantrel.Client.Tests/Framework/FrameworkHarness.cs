@@ -21,7 +21,6 @@ public sealed class FrameworkHarness
     /// <summary>Builds the layout with the screens of <paramref name="features"/> (the catalogue's own lists, or a test's) followed by probe views, and initialises the managers in start-up order.</summary>
     public FrameworkHarness(IReadOnlyList<ScreenFeature> features, params string[] viewNames)
     {
-        ClientBindings.Reset();
         Engine = new GameEngine(540, 960);
         Canvas = ScreenLayout.Build(Engine);
         ScreenLayout.RegisterTemplates(Engine);

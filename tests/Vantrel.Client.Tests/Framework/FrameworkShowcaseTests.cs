@@ -6,13 +6,11 @@ using Vantrel.Engine.Core;
 
 namespace Vantrel.Client.Tests.Framework;
 
-[Collection(SharedStateCollection.NAME)]
 public class FrameworkShowcaseTests
 {
     [Fact]
     public void FirstFrameShowsTheTopBarTwoPopupsOverTheOverlayAndTheLoadingIndicator()
     {
-        ClientBindings.Reset();
         var engine = new GameEngine(540, 960);
 
         FrameworkShowcase.Build(engine);
@@ -33,7 +31,6 @@ public class FrameworkShowcaseTests
     [Fact]
     public void InputComesBackAfterTheLoadingPauseAndTheCountdownRuns()
     {
-        ClientBindings.Reset();
         var engine = new GameEngine(540, 960);
         FrameworkShowcase.Build(engine);
 

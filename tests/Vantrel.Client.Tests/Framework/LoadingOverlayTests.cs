@@ -4,7 +4,6 @@ using Vantrel.Engine.Services.Headless;
 
 namespace Vantrel.Client.Tests.Framework;
 
-[Collection(SharedStateCollection.NAME)]
 public class LoadingOverlayTests
 {
     private const double STEP = 0.05;

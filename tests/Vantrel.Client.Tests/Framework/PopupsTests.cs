@@ -5,7 +5,6 @@ using Vantrel.Engine.Graphics;
 
 namespace Vantrel.Client.Tests.Framework;
 
-[Collection(SharedStateCollection.NAME)]
 public class PopupsTests
 {
     private readonly FrameworkHarness _h = new(ViewNames.MAIN_MENU_VIEW);

@@ -2,7 +2,6 @@ using Vantrel.Client.UI.Framework;
 
 namespace Vantrel.Client.Tests.Framework;
 
-[Collection(SharedStateCollection.NAME)]
 public class QuizTimerItemTests
 {
     private readonly FrameworkHarness _h = new(ViewNames.MAIN_MENU_VIEW);

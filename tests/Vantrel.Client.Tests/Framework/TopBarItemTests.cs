@@ -5,7 +5,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Framework;
 
-[Collection(SharedStateCollection.NAME)]
 public class TopBarItemTests
 {
     private static readonly string[] _VIEWS =
@@ -84,7 +83,7 @@ public class TopBarItemTests
     public void InformationShowsTheScreenOfTheSelectedRoomType(RoomType type, string view)
     {
         _h.Show(ViewNames.SETTINGS_VIEW);
-        ClientBindings.SelectedRoomType = () => type;
+        ClientContext.Instance.RoomSelection = new FixedRoomSelection(type);
 
         Press(TopBarItem.INFORMATION_BUTTON);
 
@@ -98,7 +97,7 @@ public class TopBarItemTests
     public void InformationWithoutADuelOrSoloRoomDoesNothing(RoomType? type)
     {
         _h.Show(ViewNames.SETTINGS_VIEW);
-        ClientBindings.SelectedRoomType = () => type;
+        ClientContext.Instance.RoomSelection = new FixedRoomSelection(type);
 
         Press(TopBarItem.INFORMATION_BUTTON);
 
@@ -164,7 +163,7 @@ public class TopBarItemTests
     [InlineData(18800, "LEVEL 8", 0f)]
     public void LevelWidgetShowsTheSignedInPlayersLevelAndProgress(int xp, string text, float fill)
     {
-        ClientBindings.CurrentUserTotalXp = () => xp;
+        ClientContext.Instance.Session = new FixedPlayerSession(false, xp);
 
         Bar.ToggleLevelItemTopBarVisibility(true);
 
@@ -181,7 +180,7 @@ public class TopBarItemTests
     public void LevelWidgetAndButtonsNeverOverlap(float width, float height)
     {
         _h.Engine.SetScreenSize(width, height);
-        ClientBindings.CurrentUserTotalXp = () => 3100;
+        ClientContext.Instance.Session = new FixedPlayerSession(false, 3100);
         Bar.ToggleLevelItemTopBarVisibility(true);
         Bar.ToggleBackButtonVisibility(true);
         string[] right = [TopBarItem.INFORMATION_BUTTON, TopBarItem.LEADERBOARDS_BUTTON, TopBarItem.REFRESH_BUTTON, TopBarItem.SETTINGS_BUTTON];

@@ -5,7 +5,6 @@ using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Client.Tests.Framework;
 
-[Collection(SharedStateCollection.NAME)]
 public class ViewsManagerTests
 {
     private readonly FrameworkHarness _h = new(ViewNames.MAIN_MENU_VIEW, ViewNames.SETTINGS_VIEW, ViewNames.LEADERBOARDS_VIEW, ViewNames.VERSUS_1_INFORMATION_VIEW);
@@ -83,7 +82,7 @@ public class ViewsManagerTests
     public void BackViewsPointingAtEachOtherEndOnTheMainMenuAtTheSecondStep()
     {
         var bar = _h.ViewsManager.topBarItem!;
-        Vantrel.Client.Core.ClientBindings.SelectedRoomType = () => Vantrel.Protocol.RoomType.Versus1;
+        Vantrel.Client.Core.ClientContext.Instance.RoomSelection = new FixedRoomSelection(Vantrel.Protocol.RoomType.Versus1);
         _h.Show(ViewNames.VERSUS_1_INFORMATION_VIEW, true);
         Click(bar, TopBarItem.LEADERBOARDS_BUTTON);
         Click(bar, TopBarItem.INFORMATION_BUTTON);

@@ -20,8 +20,6 @@ public sealed class GamesHarness : IDisposable
         ViewNames.MOBRIX_REVIEW_QUESTION_VIEW, ViewNames.ERROR_REDIRECT_VIEW, ViewNames.LOGIN_OPTIONS_VIEW,
     ];
 
-    private readonly string _previousHost = PublicVariables.HOST_URL;
-
     /// <summary>Builds the framework and managers and signs <see cref="Player"/> in.</summary>
     public GamesHarness()
     {
@@ -65,8 +63,6 @@ public sealed class GamesHarness : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
-        PublicVariables.HOST_URL = _previousHost;
-        ClientBindings.Reset();
         Server.Dispose();
     }
 }

@@ -4,7 +4,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Games;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class RoomsManagerCallTests : IDisposable
 {
     private readonly GamesHarness _games = new();

@@ -2,7 +2,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Games;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class RoomsSelectionTests : IDisposable
 {
     private readonly GamesHarness _games = new();
@@ -58,7 +57,7 @@ public sealed class RoomsSelectionTests : IDisposable
     {
         _games.Rooms.selectedRoom = new Room { ID = 8, RoomType = RoomType.MobrixLegacy };
 
-        Assert.Equal(RoomType.MobrixLegacy, Vantrel.Client.Core.ClientBindings.SelectedRoomType());
+        Assert.Equal(RoomType.MobrixLegacy, Vantrel.Client.Core.ClientContext.Instance.RoomSelection.SelectedRoomType);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Games;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class SearchManagerTests : IDisposable
 {
     private readonly GamesHarness _games = new();

@@ -6,7 +6,6 @@ using static Vantrel.Client.Tests.MainMenu.MainMenuHarness;
 
 namespace Vantrel.Client.Tests.MainMenu;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class GameListsTests : IDisposable
 {
     private readonly MainMenuHarness _h = new();

@@ -22,8 +22,6 @@ public sealed class MainMenuHarness : IDisposable
         ViewNames.ERROR_REDIRECT_VIEW, ViewNames.LOGIN_OPTIONS_VIEW,
     ];
 
-    private readonly string _previousHost = PublicVariables.HOST_URL;
-
     /// <summary>Builds everything and signs <see cref="Player"/> in; <paramref name="probes"/> replaces the probe list.</summary>
     public MainMenuHarness(string[]? probes = null)
     {
@@ -127,8 +125,6 @@ public sealed class MainMenuHarness : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
-        PublicVariables.HOST_URL = _previousHost;
-        ClientBindings.Reset();
         Server.Dispose();
     }
 }

@@ -5,7 +5,6 @@ using static Vantrel.Client.Tests.MainMenu.MainMenuHarness;
 
 namespace Vantrel.Client.Tests.MainMenu;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class MenuNavigationTests : IDisposable
 {
     private readonly MainMenuHarness _h = new();

@@ -4,7 +4,6 @@ using static Vantrel.Client.Tests.MainMenu.MainMenuHarness;
 
 namespace Vantrel.Client.Tests.MainMenu;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class OrderingTests : IDisposable
 {
     private readonly MainMenuHarness _h = new();

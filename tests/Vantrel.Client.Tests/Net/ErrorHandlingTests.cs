@@ -8,7 +8,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Net;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class ErrorHandlingTests : IDisposable
 {
     private const string EXIT_TEXT = " Je gaat nu naar een scherm met meer informatie.";
@@ -16,7 +15,6 @@ public sealed class ErrorHandlingTests : IDisposable
     private const string MAIN_MENU_TEXT = " Je gaat nu terug naar het hoofdscherm.";
 
     private readonly ScriptedServer _server = new();
-    private readonly string _hostBefore = PublicVariables.HOST_URL;
     private readonly FrameworkHarness _h = new(
         [NetScreens.Feature],
         ViewNames.MAIN_MENU_VIEW, ViewNames.LOGIN_OPTIONS_VIEW, ViewNames.SETTINGS_VIEW, ViewNames.REGISTER_VIEW);
@@ -209,13 +207,12 @@ public sealed class ErrorHandlingTests : IDisposable
 
     public void Dispose()
     {
-        PublicVariables.HOST_URL = _hostBefore;
         _server.Dispose();
     }
 
     private void Arrange(string? view, bool signedIn)
     {
-        ClientBindings.IsUserSignedIn = () => signedIn;
+        ClientContext.Instance.Session = new FixedPlayerSession(signedIn, null);
         if (view != null)
         {
             _h.Show(view, true);

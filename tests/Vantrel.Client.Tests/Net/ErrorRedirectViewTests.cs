@@ -7,7 +7,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Net;
 
-[Collection(SharedStateCollection.NAME)]
 public class ErrorRedirectViewTests
 {
     private readonly FrameworkHarness _h = new([NetScreens.Feature], ViewNames.MAIN_MENU_VIEW, ViewNames.SETTINGS_VIEW);
@@ -52,7 +51,7 @@ public class ErrorRedirectViewTests
     public void StartUpVariantRetriesTheVersionCheckUnderTheLoadingIndicator()
     {
         var checks = 0;
-        ClientBindings.CheckVersion = () => checks++;
+        ClientContext.Instance.VersionCheck = new ActionVersionCheck(() => checks++);
         ShowError(null);
         Assert.Equal(("Probleem bij opstarten", ErrorRedirectView._STARTUP_ERROR_MESSAGE), (View.titleText, View.explanationText));
         _h.Run(10.1, 0.1);

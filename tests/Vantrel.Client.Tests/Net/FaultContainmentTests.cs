@@ -7,19 +7,17 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Net;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class FaultContainmentTests : IDisposable
 {
     private const string UNEXPECTED_TEXT = "Er is iets fout gegaan. Je gaat nu terug naar het hoofdscherm.";
 
     private readonly ScriptedServer _server = new();
-    private readonly string _hostBefore = PublicVariables.HOST_URL;
     private readonly FrameworkHarness _h = new(ViewNames.MAIN_MENU_VIEW, ViewNames.SETTINGS_VIEW);
 
     public FaultContainmentTests()
     {
         PublicVariables.HOST_URL = _server.BaseAddress;
-        ClientBindings.IsUserSignedIn = () => true;
+        ClientContext.Instance.Session = new FixedPlayerSession(true, null);
         _h.Show(ViewNames.SETTINGS_VIEW, true);
         _h.ViewsManager.LockWithLoader();
     }
@@ -72,7 +70,6 @@ public sealed class FaultContainmentTests : IDisposable
 
     public void Dispose()
     {
-        PublicVariables.HOST_URL = _hostBefore;
         _server.Dispose();
     }
 

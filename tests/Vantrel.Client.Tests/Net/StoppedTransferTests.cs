@@ -6,7 +6,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Net;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class StoppedTransferTests : IDisposable
 {
     private const string ROOMS_REPLY = """{"UserRooms":[],"TotalXp":5,"SessionToken":9}""";
@@ -15,13 +14,12 @@ public sealed class StoppedTransferTests : IDisposable
     private static readonly TimeSpan _bound = TimeSpan.FromSeconds(10);
 
     private readonly SlowServer _server = new();
-    private readonly string _hostBefore = PublicVariables.HOST_URL;
     private readonly FrameworkHarness _h = new([NetScreens.Feature], ViewNames.MAIN_MENU_VIEW, ViewNames.SETTINGS_VIEW);
 
     public StoppedTransferTests()
     {
         PublicVariables.HOST_URL = _server.BaseAddress;
-        ClientBindings.IsUserSignedIn = () => true;
+        ClientContext.Instance.Session = new FixedPlayerSession(true, null);
         _h.Show(ViewNames.SETTINGS_VIEW, true);
     }
 
@@ -107,7 +105,6 @@ public sealed class StoppedTransferTests : IDisposable
 
     public void Dispose()
     {
-        PublicVariables.HOST_URL = _hostBefore;
         _server.Dispose();
     }
 

@@ -4,7 +4,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Net;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class TransportTests : IDisposable
 {
     private readonly ScriptedServer _server = new();
@@ -12,27 +11,20 @@ public sealed class TransportTests : IDisposable
     [Fact]
     public async Task PostCarriesOnlyTheJsonContentTypeAndTheRecordOfItsRunTimeType()
     {
-        var before = PublicVariables.HOST_URL;
+        _ = new Vantrel.Engine.Core.GameEngine();
         PublicVariables.HOST_URL = _server.BaseAddress;
-        try
-        {
-            Request request = new GetUserRoomsRequest { User = new User { ID = 3 } };
-            using var www = WebUtils.PreparePostRequest(request, Endpoints.GetUserRooms);
+        Request request = new GetUserRoomsRequest { User = new User { ID = 3 } };
+        using var www = WebUtils.PreparePostRequest(request, Endpoints.GetUserRooms);
 
-            await www.SendWebRequest();
+        await www.SendWebRequest();
 
-            var received = Assert.Single(_server.Requests);
-            Assert.Equal(_server.BaseAddress + "api/room/getuserrooms", www.url);
-            Assert.Equal("application/json", received.ContentType);
-            Assert.Equal(["Content-Length", "Content-Type", "Host"], received.HeaderNames.Order());
-            Assert.StartsWith("{", received.Body, StringComparison.Ordinal);
-            Assert.Contains("\"User\":{", received.Body);
-            Assert.Equal((200, "{}", (string?)null), (www.responseCode, www.downloadedText, www.error));
-        }
-        finally
-        {
-            PublicVariables.HOST_URL = before;
-        }
+        var received = Assert.Single(_server.Requests);
+        Assert.Equal(_server.BaseAddress + "api/room/getuserrooms", www.url);
+        Assert.Equal("application/json", received.ContentType);
+        Assert.Equal(["Content-Length", "Content-Type", "Host"], received.HeaderNames.Order());
+        Assert.StartsWith("{", received.Body, StringComparison.Ordinal);
+        Assert.Contains("\"User\":{", received.Body);
+        Assert.Equal((200, "{}", (string?)null), (www.responseCode, www.downloadedText, www.error));
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.QuizPlay;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class FinalRoundTests : IDisposable
 {
     private readonly QuizHarness _quiz = new(round: 3);

@@ -5,7 +5,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.QuizPlay;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class QuestionScreenTests : IDisposable
 {
     private readonly QuizHarness _quiz = new();

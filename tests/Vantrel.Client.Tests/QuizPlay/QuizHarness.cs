@@ -19,8 +19,6 @@ public sealed class QuizHarness : IDisposable
         ViewNames.MAIN_MENU_VIEW, ViewNames.VERSUS_1_END_VIEW, ViewNames.MOBRIX_END_VIEW,
     ];
 
-    private readonly string _previousHost = PublicVariables.HOST_URL;
-
     /// <summary>Builds the given screens (the duel question screen by default) and selects a duel in <paramref name="round"/>.</summary>
     public QuizHarness(int round = 1, IReadOnlyList<Func<Node>>? views = null, string[]? probes = null)
     {
@@ -112,8 +110,6 @@ public sealed class QuizHarness : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
-        PublicVariables.HOST_URL = _previousHost;
-        ClientBindings.Reset();
         Server.Dispose();
     }
 }

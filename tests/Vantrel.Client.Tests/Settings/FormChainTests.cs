@@ -5,7 +5,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Settings;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class FormChainTests
 {
     private const string LengthText = "De opgegeven gebruikersnaam is ongeldig, voer een naam van minimaal 2 en maximaal 20 tekens in.";

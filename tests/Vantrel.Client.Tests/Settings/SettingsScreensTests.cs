@@ -6,7 +6,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Settings;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class SettingsScreensTests : IDisposable
 {
     private readonly AccountScreensHarness _game = new(SettingsScreens.Feature);

@@ -8,7 +8,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Social;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class FriendsManagerTests : IDisposable
 {
     private readonly GamesHarness _games = new();

@@ -26,7 +26,6 @@ public sealed class DuelShots
         _server = server;
         _size = width + "x" + height;
         _window = new ScreenshotWindow(width, height);
-        ClientBindings.Reset();
         PublicVariables.HOST_URL = server.BaseAddress;
         RealTimeClient.BuildScene(_window.Engine, [QuizScreens.Feature, ResultsScreens.Feature],
             [ViewNames.MAIN_MENU_VIEW, ViewNames.CHALLENGE_CONFIRMATION_VIEW, ViewNames.VERSUS_1_REVIEW_QUESTION_VIEW], withAccount: true);

@@ -15,16 +15,14 @@ namespace Vantrel.EndToEnd.Tests.Games;
 public abstract class RealTimeClient : IDisposable
 {
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly string _previousHost = PublicVariables.HOST_URL;
     private TimeSpan _lastStep;
 
     /// <summary>Builds the client on <paramref name="serverAddress"/> with the screens of the catalogue's <paramref name="features"/>; <paramref name="withAccount"/> starts the account managers too.</summary>
     protected RealTimeClient(string serverAddress, TimeSpan waitLimit, IReadOnlyList<ScreenFeature> features, IEnumerable<string> standInViews, bool withAccount = false)
     {
         WaitLimit = waitLimit;
-        PublicVariables.HOST_URL = serverAddress;
-        ClientBindings.Reset();
         Engine = new GameEngine(540, 960);
+        PublicVariables.HOST_URL = serverAddress;
         BuildScene(Engine, features, standInViews, withAccount);
     }
 
@@ -85,8 +83,6 @@ public abstract class RealTimeClient : IDisposable
     /// <summary>Puts the client's build settings back.</summary>
     public void Dispose()
     {
-        PublicVariables.HOST_URL = _previousHost;
-        ClientBindings.Reset();
         GC.SuppressFinalize(this);
     }
 

@@ -81,13 +81,11 @@ public sealed class MainMenuScreenshotTests
     private static CapturedFrame _Settle(ScreenshotWindow window, Func<bool> shown)
     {
         var frame = window.Capture(() => shown() && !ViewsManager.Instance.IsInteractionLocked, minFrames: 90);
-        ClientBindings.Reset();
         return frame;
     }
 
     private static MainMenuView BuildClient(GameEngine engine)
     {
-        ClientBindings.Reset();
         RealTimeClient.BuildScene(engine, [GamesScreens.Feature], [], withAccount: true);
         LanguageManager.Instance.SetCurrentLanguage(InitLanguagesCommand.DUTCH, true);
         UserManager.Instance.currentUser = new User { ID = 1, Username = "Anouk", TotalXp = 1800 };

@@ -23,15 +23,12 @@ public sealed class SessionClient : IDisposable
     private static readonly TimeSpan _WAIT_LIMIT = TimeSpan.FromSeconds(20);
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly string _hostUrl = PublicVariables.HOST_URL;
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "vantrel-client-" + Guid.NewGuid().ToString("N"));
     private TimeSpan _lastStep;
 
     /// <summary>Starts a client on the server with the given settings store (a new, empty one for a fresh install).</summary>
     public SessionClient(SessionServer server, ISettingsStore? settings = null)
     {
-        PublicVariables.HOST_URL = server.BaseAddress;
-        ClientBindings.Reset();
         Settings = settings ?? new MemorySettingsStore();
         var services = new EngineServices
         {
@@ -39,6 +36,7 @@ public sealed class SessionClient : IDisposable
             Platform = new FixedPlatformInfo { PersistentDataPath = _dataFolder },
         };
         Engine = new GameEngine(540, 960, services);
+        PublicVariables.HOST_URL = server.BaseAddress;
         ScreenLayout.Build(Engine);
         ScreenLayout.RegisterTemplates(Engine);
         ScreenCatalogue.Build(Engine, AccountScreens.Feature, SettingsScreens.Feature, LeadsScreens.Feature);
@@ -53,7 +51,7 @@ public sealed class SessionClient : IDisposable
         }
 
         UserManager.Instance.pushService = Push;
-        FacebookManager.Instance.Sdk = new DesktopSocialSdk(Engine, static () => PublicVariables.HOST_URL, Dialogs);
+        FacebookManager.Instance.Sdk = new DesktopSocialSdk(Engine, () => ClientContext.Of(Engine).HostUrl, Dialogs);
         var starter = new Node(nameof(GeneralManager));
         starter.AddComponent<GeneralManager>();
         starter.SetParent(Engine.Scene);
@@ -182,8 +180,6 @@ public sealed class SessionClient : IDisposable
     /// <summary>Puts the server address back and removes the client's data folder.</summary>
     public void Dispose()
     {
-        PublicVariables.HOST_URL = _hostUrl;
-        ClientBindings.Reset();
         if (Directory.Exists(_dataFolder))
         {
             Directory.Delete(_dataFolder, true);

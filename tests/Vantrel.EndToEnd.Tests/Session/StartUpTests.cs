@@ -110,7 +110,7 @@ public sealed class StartUpTests(SessionServer server)
         Assert.Null(client.Users.currentUser);
 
         PublicVariables.HOST_URL = server.BaseAddress;
-        ClientBindings.CheckVersion();
+        ClientContext.Instance.VersionCheck.CheckVersion();
         client.RunUntilView(ViewNames.MAIN_MENU_VIEW);
         Assert.NotNull(client.Users.currentUser);
     }

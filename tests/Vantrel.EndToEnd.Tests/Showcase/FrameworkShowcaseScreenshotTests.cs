@@ -16,7 +16,6 @@ public sealed class FrameworkShowcaseScreenshotTests
     {
         var file = Artifacts.PathFor($"framework-showcase-{width}x{height}.png");
         File.Delete(file);
-        ClientBindings.Reset();
         var window = new ScreenshotWindow(width, height);
 
         FrameworkShowcase.Build(window.Engine);
@@ -27,6 +26,5 @@ public sealed class FrameworkShowcaseScreenshotTests
         Assert.Equal(2, PopupsManager.Instance.openPopups.Count);
         Assert.True(PopupsManager.Instance.overlay!.Node.ActiveSelf);
         Assert.True(ViewsManager.Instance.loadingOverlay!.isDisplayed);
-        ClientBindings.Reset();
     }
 }

@@ -17,7 +17,6 @@ namespace Vantrel.EndToEnd.Tests.Social;
 public sealed class SocialScreenshotTests : IAsyncLifetime
 {
     private GamesServer _server = null!;
-    private string _previousHost = string.Empty;
 
     public static TheoryData<string, int, int> Cases()
     {
@@ -38,13 +37,10 @@ public sealed class SocialScreenshotTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _server = await GamesServer.StartAsync();
-        _previousHost = PublicVariables.HOST_URL;
     }
 
     public async Task DisposeAsync()
     {
-        PublicVariables.HOST_URL = _previousHost;
-        ClientBindings.Reset();
         await _server.DisposeAsync();
     }
 
@@ -65,7 +61,6 @@ public sealed class SocialScreenshotTests : IAsyncLifetime
         File.Delete(file);
         var window = new ScreenshotWindow(width, height);
         PublicVariables.HOST_URL = _server.BaseAddress;
-        ClientBindings.Reset();
         RealTimeClient.BuildScene(window.Engine, [GamesScreens.Feature, SocialScreens.Feature], [], withAccount: true);
         FriendsManager.Instance.Init();
         LanguageManager.Instance.SetCurrentLanguage(InitLanguagesCommand.DUTCH, true);

@@ -18,14 +18,12 @@ public sealed class AccountRemovedScreenshotTests
     {
         var file = Artifacts.PathFor($"account-{ViewNames.ACCOUNT_REMOVED_VIEW}-{width}x{height}.png");
         File.Delete(file);
-        ClientBindings.Reset();
         var window = new ScreenshotWindow(width, height);
         RealTimeClient.BuildScene(window.Engine, [AccountScreens.Feature], [], withAccount: true);
         LanguageManager.Instance.SetCurrentLanguage(InitLanguagesCommand.DUTCH, true);
 
         ViewsManager.Instance.ShowView(ViewNames.ACCOUNT_REMOVED_VIEW, true);
         var frame = window.Capture(() => !ViewsManager.Instance.IsInteractionLocked, minFrames: 90);
-        ClientBindings.Reset();
 
         File.WriteAllBytes(file, frame.Png);
         Assert.Equal((width, height), Png.Size(frame.Png));

@@ -16,12 +16,10 @@ namespace Vantrel.EndToEnd.Tests.Window;
 public sealed class GameSceneTests : IDisposable
 {
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "vantrel-scene-" + Guid.NewGuid().ToString("N"));
-    private readonly string _hostUrl = PublicVariables.HOST_URL;
     private readonly GameEngine _engine;
 
     public GameSceneTests()
     {
-        ClientBindings.Reset();
         _engine = new GameEngine(540, 960, new EngineServices
         {
             Settings = new MemorySettingsStore(),
@@ -31,7 +29,6 @@ public sealed class GameSceneTests : IDisposable
 
     public void Dispose()
     {
-        PublicVariables.HOST_URL = _hostUrl;
         if (Directory.Exists(_dataFolder))
         {
             Directory.Delete(_dataFolder, recursive: true);

@@ -16,7 +16,6 @@ public sealed class LeadsScreenshotTests
     [InlineData(1080, 1920)]
     public void TheLeadFormItsTermsAndTheTVQuizFormAreCaptured(int width, int height)
     {
-        ClientBindings.Reset();
         var window = new ScreenshotWindow(width, height);
         RealTimeClient.BuildScene(window.Engine, [AccountScreens.Feature, LeadsScreens.Feature], [ViewNames.MAIN_MENU_VIEW], withAccount: true);
         FormValidator.Instance.Init();
@@ -35,7 +34,6 @@ public sealed class LeadsScreenshotTests
         views.ShowView(ViewNames.TV_QUIZ_PARTICIPATION_VIEW, true);
         Keep(window, $"{ViewNames.TV_QUIZ_PARTICIPATION_VIEW}-{width}x{height}.png", width, height);
         Assert.Equal(TopBarItem.LOGO_HEADER, views.topBarItem.activeHeaderName);
-        ClientBindings.Reset();
     }
 
     private static void Keep(ScreenshotWindow window, string name, int width, int height)

@@ -1,3 +1,4 @@
+using Vantrel.Client.Core;
 using System.Globalization;
 using System.Numerics;
 using Vantrel.Client.UI.Framework;
@@ -30,7 +31,6 @@ public sealed partial class PlayerIconItem
         Color.FromHex("#2ECC71"), Color.FromHex("#3BA9F0"), Color.FromHex("#E74C3C"),
     ];
 
-    private static Texture? _defaultAvatar;
 
     /// <summary>Builds a player picture of the given side: the default avatar and the level disc at the lower left; the medals appear at the lower right.</summary>
     public static Node BuildLayout(float side, string name = nameof(PlayerIconItem))
@@ -62,13 +62,10 @@ public sealed partial class PlayerIconItem
     }
 
     /// <summary>The default picture: a friendly white silhouette on a lilac disc, transparent outside the disc.</summary>
-    public static Texture DefaultAvatar()
-    {
-        if (_defaultAvatar != null)
-        {
-            return _defaultAvatar;
-        }
+    public static Texture DefaultAvatar() => ClientContext.CachedPicture("PlayerIconItem.DefaultAvatar", _DrawDefaultAvatar);
 
+    private static Texture _DrawDefaultAvatar()
+    {
         const int n = _AVATAR_PIXELS;
         var background = Color.FromHex("#8C7FE0");
         var pixels = new byte[n * n * 4];
@@ -91,8 +88,7 @@ public sealed partial class PlayerIconItem
             }
         }
 
-        _defaultAvatar = new Texture(n, n, pixels);
-        return _defaultAvatar;
+        return new Texture(n, n, pixels);
     }
 
     private static float _Coverage(float signedDistance) => Math.Clamp(signedDistance + 0.5f, 0, 1);

@@ -15,7 +15,11 @@ public sealed partial class UserManager
     public const string PUSH_TAG_USER_ID = "user_id";
 
     /// <summary>The push service's application id.</summary>
-    public static string PUSH_APPLICATION_ID { get; set; } = "vantrel-desktop";
+    public static string PUSH_APPLICATION_ID
+    {
+        get => ClientContext.Instance.PushApplicationId;
+        set => ClientContext.Instance.PushApplicationId = value;
+    }
 
     /// <summary>Applies the stored push preferences: defaults both receive keys to 1 when missing, sends the three tags, and sets subscription, sound and vibration.</summary>
     public void SetNotificationPrefs()

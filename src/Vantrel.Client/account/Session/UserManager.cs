@@ -1,5 +1,4 @@
 using Vantrel.Client.Core;
-using Vantrel.Client.Games;
 using Vantrel.Client.Net;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Routines;
@@ -10,7 +9,7 @@ using Vantrel.Protocol;
 namespace Vantrel.Client.Account;
 
 /// <summary>Knows who the player is: signs in, registers, holds the signed-in user, chooses the first screen, signs out and ties the device to the push service.</summary>
-public sealed partial class UserManager : Singleton<UserManager>
+public sealed partial class UserManager : Singleton<UserManager>, IPlayerSession
 {
     private const string _ELLIPSIS = "...";
 
@@ -22,6 +21,15 @@ public sealed partial class UserManager : Singleton<UserManager>
     private CustomerData? _customerData;
     private bool _usingAutoLogin;
     private IPushNotificationService _pushService = new DesktopPushService();
+
+    /// <inheritdoc/>
+    bool IPlayerSession.IsUserSignedIn => _currentUser != null;
+
+    /// <inheritdoc/>
+    int? IPlayerSession.CurrentUserTotalXp => _currentUser?.TotalXp;
+
+    /// <inheritdoc/>
+    void IPlayerSession.ShowPlayerPicture(Node holder) => PlayerPictureSlot.Show(holder);
 
     /// <summary>Raised when a picture upload has been confirmed.</summary>
     public event Action? OnProfilePictureUploaded;
@@ -78,9 +86,7 @@ public sealed partial class UserManager : Singleton<UserManager>
         _uploadRoutine = null;
         _customerData = null;
         _usingAutoLogin = false;
-        ClientBindings.IsUserSignedIn = () => Exists && Instance._currentUser != null;
-        ClientBindings.CurrentUserTotalXp = () => Exists ? Instance._currentUser?.TotalXp : null;
-        ClientBindings.ShowPlayerPicture = PlayerPictureSlot.Show;
+        ClientContext.Instance.Session = this;
         _InitPushService();
     }
 

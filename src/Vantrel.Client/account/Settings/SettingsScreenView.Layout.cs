@@ -1,3 +1,4 @@
+using Vantrel.Client.Core;
 using System.Numerics;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Graphics;
@@ -30,7 +31,6 @@ public abstract partial class SettingsScreenView
     private const float _SWITCH_HEIGHT = 72;
     private static readonly Color _TRACK_OFF = Color.FromHex("#D6D3EA");
     private static readonly Color _ICON_BACK = Color.FromHex("#EFECFA");
-    private static Texture? _switchOn;
 
     /// <summary>A column named <paramref name="name"/> for <paramref name="rows"/> list rows, placed at a distance from the top.</summary>
     protected static Node _List(string name, float top, int rows)
@@ -145,13 +145,10 @@ public abstract partial class SettingsScreenView
         return holder;
     }
 
-    private static Texture _SwitchOnLook()
-    {
-        if (_switchOn != null)
-        {
-            return _switchOn;
-        }
+    private static Texture _SwitchOnLook() => ClientContext.CachedPicture("SettingsScreenView._SwitchOnLook", _DrawSwitchOnLook);
 
+    private static Texture _DrawSwitchOnLook()
+    {
         // Drawn at twice the switch's size and smoothed at the edges, so it stays crisp on a large window.
         const int width = (int)(_SWITCH_WIDTH * 2);
         const int height = (int)(_SWITCH_HEIGHT * 2);
@@ -176,7 +173,6 @@ public abstract partial class SettingsScreenView
             }
         }
 
-        _switchOn = new Texture(width, height, pixels);
-        return _switchOn;
+        return new Texture(width, height, pixels);
     }
 }

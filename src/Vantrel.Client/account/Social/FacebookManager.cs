@@ -27,7 +27,12 @@ public sealed partial class FacebookManager : Singleton<FacebookManager>
     /// <summary>The social SDK; on the desktop the test network of the game server, reached at the server's address, with its dialogs drawn in the window.</summary>
     public ISocialSdk Sdk
     {
-        get => _sdk ??= new DesktopSocialSdk(Engine, static () => PublicVariables.HOST_URL, new SocialSignInSheet(Engine));
+        get
+        {
+            var context = ClientContext.Of(Engine);
+            return _sdk ??= new DesktopSocialSdk(Engine, () => context.HostUrl, new SocialSignInSheet(Engine));
+        }
+
         set => _sdk = value ?? throw new ArgumentNullException(nameof(value));
     }
 

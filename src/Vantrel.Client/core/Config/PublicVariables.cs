@@ -2,7 +2,7 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Core;
 
-/// <summary>The client's build settings: version numbers, the server address, link settings and limits.</summary>
+/// <summary>The client's build settings (version numbers, limits) and, for the current engine, its server address and links.</summary>
 public static class PublicVariables
 {
     /// <summary>The application's version string (digits and dots).</summary>
@@ -23,47 +23,40 @@ public static class PublicVariables
     /// <summary>Whether any sign-in path may show the lottery lead form.</summary>
     public const bool LEADS_ENABLED = false;
 
-    private static string _hostUrl = "http://127.0.0.1:5080/";
-
-    /// <summary>Base address of the game server, always ending in "/"; request paths are appended directly.</summary>
+    /// <summary>Base address of the current engine's game server, always ending in "/": <see cref="ClientContext.HostUrl"/>.</summary>
     public static string HOST_URL
     {
-        get => _hostUrl;
-        set
-        {
-            ArgumentException.ThrowIfNullOrWhiteSpace(value);
-            // Paths are appended without a separator, so the base must end in one.
-            _hostUrl = value.EndsWith('/') ? value : value + "/";
-        }
+        get => ClientContext.Instance.HostUrl;
+        set => ClientContext.Instance.HostUrl = value;
     }
 
     /// <summary>Web page with frequently asked questions about the game.</summary>
-    public static string FAQ_URL { get; set; } = "https://www.vantrel.nl/veelgestelde-vragen";
+    public static string FAQ_URL => ClientContext.Instance.Urls.FaqUrl;
 
     /// <summary>Customer-service contact page.</summary>
-    public static string CONTACT_URL { get; set; } = "https://www.vantrel.nl/contact";
+    public static string CONTACT_URL => ClientContext.Instance.Urls.ContactUrl;
 
     /// <summary>Terms-of-use page.</summary>
-    public static string TERMS_URL { get; set; } = "https://www.vantrel.nl/voorwaarden";
+    public static string TERMS_URL => ClientContext.Instance.Urls.TermsUrl;
 
     /// <summary>Privacy-policy page of the game.</summary>
-    public static string PRIVACY_POLICY_URL { get; set; } = "https://www.vantrel.nl/privacy";
+    public static string PRIVACY_POLICY_URL => ClientContext.Instance.Urls.PrivacyPolicyUrl;
 
     /// <summary>Conditions of the lottery's lead campaign.</summary>
-    public static string LEADS_TERMS_URL { get; set; } = "https://www.vantrel.nl/actie/voorwaarden";
+    public static string LEADS_TERMS_URL => ClientContext.Instance.Urls.LeadsTermsUrl;
 
     /// <summary>The lottery's privacy statement.</summary>
-    public static string LEADS_PRIVACY_POLICY_URL { get; set; } = "https://www.vantrel.nl/actie/privacy";
+    public static string LEADS_PRIVACY_POLICY_URL => ClientContext.Instance.Urls.LeadsPrivacyPolicyUrl;
 
     /// <summary>The lottery's online sign-up page with campaign-tracking parameters.</summary>
-    public static string LOTTERY_URL { get; set; } = "https://www.vantrel.nl/loterij?utm_source=app&utm_medium=button&utm_campaign=vantrel";
+    public static string LOTTERY_URL => ClientContext.Instance.Urls.LotteryUrl;
 
     /// <summary>Download page that sends a phone or tablet on to the game in its own store; used in the invitation mail.</summary>
-    public static string STORE_DOWNLOAD_URL { get; set; } = "https://www.vantrel.nl/download";
+    public static string STORE_DOWNLOAD_URL => ClientContext.Instance.Urls.StoreDownloadUrl;
 
     /// <summary>The app's store page for Android.</summary>
-    public static string APP_URL_ANDROID { get; set; } = "https://play.google.com/store/apps/details?id=nl.vantrel.quiz";
+    public static string APP_URL_ANDROID => ClientContext.Instance.Urls.AppUrlAndroid;
 
     /// <summary>The app's store page for iOS.</summary>
-    public static string APP_URL_IOS { get; set; } = "https://apps.apple.com/nl/app/vantrel/id0000000000";
+    public static string APP_URL_IOS => ClientContext.Instance.Urls.AppUrlIos;
 }

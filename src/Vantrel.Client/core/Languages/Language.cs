@@ -1,36 +1,38 @@
+using Vantrel.Engine.Core;
+
 namespace Vantrel.Client.Core;
 
-/// <summary>Base of a language: owns the one text table shared by all languages.</summary>
+/// <summary>Base of a language: fills the one text table of the current engine's client (<see cref="ClientContext.LanguageTable"/>).</summary>
 public class Language
 {
-    // One table for the whole process: only the active language's texts are installed.
-    private static Dictionary<string, string>? _languageDictionary;
-
-    /// <summary>Creating any language clears the shared table.</summary>
+    /// <summary>Creating any language clears the current engine's table.</summary>
     public Language()
     {
-        _languageDictionary = null;
+        ClearDictionary();
     }
 
-    /// <summary>Whether a language's table is currently installed.</summary>
-    public static bool HasActiveTable => _languageDictionary != null;
+    /// <summary>Whether a language's table is installed for the current engine.</summary>
+    public static bool HasActiveTable => _Table() != null;
 
-    /// <summary>Installs this language's texts as the shared table; the base installs an empty table.</summary>
+    /// <summary>Installs this language's texts as the current engine's table; the base installs an empty table.</summary>
     public virtual void FillDictionary()
     {
-        _languageDictionary = new Dictionary<string, string>(StringComparer.Ordinal);
+        InstallDictionary(new Dictionary<string, string>(StringComparer.Ordinal));
     }
 
-    /// <summary>Clears the shared table.</summary>
+    /// <summary>Clears the current engine's table.</summary>
     public static void ClearDictionary()
     {
-        _languageDictionary = null;
+        if (GameEngine.Current != null)
+        {
+            ClientContext.Instance.LanguageTable = null;
+        }
     }
 
     /// <summary>The text for the ID; throws <see cref="KeyNotFoundException"/> for an ID the table lacks.</summary>
     public static string GetLanguageText(string languageTextID)
     {
-        if (_languageDictionary == null || !_languageDictionary.TryGetValue(languageTextID, out var text))
+        if (_Table() is not { } table || !table.TryGetValue(languageTextID, out var text))
         {
             throw new KeyNotFoundException($"Language text '{languageTextID}' is not in the active table.");
         }
@@ -38,15 +40,19 @@ public class Language
         return text;
     }
 
-    /// <summary>Whether the shared table holds the ID.</summary>
+    /// <summary>Whether the current engine's table holds the ID.</summary>
     public static bool HasLanguageTextID(string languageTextID)
     {
-        return _languageDictionary?.ContainsKey(languageTextID) == true;
+        return _Table()?.ContainsKey(languageTextID) == true;
     }
 
-    /// <summary>Installs <paramref name="texts"/> as the shared table (for subclasses' <see cref="FillDictionary"/>).</summary>
+    /// <summary>Installs a copy of <paramref name="texts"/> as the current engine's table (for subclasses' <see cref="FillDictionary"/>).</summary>
     protected static void InstallDictionary(IReadOnlyDictionary<string, string> texts)
     {
-        _languageDictionary = new Dictionary<string, string>(texts, StringComparer.Ordinal);
+        ClientContext.Instance.LanguageTable = new Dictionary<string, string>(texts, StringComparer.Ordinal);
     }
+
+    // Texts are read while layouts are built too; without a running engine there is no table.
+    private static IReadOnlyDictionary<string, string>? _Table() =>
+        GameEngine.Current == null ? null : ClientContext.Instance.LanguageTable;
 }

@@ -3,7 +3,7 @@ namespace Vantrel.Client.Core;
 /// <summary>The Dutch texts, the client's only language.</summary>
 public sealed class LanguageDutch : Language
 {
-    private static readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal)
+    private static readonly IReadOnlyDictionary<string, string> _texts = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         [LanguageTextIDs.YES] = "Ja",
         [LanguageTextIDs.NO] = "Nee",

@@ -71,7 +71,6 @@ public static class RoomItemLayout
     public const float TEXT_WIDTH = ScreenView.CONTENT_WIDTH - _TEXT_LEFT - _TEXT_RIGHT;
     private static readonly Color _MUTED_TEXT = Color.FromHex("#5B5790");
     private static readonly Color _ROW_BOTTOM = Color.FromHex("#EEEAFF");
-    private static Texture? _bottomSprite;
 
     /// <summary>Registers the five row templates by their resource paths.</summary>
     public static void RegisterTemplates(GameEngine engine)
@@ -130,13 +129,10 @@ public static class RoomItemLayout
     }
 
     /// <summary>The picture of the last row of a sublist: white fading into a light lilac, closing the group.</summary>
-    public static Texture BottomItemSprite()
-    {
-        if (_bottomSprite != null)
-        {
-            return _bottomSprite;
-        }
+    public static Texture BottomItemSprite() => ClientContext.CachedPicture("RoomItemLayout.BottomItemSprite", _DrawBottomItemSprite);
 
+    private static Texture _DrawBottomItemSprite()
+    {
         const int height = 64;
         var pixels = new byte[height * 4];
         for (var y = 0; y < height; y++)
@@ -148,8 +144,7 @@ public static class RoomItemLayout
             pixels[(y * 4) + 3] = a;
         }
 
-        _bottomSprite = new Texture(1, height, pixels);
-        return _bottomSprite;
+        return new Texture(1, height, pixels);
     }
 
     private static Node _Row(string name)

@@ -1,3 +1,4 @@
+using Vantrel.Client.Core;
 using System.Numerics;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Layout;
@@ -11,7 +12,6 @@ namespace Vantrel.Client.UI.Framework;
 /// <summary>Small builders for code-built layouts: panels, texts, icons and buttons in the game's style.</summary>
 public static class Ui
 {
-    private static Texture? _backgroundGradient;
 
     /// <summary>A node that fills its parent, inset by the margins.</summary>
     public static Node Stretched(string name, float left = 0, float top = 0, float right = 0, float bottom = 0)
@@ -135,13 +135,10 @@ public static class Ui
     }
 
     /// <summary>The vertical indigo-to-violet background texture.</summary>
-    public static Texture BackgroundGradient()
-    {
-        if (_backgroundGradient != null)
-        {
-            return _backgroundGradient;
-        }
+    public static Texture BackgroundGradient() => ClientContext.CachedPicture("Ui.BackgroundGradient", _DrawBackgroundGradient);
 
+    private static Texture _DrawBackgroundGradient()
+    {
         const int height = 256;
         var pixels = new byte[height * 4];
         for (var y = 0; y < height; y++)
@@ -153,7 +150,6 @@ public static class Ui
             pixels[(y * 4) + 3] = a;
         }
 
-        _backgroundGradient = new Texture(1, height, pixels);
-        return _backgroundGradient;
+        return new Texture(1, height, pixels);
     }
 }

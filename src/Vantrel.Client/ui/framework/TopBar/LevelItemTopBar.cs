@@ -34,7 +34,7 @@ public sealed class LevelItemTopBar : Component
         Node.SetActive(visible);
         if (visible)
         {
-            UpdateForTotalXp(ClientBindings.CurrentUserTotalXp() ?? 0);
+            UpdateForTotalXp(ClientContext.Instance.Session.CurrentUserTotalXp ?? 0);
         }
     }
 

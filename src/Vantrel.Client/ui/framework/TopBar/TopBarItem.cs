@@ -113,7 +113,7 @@ public sealed partial class TopBarItem : Component
         _profileButton.Node.SetActive(visible);
         if (visible && _profileButton.Node.Find("Picture") is { } holder)
         {
-            ClientBindings.ShowPlayerPicture(holder);
+            ClientContext.Instance.Session.ShowPlayerPicture(holder);
         }
     }
 
@@ -232,7 +232,7 @@ public sealed partial class TopBarItem : Component
     {
         _ReportClick("InformationButton");
         var views = ViewsManager.Instance;
-        switch (ClientBindings.SelectedRoomType())
+        switch (ClientContext.Instance.RoomSelection.SelectedRoomType)
         {
             case RoomType.MobrixSolo:
                 views.ShowView(ViewNames.NEW_MOBRIX_INFORMATION_VIEW, true);
