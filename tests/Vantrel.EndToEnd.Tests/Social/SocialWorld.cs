@@ -69,6 +69,55 @@ public sealed class SocialWorld(GamesServer server)
         await db.SaveChangesAsync();
     }
 
+    /// <summary>Plays the duel in <paramref name="roomId"/> to its end straight at the server: the challenged player accepts, the winner answers every question right, the loser every one wrong.</summary>
+    public async Task PlayDuelAsync(int roomId, User winner, User loser, User challenged)
+    {
+        var target = new Room { ID = roomId };
+        await server.PostAsync<AcceptGameRequest, EmptyResponse>(Endpoints.AcceptGame, new AcceptGameRequest { User = Caller(challenged), Room = target });
+        var deadline = DateTime.UtcNow.AddSeconds(90);
+        while (DateTime.UtcNow < deadline)
+        {
+            var moved = false;
+            foreach (var player in new[] { winner, loser })
+            {
+                var caller = Caller(player);
+                var rooms = await server.PostAsync<GetUserRoomsRequest, GetUserRoomsResponse>(Endpoints.GetUserRooms, new GetUserRoomsRequest { User = caller });
+                var mine = rooms.UserRooms!.Single(r => r.RoomOfUser!.ID == roomId);
+                if (mine.RoomOfUser!.FinshedAt != null)
+                {
+                    return;
+                }
+
+                if (mine.ChooseCategory)
+                {
+                    var offer = await server.PostAsync<GetCategoriesRequest, GetCategoriesResponse>(Endpoints.GetCategories, new GetCategoriesRequest { User = caller, Room = target });
+                    await server.PostAsync<SubmitCategoryRequest, SubmitCategoryResponse>(Endpoints.SubmitCategory,
+                        new SubmitCategoryRequest { User = caller, Room = target, Category = offer.Categories![0] });
+                    moved = true;
+                }
+                else if (mine.UserHasOpenQuestions)
+                {
+                    var question = (await server.PostAsync<GetQuestionRequest, GetQuestionResponse>(Endpoints.GetQuestion,
+                        new GetQuestionRequest { User = caller, Room = target })).Question!;
+                    var right = server.CorrectLetter(question);
+                    var answer = player == winner ? right : (right == 'a' ? 'b' : 'a');
+                    await server.PostAsync<SubmitQuestionRequest, SubmitQuestionResponse>(Endpoints.SubmitQuestion,
+                        new SubmitQuestionRequest { User = caller, Room = target, UserMove = new UserMove { GivenAnswer = answer, TimeTaken = 3 } });
+                    moved = true;
+                }
+            }
+
+            if (!moved)
+            {
+                await Task.Delay(100);
+            }
+        }
+
+        throw new TimeoutException("The duel did not finish.");
+    }
+
+    private static User Caller(User player) => new() { ID = player.ID, Token = player.Token };
+
     private static RoomPlayer Seat(int seat, User user, DuelResult result, long now) => new()
     {
         Seat = seat,

@@ -128,14 +128,14 @@ public sealed class GameWindow : IDisposable
     /// <summary>Takes a screenshot, keeps it as an artefact named after the screen and the window size, and returns its pixel size.</summary>
     public async Task<(int Width, int Height)> ScreenshotAsync(string screenName) => Png.Size(await ScreenshotPngAsync(screenName));
 
-    /// <summary>Takes a screenshot, keeps it as an artefact named after the screen and the window size, and returns the PNG.</summary>
-    public async Task<byte[]> ScreenshotPngAsync(string screenName)
+    /// <summary>Takes a screenshot, keeps it as an artefact named after the feature, the screen and the window size, and returns the PNG.</summary>
+    public async Task<byte[]> ScreenshotPngAsync(string screenName, string feature = "account")
     {
         // Buttons cross-fade out of their locked tint for a moment after input is unlocked.
         await Task.Delay(300);
         var shot = await SendAsync(new JsonObject { ["cmd"] = "screenshot" });
         var png = Convert.FromBase64String((string)shot["png"]!);
-        await File.WriteAllBytesAsync(Artifacts.PathFor($"account-{screenName}-{Size.Width}x{Size.Height}.png"), png);
+        await File.WriteAllBytesAsync(Artifacts.PathFor($"{feature}-{screenName}-{Size.Width}x{Size.Height}.png"), png);
         return png;
     }
 

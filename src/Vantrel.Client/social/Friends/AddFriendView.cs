@@ -11,6 +11,7 @@ public sealed partial class AddFriendView : ScreenView
     private FriendsListItem? _friendsListItem;
     private InviteMoreFriendsItem? _inviteMoreFriendsItem;
     private bool _subscribed;
+    private string? _lastSearch;
 
     /// <summary>The matches.</summary>
     public FriendsListItem? friendsListItem => _friendsListItem;
@@ -24,6 +25,7 @@ public sealed partial class AddFriendView : ScreenView
         base.PrepareForShow();
         _friendsListItem?.EmptyList();
         _friendsListItem?.FillFriendCandidatesList(SocialTexts.FRIEND_SEARCH_INSTRUCTIONS_TEXT);
+        _lastSearch = null;
         _searchInput?.Text = string.Empty;
         _inviteMoreFriendsItem?.ShowForSocialNetwork();
         SocialLayout.ScrollToTop(_scrollContainer);
@@ -41,14 +43,17 @@ public sealed partial class AddFriendView : ScreenView
     /// <summary>Shows the friends screen with the back history cleared.</summary>
     public override void GoBack() => ViewsManager.Instance.ShowView(ViewNames.CHALLENGE_FRIENDS_VIEW, true);
 
-    /// <summary>At the end of editing: searches the text as typed, unless it is empty.</summary>
+    /// <summary>At the end of editing (Enter, or a tap elsewhere): searches the text as typed, unless it is empty or was just searched.</summary>
     public void HandleSearchInputEndEdit(string text)
     {
-        if (string.IsNullOrEmpty(text))
+        // A second end of editing without a change (the field tapped and left again) would otherwise replace the
+        // matches while one of them is being added.
+        if (string.IsNullOrEmpty(text) || text == _lastSearch)
         {
             return;
         }
 
+        _lastSearch = text;
         ViewsManager.Instance.LockWithLoader();
         FriendsManager.Instance.Find(text);
     }
@@ -111,6 +116,7 @@ public sealed partial class AddFriendView : ScreenView
 
     private void _ResetSearch(string message)
     {
+        _lastSearch = null;
         _searchInput?.Text = string.Empty;
         FriendsManager.Instance.ClearFriendCandidates();
         _friendsListItem?.EmptyList();

@@ -82,19 +82,38 @@ public sealed partial class StatisticsView : ScreenView
     /// <inheritdoc/>
     protected override void Update()
     {
-        // The rows have their places once the layout has been arranged after they were added.
-        if (_scrollToOpponentId is not { } id || _scrollContainer == null || _versus1StatisticsListItem == null)
+        // The rows find their places over the first arranged frames, so the scroll follows them until the screen is shown.
+        if (_scrollToOpponentId is { } id)
+        {
+            _ScrollTo(id);
+        }
+    }
+
+    /// <summary>Scrolls to the opponent one last time and unlocks input.</summary>
+    protected override void _HandleShowAnimationCompleted()
+    {
+        if (_scrollToOpponentId is { } id)
+        {
+            _ScrollTo(id);
+            _scrollToOpponentId = null;
+        }
+
+        base._HandleShowAnimationCompleted();
+    }
+
+    private void _ScrollTo(int id)
+    {
+        if (_scrollContainer == null || _versus1StatisticsListItem == null)
         {
             return;
         }
 
-        _scrollToOpponentId = null;
         var row = _versus1StatisticsListItem.RowOf(id);
-        var content = _scrollContainer.Content;
-        if (row != null && content != null)
+        if (row != null)
         {
-            var offset = row.Node.RectTransform.Rect.Top - content.RectTransform.Rect.Top - SocialLayout.HEADING_HEIGHT;
-            _scrollContainer.ScrollOffset = Math.Clamp(offset, 0, _scrollContainer.MaxOffset);
+            // Rectangles are relative to the parent: the row sits in the list, the list in the scrolled column.
+            var top = row.Node.RectTransform.Rect.Top + _versus1StatisticsListItem.Node.RectTransform.Rect.Top;
+            _scrollContainer.ScrollOffset = Math.Clamp(top - SocialLayout.HEADING_HEIGHT, 0, _scrollContainer.MaxOffset);
         }
     }
 
