@@ -6,7 +6,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Social;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class FriendsScreensTests : IDisposable
 {
     private readonly SocialHarness _h = new();

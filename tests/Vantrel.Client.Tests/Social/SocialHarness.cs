@@ -11,8 +11,6 @@ namespace Vantrel.Client.Tests.Social;
 /// <summary>The social screens headless with probe views around them, a signed-in player, the scripted social network and a canned server.</summary>
 public sealed class SocialHarness : IDisposable
 {
-    private readonly string _previousHost = PublicVariables.HOST_URL;
-
     /// <summary>Builds the social screens and the managers they use, and signs <see cref="Player"/> in.</summary>
     public SocialHarness()
     {
@@ -69,8 +67,6 @@ public sealed class SocialHarness : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
-        PublicVariables.HOST_URL = _previousHost;
-        ClientBindings.Reset();
         Server.Dispose();
     }
 }

@@ -7,7 +7,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Social;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class StatisticsViewTests : IDisposable
 {
     private readonly SocialHarness _h = new();
