@@ -31,7 +31,7 @@ public sealed class DuelReviewTests : IAsyncLifetime
     public async Task FinishedDuelIsReviewedQuestionByQuestionWithExplanationsAndAReport()
     {
         var player = await Server.RegisterAsync();
-        var roomId = await PlayDuelAgainstABotAsync(player);
+        var roomId = await PlayDuelAgainstABotAsync(Server, player);
         Client.SignIn(player);
         Client.Rooms.selectedUserRoom = null;
         Client.Rooms.selectedRoom = new Room { ID = roomId, RoomType = RoomType.Versus1 };
@@ -73,15 +73,15 @@ public sealed class DuelReviewTests : IAsyncLifetime
         Client.RunUntil(() => Client.CurrentView == ViewNames.MAIN_MENU_VIEW, "the view the review came from");
     }
 
-    // Plays a random duel to its end straight at the server, every answer 'a', while the bot joins and plays its turns.
-    private async Task<int> PlayDuelAgainstABotAsync(User player)
+    /// <summary>Plays a random duel to its end straight at the server, every answer 'a', while the bot joins and plays its turns; returns the room.</summary>
+    public static async Task<int> PlayDuelAgainstABotAsync(GamesServer server, User player)
     {
         var caller = new User { ID = player.ID, Token = player.Token };
-        var room = (await Server.PostAsync<FindGameRequest, FindGameResponse>(Endpoints.FindGame, new FindGameRequest { User = caller, RoomType = RoomType.Versus1 })).Room!;
+        var room = (await server.PostAsync<FindGameRequest, FindGameResponse>(Endpoints.FindGame, new FindGameRequest { User = caller, RoomType = RoomType.Versus1 })).Room!;
         var deadline = DateTime.UtcNow.AddSeconds(90);
         while (DateTime.UtcNow < deadline)
         {
-            var rooms = await Server.PostAsync<GetUserRoomsRequest, GetUserRoomsResponse>(Endpoints.GetUserRooms, new GetUserRoomsRequest { User = caller });
+            var rooms = await server.PostAsync<GetUserRoomsRequest, GetUserRoomsResponse>(Endpoints.GetUserRooms, new GetUserRoomsRequest { User = caller });
             var mine = rooms.UserRooms!.Single(r => r.RoomOfUser!.ID == room.ID);
             if (mine.RoomOfUser!.FinshedAt != null)
             {
@@ -91,14 +91,14 @@ public sealed class DuelReviewTests : IAsyncLifetime
             var target = new Room { ID = room.ID };
             if (mine.OtherUser != null && mine.ChooseCategory)
             {
-                var offer = await Server.PostAsync<GetCategoriesRequest, GetCategoriesResponse>(Endpoints.GetCategories, new GetCategoriesRequest { User = caller, Room = target });
-                await Server.PostAsync<SubmitCategoryRequest, SubmitCategoryResponse>(Endpoints.SubmitCategory,
+                var offer = await server.PostAsync<GetCategoriesRequest, GetCategoriesResponse>(Endpoints.GetCategories, new GetCategoriesRequest { User = caller, Room = target });
+                await server.PostAsync<SubmitCategoryRequest, SubmitCategoryResponse>(Endpoints.SubmitCategory,
                     new SubmitCategoryRequest { User = caller, Room = target, Category = offer.Categories![0] });
             }
             else if (mine.OtherUser != null && mine.UserHasOpenQuestions)
             {
-                await Server.PostAsync<GetQuestionRequest, GetQuestionResponse>(Endpoints.GetQuestion, new GetQuestionRequest { User = caller, Room = target });
-                await Server.PostAsync<SubmitQuestionRequest, SubmitQuestionResponse>(Endpoints.SubmitQuestion,
+                await server.PostAsync<GetQuestionRequest, GetQuestionResponse>(Endpoints.GetQuestion, new GetQuestionRequest { User = caller, Room = target });
+                await server.PostAsync<SubmitQuestionRequest, SubmitQuestionResponse>(Endpoints.SubmitQuestion,
                     new SubmitQuestionRequest { User = caller, Room = target, UserMove = new UserMove { GivenAnswer = 'a', TimeTaken = 2 } });
             }
             else

@@ -75,12 +75,12 @@ public abstract partial class ReviewQuestionView
     private const float _CHIP_HEIGHT = 72;
     private const float _PROGRESS_TOP = _CHIP_TOP + _CHIP_HEIGHT + FrameworkStyle.SPACING;
     private const float _QUESTION_TOP = _PROGRESS_TOP + ProgressListItem.ITEM_SIDE + 24;
-    private const float _QUESTION_HEIGHT = 280;
+    private const float _QUESTION_HEIGHT = 250;
     private const float _EXPLANATION_TOP = ANSWER_REVIEW_TOP + AnswerReviewItem.HEIGHT + FrameworkStyle.SPACING;
-    private const float _EXPLANATION_HEIGHT = 160;
+    private const float _EXPLANATION_HEIGHT = 150;
     private const float _BUTTONS_TOP = _EXPLANATION_TOP + _EXPLANATION_HEIGHT + FrameworkStyle.SPACING;
-    private const float _BUTTON_HEIGHT = 112;
-    private const float _SIDE_BUTTON_WIDTH = 250;
+    private const float _BUTTON_HEIGHT = 100;
+    private const float _SIDE_BUTTON_WIDTH = 270;
 
     /// <summary>The root of a review: category chip, progress row, the question item, the player's answer at the left, the explanation, previous, report and next, and the report panel (hidden).</summary>
     protected static (Node Root, T View) _BuildReviewScreen<T>(string viewName, int progressCount)
@@ -125,10 +125,11 @@ public abstract partial class ReviewQuestionView
     /// <summary>Places a screen's own header node in the band between the top bar and the category chip.</summary>
     protected static Node _AtHeader(Node header) => _At(header, HEADER_TOP);
 
-    // A bottom-row button at the left (0), centre (0.5) or right (1), its text dark on the outlined buttons too.
+    // A bottom-row button at the left (0), centre (0.5) or right (1), with a label small enough for three in a row.
     private static Node _Placed(Node button, float anchorX, float offset)
     {
         var size = new Vector2(button.RectTransform.SizeDelta.X, _BUTTON_HEIGHT);
+        button.Find("Text")?.GetComponent<Text>()?.FontSize = FrameworkStyle.SMALL_SIZE;
         button.RectTransform.Place(new Vector2(anchorX, 0), new Vector2(anchorX, 0), new Vector2(offset, _BUTTONS_TOP), size);
         return button;
     }

@@ -204,8 +204,9 @@ public abstract partial class ReviewQuestionView : ScreenView
             return;
         }
 
+        // The outlined buttons carry a light label; a button that takes no click fades it.
         button.Interactable = interactable;
-        label?.Color = interactable ? FrameworkStyle.DARK_TEXT : FrameworkStyle.DARK_TEXT.WithAlpha(0.35f);
+        label?.Color = interactable ? FrameworkStyle.LIGHT_TEXT : FrameworkStyle.LIGHT_TEXT.WithAlpha(0.35f);
     }
 
     private void _Fetch()

@@ -24,10 +24,10 @@ public static class ReviewTexts
     public static string KEYS_HINT => Texts.Get(nameof(ReviewTexts), "Pijltjes links en rechts bladeren");
 
     /// <summary>The report button.</summary>
-    public static string REPORT => Texts.Get(nameof(ReviewTexts), "MELD DEZE VRAAG");
+    public static string REPORT => Texts.Get(nameof(ReviewTexts), "VRAAG MELDEN");
 
     /// <summary>The report button once the report was sent.</summary>
-    public static string REPORTED => Texts.Get(nameof(ReviewTexts), "GEMELD, BEDANKT!");
+    public static string REPORTED => Texts.Get(nameof(ReviewTexts), "GEMELD, DANK JE");
 
     /// <summary>The title of the report panel.</summary>
     public static string REPORT_TITLE => Texts.Get(nameof(ReviewTexts), "Wat is er mis met deze vraag?");
