@@ -8,7 +8,6 @@ using Vantrel.Protocol;
 namespace Vantrel.Client.Tests.SoloPlay;
 
 /// <summary>The solo question screen on a stepped clock against canned replies: keyboard play, escapes, the time-out, late answers and where continue leads.</summary>
-[Collection(SharedStateCollection.NAME)]
 public sealed class SoloQuestionScreenTests : IDisposable
 {
     private static readonly string[] _PROBES = [ViewNames.MAIN_MENU_VIEW, ViewNames.NEW_MOBRIX_DIFFICULTY_SELECT_VIEW, ViewNames.NEW_MOBRIX_RESULTS_VIEW];

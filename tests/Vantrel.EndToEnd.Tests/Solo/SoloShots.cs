@@ -24,7 +24,6 @@ public sealed class SoloShots
         _server = server;
         _size = width + "x" + height;
         _window = new ScreenshotWindow(width, height);
-        ClientBindings.Reset();
         PublicVariables.HOST_URL = server.BaseAddress;
         RealTimeClient.BuildScene(_window.Engine, [QuizScreens.Feature, ResultsScreens.Feature, SoloScreens.Feature, SoloResultsScreens.Feature, ReviewScreens.Feature],
             SoloClient.STAND_IN_VIEWS, withAccount: true);
