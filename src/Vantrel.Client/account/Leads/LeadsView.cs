@@ -1,3 +1,4 @@
+using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Scene;
 using Vantrel.Engine.Widgets;
@@ -75,14 +76,14 @@ public sealed partial class LeadsView : SettingsScreenView
     public void HandleTermsButtonClicked()
     {
         _SendClick(TERMS_BUTTON);
-        _OpenUrl(Vantrel.Client.Core.PublicVariables.LEADS_TERMS_URL);
+        _OpenUrl(PublicVariables.LEADS_TERMS_URL);
     }
 
     /// <summary>Opens the campaign's privacy policy in the browser.</summary>
     public void HandlePrivacyPolicyButtonClicked()
     {
         _SendClick(PRIVACY_POLICY_BUTTON);
-        _OpenUrl(Vantrel.Client.Core.PublicVariables.LEADS_PRIVACY_POLICY_URL);
+        _OpenUrl(PublicVariables.LEADS_PRIVACY_POLICY_URL);
     }
 
     /// <summary>Declines the form.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Rendering;
 using Vantrel.Engine.Scene;
+using Vantrel.Engine.Services;
 
 namespace Vantrel.Client.Account;
 
@@ -69,7 +70,7 @@ public sealed class GalleryManager : Singleton<GalleryManager>
 
     // The listeners are those subscribed when the answer arrives, so a screen left meanwhile still gets
     // its answer and a screen opened meanwhile does not get someone else's.
-    private void _Deliver(Action<Texture?>? listeners, string? source, Func<string, Vantrel.Engine.Services.IImageCodec, PictureLoad> load)
+    private void _Deliver(Action<Texture?>? listeners, string? source, Func<string, IImageCodec, PictureLoad> load)
     {
         if (listeners == null)
         {
@@ -85,7 +86,7 @@ public sealed class GalleryManager : Singleton<GalleryManager>
         StartRoutine(_Load(listeners, source, load));
     }
 
-    private IEnumerator _Load(Action<Texture?> listeners, string source, Func<string, Vantrel.Engine.Services.IImageCodec, PictureLoad> load)
+    private IEnumerator _Load(Action<Texture?> listeners, string source, Func<string, IImageCodec, PictureLoad> load)
     {
         // Reading and decoding a large photo takes longer than a frame; it runs off the main thread.
         var codec = Engine.Services.Images;

@@ -58,7 +58,7 @@ public static class PictureFile
         {
             decoded = codec.Decode(bytes);
         }
-        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or OutOfMemoryException)
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
         {
             decoded = null;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Layout;
+using Vantrel.Engine.Mathematics;
 using Vantrel.Engine.Scene;
 
 namespace Vantrel.Client.Account;
@@ -61,7 +62,7 @@ public sealed partial class ProfileView
         return root;
     }
 
-    private static Node _CardText(string name, float top, float height, float size, Vantrel.Engine.Mathematics.Color color, bool heavy = false, string text = "")
+    private static Node _CardText(string name, float top, float height, float size, Color color, bool heavy = false, string text = "")
     {
         var node = Ui.Placed(name, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, top), new Vector2(CONTENT_WIDTH - (2 * CARD_PADDING), height));
         Ui.AddText(node, text, size, color, Alignment.MiddleCenter, heavy: heavy);

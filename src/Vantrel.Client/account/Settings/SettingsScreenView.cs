@@ -10,7 +10,7 @@ public abstract partial class SettingsScreenView : ScreenView
     /// <summary>The toggle at a path below the view, or null.</summary>
     protected Toggle? _FindToggle(string path) => Node.Find(path)?.GetComponent<Toggle>();
 
-    /// <summary>The input field at a path below the view, or null; Enter in it does nothing more than leave it.</summary>
+    /// <summary>The input field at a path below the view, or null.</summary>
     protected InputField? _FindInput(string path) => Node.Find(path)?.GetComponent<InputField>();
 
     /// <summary>Sets a switch to the stored state without reporting a change.</summary>
