@@ -12,12 +12,22 @@ public sealed class RaylibAudioPlayer : IAudioPlayer, IDisposable
     private readonly Dictionary<string, Sound?> _clips = new(StringComparer.Ordinal);
     private Sound? _playing;
 
-    /// <summary>Opens the audio device if there is one; clips are looked up in <paramref name="folder"/> (default assets/sounds next to the program).</summary>
+    /// <summary>Opens the audio device if there is one (else says once on the error output that sound is off); clips are looked up in <paramref name="folder"/> (default assets/sounds next to the program).</summary>
     public RaylibAudioPlayer(string? folder = null)
     {
         _folder = folder ?? Path.Combine(AppContext.BaseDirectory, "assets", "sounds");
-        Rl.InitAudioDevice();
-        IsAvailable = Rl.IsAudioDeviceReady();
+
+        // Without any output the backend's probing only fills the error output; one line says what it means.
+        if (AudioDeviceProbe.HasOutput())
+        {
+            Rl.InitAudioDevice();
+            IsAvailable = Rl.IsAudioDeviceReady();
+        }
+
+        if (!IsAvailable)
+        {
+            Console.Error.WriteLine(AudioDeviceProbe.SOUND_OFF_LINE);
+        }
     }
 
     /// <summary>Whether an audio device was opened.</summary>
