@@ -18,6 +18,8 @@ public sealed partial class GameProcess : IDisposable
         _ownsDataFolder = ownsDataFolder;
         process.OutputDataReceived += (_, e) => OnLine(e.Data);
         process.ErrorDataReceived += (_, e) => OnLine(e.Data);
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) => OnExited();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
@@ -95,6 +97,31 @@ public sealed partial class GameProcess : IDisposable
         {
             _automationPort.TrySetResult(int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture));
         }
+    }
+
+    // A game that ends before it reports its port never will: the wait ends at once, with what the game printed.
+    private void OnExited()
+    {
+        if (_automationPort.Task.IsCompleted)
+        {
+            return;
+        }
+
+        string ending;
+        try
+        {
+            // The output is read to its end first, so a port reported just before the end still counts.
+            _process.WaitForExit();
+            ending = "exit code " + _process.ExitCode;
+        }
+        catch (Exception e) when (e is InvalidOperationException or ObjectDisposedException)
+        {
+            // Disposed while ending: the test is over and nobody waits for the port any more.
+            ending = "the process disposed";
+        }
+
+        _automationPort.TrySetException(new InvalidOperationException(
+            $"The game ended ({ending}) before it reported its automation port:\n{Output}"));
     }
 
     [GeneratedRegex(@"Automation listening on 127\.0\.0\.1:(\d+)")]
