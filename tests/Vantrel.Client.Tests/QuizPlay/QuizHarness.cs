@@ -2,6 +2,7 @@ using Vantrel.Client.Account;
 using Vantrel.Client.Core;
 using Vantrel.Client.Games;
 using Vantrel.Client.Quiz;
+using Vantrel.Client.Results;
 using Vantrel.Client.Tests.Framework;
 using Vantrel.Client.Tests.Games;
 using Vantrel.Client.UI.Framework;
@@ -22,7 +23,7 @@ public sealed class QuizHarness : IDisposable
     /// <summary>Builds the given screens (the duel question screen by default) and selects a duel in <paramref name="round"/>.</summary>
     public QuizHarness(int round = 1, IReadOnlyList<Func<Node>>? views = null, string[]? probes = null)
     {
-        Framework = new FrameworkHarness([new ScreenFeature("quiz", views ?? [Versus1QuizView.BuildLayout], QuizScreens.Feature.RegisterTemplates)], probes ?? PROBE_VIEWS);
+        Framework = new FrameworkHarness([new ScreenFeature("quiz", views ?? [Versus1QuizView.BuildLayout], _RegisterTemplates)], probes ?? PROBE_VIEWS);
         PublicVariables.HOST_URL = Server.BaseAddress;
         ClientStartup.Init(ClientParts.Account | ClientParts.Games | ClientParts.Quiz);
         UserManager.Instance.currentUser = Player;
@@ -39,6 +40,12 @@ public sealed class QuizHarness : IDisposable
 
     /// <summary>The screen framework.</summary>
     public FrameworkHarness Framework { get; }
+
+    private static void _RegisterTemplates(Engine.Core.GameEngine engine)
+    {
+        QuizScreens.RegisterTemplates(engine);
+        ResultsScreens.RegisterTemplates(engine);
+    }
 
     /// <summary>The game server stand-in.</summary>
     public CannedServer Server { get; } = new();
@@ -106,6 +113,13 @@ public sealed class QuizHarness : IDisposable
     /// <summary>The decoded answer calls so far.</summary>
     public IReadOnlyList<SubmitQuestionRequest> Submissions =>
         Server.Requests.Where(r => r.Path.TrimStart('/') == Endpoints.SubmitQuestion).Select(r => WireJson.Deserialize<SubmitQuestionRequest>(r.Body)).ToList();
+
+    /// <summary>Shows a view with the back history cleared and runs until it is shown and takes input.</summary>
+    public void ShowAndSettle(string viewName)
+    {
+        ViewsManager.Instance.ShowView(viewName, true);
+        Framework.RunUntil(() => ViewsManager.Instance.currentView!.Node.ActiveSelf && !ViewsManager.Instance.IsInteractionLocked);
+    }
 
     /// <inheritdoc/>
     public void Dispose()

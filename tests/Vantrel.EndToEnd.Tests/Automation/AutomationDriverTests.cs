@@ -48,6 +48,19 @@ public sealed class AutomationDriverTests
     }
 
     [Fact]
+    public void KeysArriveAsTheKeyboardsWouldAtTheFocusedField()
+    {
+        var scene = new Driven();
+        scene.SendRaw($$"""{"cmd":"type","path":"{{Form}}/NameField","text":"Bram"}""");
+
+        Assert.Equal("""{"ok":true}""", scene.SendRaw("""{"cmd":"keys","text":"!","key":"Home"}"""));
+        scene.SendRaw("""{"cmd":"keys","text":"X"}""");
+
+        // In one frame the key press comes before the typed text, as the engine routes them.
+        Assert.Equal("!XBram", (string?)scene.Entry($"{Form}/NameField")["text"]);
+    }
+
+    [Fact]
     public void DumpShowsAPasswordFieldsRealTextButItsLabelMasked()
     {
         var scene = new Driven();
@@ -75,6 +88,8 @@ public sealed class AutomationDriverTests
     [InlineData("""{"cmd":"type","path":"Showcase/Background","text":"x"}""", """{"ok":false,"error":"\u0022Showcase/Background\u0022 has no input field"}""")]
     [InlineData("""{"cmd":"wait","name":"X","timeout":-1}""", """{"ok":false,"error":"\u0022timeout\u0022 must be a non-negative number"}""")]
     [InlineData("""{"cmd":"screenshot"}""", """{"ok":false,"error":"screenshots need a window"}""")]
+    [InlineData("""{"cmd":"keys"}""", """{"ok":false,"error":"keys needs \u0022text\u0022 or \u0022key\u0022"}""")]
+    [InlineData("""{"cmd":"keys","key":"F13"}""", """{"ok":false,"error":"unknown key \u0022F13\u0022"}""")]
     public void BadRequestsAreAnsweredWithAnError(string request, string expected)
     {
         var scene = new Driven();
