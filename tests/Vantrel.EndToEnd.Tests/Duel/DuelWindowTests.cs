@@ -93,7 +93,7 @@ public sealed class DuelWindowTests
 
     // Five questions: some tapped, some by keys (1/2/3 and A/B/C, Enter and space to go on), optionally one left to time out
     // and the multiplier put on the first by its key; each outcome shows its marks. Returns the round's category.
-    private static async Task<string?> PlayRoundAsync(DuelWindow duel, int round, bool multiplierOnFirst, bool timeOutFourth)
+    internal static async Task<string?> PlayRoundAsync(DuelWindow duel, int round, bool multiplierOnFirst, bool timeOutFourth)
     {
         var game = duel.Game;
         string? category = null;
@@ -150,7 +150,7 @@ public sealed class DuelWindowTests
         return category;
     }
 
-    private static async Task CloseEndAsync(DuelWindow duel, string top)
+    internal static async Task CloseEndAsync(DuelWindow duel, string top)
     {
         await duel.WaitForShownAsync(ViewNames.VERSUS_1_END_VIEW, Versus1EndView.CLOSE_BUTTON);
         Assert.Equal(top, await duel.TextAsync(ViewNames.VERSUS_1_END_VIEW, Versus1EndView.END_TEXT_PANEL + "/" + Versus1EndView.END_TEXT_TOP));

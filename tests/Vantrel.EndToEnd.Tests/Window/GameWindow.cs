@@ -43,6 +43,10 @@ public sealed class GameWindow : IDisposable
     public static Task<GameWindow> StartAsync(IReadOnlyDictionary<string, string> environment, int width = 540, int height = 960) =>
         _ConnectAsync(GameProcess.Start(environment, "--automation", "0", "--window", width + "x" + height), width, height);
 
+    /// <summary>Starts the game against a separate game server instead of an embedded one, with the automation driver on a free port.</summary>
+    public static Task<GameWindow> StartOnServerAsync(string serverAddress, int width = 540, int height = 960) =>
+        _ConnectAsync(GameProcess.Start("--server", serverAddress, "--automation", "0", "--window", width + "x" + height), width, height);
+
     private static async Task<GameWindow> _ConnectAsync(GameProcess game, int width, int height)
     {
         try
