@@ -65,9 +65,10 @@ public sealed class DuelWindow(GameWindow game)
         while (true)
         {
             var nodes = await game.NodesAsync();
-            if (_Interactable(nodes, GameWindow.VIEWS + _MENU_ROW + button))
+            var path = GameWindow.VIEWS + _MENU_ROW + button;
+            // A row that is still growing into place may not take the press where the driver aims; then it is tried again.
+            if (_Interactable(nodes, path) && await game.TapPathAsync(path) == path)
             {
-                await game.TapAsync(ViewNames.MAIN_MENU_VIEW, _MENU_ROW[(ViewNames.MAIN_MENU_VIEW.Length + 1)..] + button);
                 return;
             }
 

@@ -80,11 +80,11 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Taps a node of a view.</summary>
-    public Task TapAsync(string viewName, string path) => SendAsync(new JsonObject { ["cmd"] = "tap", ["path"] = VIEWS + viewName + "/" + path });
+    /// <summary>Taps a node of a view and returns the path of the node the press reached, or null.</summary>
+    public Task<string?> TapAsync(string viewName, string path) => TapPathAsync(VIEWS + viewName + "/" + path);
 
-    /// <summary>Taps a node by its full path.</summary>
-    public Task TapPathAsync(string path) => SendAsync(new JsonObject { ["cmd"] = "tap", ["path"] = path });
+    /// <summary>Taps a node by its full path and returns the path of the node the press reached, or null.</summary>
+    public async Task<string?> TapPathAsync(string path) => (string?)(await SendAsync(new JsonObject { ["cmd"] = "tap", ["path"] = path }))["hit"];
 
     /// <summary>Types into a field of a view and returns the field's text afterwards.</summary>
     public async Task<string?> TypeAsync(string viewName, string path, string text) =>
