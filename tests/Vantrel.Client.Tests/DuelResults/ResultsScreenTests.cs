@@ -7,7 +7,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.DuelResults;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class ResultsScreenTests
 {
     private static readonly string[] _PROBES = [ViewNames.MAIN_MENU_VIEW, ViewNames.VERSUS_1_REVIEW_QUESTION_VIEW, ViewNames.VERSUS_1_INTRO_VIEW];

@@ -5,7 +5,6 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.QuizPlay;
 
-[Collection(SharedStateCollection.NAME)]
 public sealed class IntroTests
 {
     private static readonly string[] _PROBES = [ViewNames.MAIN_MENU_VIEW, ViewNames.VERSUS_1_QUIZ_VIEW, ViewNames.VERSUS_1_SUBRESULTS_VIEW];

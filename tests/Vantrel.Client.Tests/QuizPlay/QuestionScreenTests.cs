@@ -135,6 +135,21 @@ public sealed class QuestionScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(15, "#FFFFFF")]
+    [InlineData(6, "#FFFFFF")]
+    [InlineData(5, "#FFB400")]
+    [InlineData(4, "#FFB400")]
+    [InlineData(3, "#E74C3C")]
+    [InlineData(0, "#E74C3C")]
+    public void TheCountdownTurnsAmberInTheLastFiveSecondsAndRedInTheLastThree(int secondsLeft, string color)
+    {
+        _quiz.OpenDuelQuestion(QuizHarness.DuelQuestion(secondsLeft: 15));
+        Timer.Reset(secondsLeft);
+
+        Assert.Equal(Engine.Mathematics.Color.FromHex(color), ViewsManager.Instance.topBarItem!.Node.Find(TopBarItem.QUIZ_HEADER + "/TimeCircle")!.GetComponent<Engine.Graphics.Image>()!.Color);
+    }
+
+    [Theory]
     [InlineData("1", 0)]
     [InlineData("B", 1)]
     [InlineData("c", 2)]

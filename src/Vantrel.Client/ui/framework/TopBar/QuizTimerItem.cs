@@ -1,4 +1,5 @@
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Mathematics;
 using Vantrel.Engine.Scene;
 
 namespace Vantrel.Client.UI.Framework;
@@ -8,6 +9,12 @@ public sealed class QuizTimerItem : Component
 {
     /// <summary>The full circle's duration in seconds.</summary>
     public const float FULL_CIRCLE_SECONDS = 15f;
+
+    /// <summary>From this many seconds left the circle turns amber.</summary>
+    public const int WARNING_SECONDS = 5;
+
+    /// <summary>From this many seconds left the circle turns red.</summary>
+    public const int URGENT_SECONDS = 3;
 
     private Text? _timeText;
     private Image? _timeCircle;
@@ -33,6 +40,12 @@ public sealed class QuizTimerItem : Component
 
     /// <summary>The circle's fill shown now.</summary>
     public float circleFill => _timeCircle?.FillAmount ?? 0;
+
+    /// <summary>The circle's colour for the whole seconds left: white, amber in the last five, red in the last three.</summary>
+    public static Color CircleColor(int secondsLeft) =>
+        secondsLeft <= URGENT_SECONDS ? FrameworkStyle.NEGATIVE
+        : secondsLeft <= WARNING_SECONDS ? FrameworkStyle.PRIMARY
+        : FrameworkStyle.LIGHT_TEXT;
 
     /// <summary>Finds "TimeText" and "TimeCircle".</summary>
     public void Init()
@@ -94,6 +107,7 @@ public sealed class QuizTimerItem : Component
         if (_timeCircle != null)
         {
             _timeCircle.FillAmount = _remainingTime / FULL_CIRCLE_SECONDS;
+            _timeCircle.Color = CircleColor(timeLeft);
         }
     }
 }
