@@ -4,7 +4,9 @@ using Vantrel.Client.Games;
 using Vantrel.Client.Quiz;
 using Vantrel.Client.Results;
 using Vantrel.Client.UI.Framework;
+using Vantrel.EndToEnd.Tests.Duel;
 using Vantrel.EndToEnd.Tests.Support;
+using Vantrel.Protocol;
 using Bank = Vantrel.Server.QuestionBank.QuestionBank;
 
 namespace Vantrel.EndToEnd.Tests.Window;
@@ -12,7 +14,6 @@ namespace Vantrel.EndToEnd.Tests.Window;
 /// <summary>A new player's solo game in the real window against the embedded server, driven over the automation socket from the main menu to the result sentences.</summary>
 public sealed class SoloWindowTests
 {
-    private const string _PASSWORD = "geheim123";
     private const string _QUIZ = ViewNames.NEW_MOBRIX_QUIZ_VIEW;
     private const string _CONTENT = NewMobrixQuizView.CONTENT_PANEL + "/";
     private const string _ANSWERS = _CONTENT + NewMobrixQuizView.ANSWER_ITEMS_PANEL + "/";
@@ -25,7 +26,7 @@ public sealed class SoloWindowTests
     public async Task NewPlayerPlaysASoloGameWithBothDifficultiesTheMultiplierAndAnEscape()
     {
         using var game = await GameWindow.StartAsync(540, 960);
-        await RegisterAsync(game);
+        await new DuelWindow(game).RegisterAsync("Femke");
         const string solo = MainMenuView.NEW_GAME_PANEL + "/" + RoomItemsSublist.ROOM_ITEMS_LIST + "/" + MainMenuView.NEW_MOBRIX_BUTTON;
         await game.WaitForViewAsync(ViewNames.MAIN_MENU_VIEW, solo);
         await game.TapAsync(ViewNames.MAIN_MENU_VIEW, solo);
@@ -61,11 +62,120 @@ public sealed class SoloWindowTests
         await game.ScreenshotAsync("solo-window-" + ViewNames.NEW_MOBRIX_RESULTS_VIEW);
     }
 
+    [WindowFact]
+    public async Task OlderGameIsPlayedToItsResultsAndReviewedWithAReportInTheWindow()
+    {
+        using var game = await GameWindow.StartAsync(new Dictionary<string, string> { ["Vantrel__Games__ServeLegacySolo"] = "true" });
+        var window = new DuelWindow(game);
+        await window.RegisterAsync("Joris");
+        const string solo = MainMenuView.NEW_GAME_PANEL + "/" + RoomItemsSublist.ROOM_ITEMS_LIST + "/" + MainMenuView.NEW_MOBRIX_BUTTON;
+        await game.TapAsync(ViewNames.MAIN_MENU_VIEW, solo);
+        await window.WaitForShownAsync(ViewNames.MOBRIX_INTRO_VIEW, MobrixIntroView.START_BUTTON);
+        await game.TapAsync(ViewNames.MOBRIX_INTRO_VIEW, MobrixIntroView.START_BUTTON);
+
+        // Correct, an escape, then wrong: the game is over.
+        await _LegacyAnswerAsync(window, correct: true);
+        await window.WaitForShownAsync(ViewNames.MOBRIX_QUIZ_VIEW, MobrixQuizView.ESCAPES_ITEM + "/EscapeButton1");
+        await game.TapAsync(ViewNames.MOBRIX_QUIZ_VIEW, MobrixQuizView.ESCAPES_ITEM + "/EscapeButton1");
+        await _LegacyContinueAsync(window);
+        await _LegacyAnswerAsync(window, correct: false);
+        await window.WaitForShownAsync(ViewNames.MOBRIX_END_VIEW, MobrixEndView.CLOSE_BUTTON);
+        await game.TapAsync(ViewNames.MOBRIX_END_VIEW, MobrixEndView.CLOSE_BUTTON);
+
+        // The game's row in the main menu opens the results.
+        await _TapWhenShownAsync(game, n => ((string?)n["path"])!.Contains(RoomsListItem.MOBRIX_ROOMS_SUBLIST, StringComparison.Ordinal)
+            && (string?)n["name"] == "ResultsButton");
+        await window.WaitForShownAsync(ViewNames.MOBRIX_RESULTS_VIEW, MobrixResultsView.LISTS_CONTAINER + "/" + MobrixResultsView.LIST_TOP + "/MobrixQuestionResultItem");
+        // The rows reveal one by one and the place comes last, once every row stands at full height and takes a tap.
+        const string rank = GameWindow.VIEWS + ViewNames.MOBRIX_RESULTS_VIEW + "/" + MobrixResultsView.SUMMARY_PANEL + "/" + MobrixResultsView.RANK_TEXT;
+        for (var i = 0; i < 300 && (await game.NodeAsync(rank))?["active"]?.GetValue<bool>() != true; i++)
+        {
+            await Task.Delay(50);
+        }
+
+        Assert.StartsWith("Plaats: ", (string?)(await game.NodeAsync(rank))?["text"], StringComparison.Ordinal);
+        await game.TapAsync(ViewNames.MOBRIX_RESULTS_VIEW, MobrixResultsView.LISTS_CONTAINER + "/" + MobrixResultsView.LIST_TOP + "/MobrixQuestionResultItem");
+
+        const string review = ViewNames.MOBRIX_REVIEW_QUESTION_VIEW;
+        await window.WaitForShownAsync(review, ReviewQuestionView.NEXT_BUTTON);
+        Assert.False(string.IsNullOrWhiteSpace(await window.TextAsync(review, ReviewQuestionView.EXPLANATION_PANEL + "/" + ReviewQuestionView.EXPLANATION_TEXT)));
+        await game.TapAsync(review, ReviewQuestionView.NEXT_BUTTON);
+        await window.WaitForShownAsync(review, ReviewQuestionView.PREV_BUTTON);
+        Assert.Equal("25%", await window.TextAsync(review, ReviewQuestionView.ANSWER_REVIEW_ITEM_PLAYER + "/EscapeUsageItem"));
+        await game.TapAsync(review, ReviewQuestionView.REPORT_BUTTON);
+        const string card = ReviewQuestionView.REPORT_PANEL + "/" + ReviewQuestionView.REPORT_CARD + "/";
+        await window.WaitForShownAsync(review, card + ReviewQuestionView.SEND_REPORT_BUTTON);
+        await game.TapAsync(review, card + ReviewQuestionView.REASON_BUTTON_PREFIX + QuestionReportReason.Wrong);
+        await game.TypeAsync(review, card + ReviewQuestionView.COMMENT_FIELD, "Ik twijfel aan dit antwoord.");
+        await game.TapAsync(review, card + ReviewQuestionView.SEND_REPORT_BUTTON);
+        for (var i = 0; i < 200 && await window.TextAsync(review, ReviewQuestionView.REPORT_BUTTON + "/Text") != ReviewTexts.REPORTED; i++)
+        {
+            await Task.Delay(50);
+        }
+
+        Assert.Equal(ReviewTexts.REPORTED, await window.TextAsync(review, ReviewQuestionView.REPORT_BUTTON + "/Text"));
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(game.DataFolder, "vantrel.db")};Mode=ReadOnly");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT question_number || ':' || reason || ':' || comment FROM question_reports";
+        Assert.Equal("2:1:Ik twijfel aan dit antwoord.", (string?)command.ExecuteScalar());
+    }
+
+    private static async Task _LegacyAnswerAsync(DuelWindow window, bool correct)
+    {
+        const string quiz = ViewNames.MOBRIX_QUIZ_VIEW;
+        const string item = QuizView.QUESTION_ITEM + "/";
+        await window.WaitForShownAsync(quiz, item + QuestionItem.BUTTON_CLICK_AREAS_PANEL + "/" + QuestionItem.BUTTON_CLICK_AREA + "A");
+        var question = await window.TextAsync(quiz, item + QuestionItem.QUESTION_PANEL + "/" + QuestionItem.QUESTION_TEXT);
+        var shown = new List<string>();
+        foreach (var letter in "ABC")
+        {
+            shown.Add((await window.TextAsync(quiz, item + QuestionItem.ANSWERS_PANEL + "/AnswerItem" + letter + "/" + AnswerItem.GRAPHICS_NARROW + "/" + AnswerItem.ANSWER_TEXT))!);
+        }
+
+        var banked = _BANK.Questions.Single(q => q.Text == question && q.Answers.Order().SequenceEqual(shown.Order()));
+        var right = shown.IndexOf(banked.CorrectAnswer);
+        var position = correct ? right : (right + 1) % 3;
+        await window.Game.TapAsync(quiz, item + QuestionItem.BUTTON_CLICK_AREAS_PANEL + "/" + QuestionItem.BUTTON_CLICK_AREA + "ABC"[position]);
+        await _LegacyContinueAsync(window);
+    }
+
+    private static async Task _LegacyContinueAsync(DuelWindow window)
+    {
+        await window.WaitForShownAsync(ViewNames.MOBRIX_QUIZ_VIEW, QuizView.CONTINUE_BUTTON);
+        await window.Game.TapAsync(ViewNames.MOBRIX_QUIZ_VIEW, QuizView.CONTINUE_BUTTON);
+    }
+
+    // Reloads the main menu with its refresh button until a node the predicate picks is shown and takes input, then taps it.
+    private static async Task _TapWhenShownAsync(GameWindow game, Func<System.Text.Json.Nodes.JsonObject, bool> pick)
+    {
+        const string refresh = "Canvas/CanvasSafeArea/TopBarItem/RightButtons/RefreshButton";
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+        while (true)
+        {
+            var nodes = await game.NodesAsync();
+            var found = nodes.FirstOrDefault(n => (bool?)n["active"] == true && (bool?)n["interactable"] == true && pick(n));
+            if (found != null)
+            {
+                await game.TapPathAsync((string)found["path"]!);
+                return;
+            }
+
+            if (nodes.Any(n => (string?)n["path"] == refresh && (bool?)n["interactable"] == true))
+            {
+                await game.TapPathAsync(refresh);
+            }
+
+            Assert.True(DateTime.UtcNow < deadline, "The node was never shown.\n" + game.Output);
+            await Task.Delay(250);
+        }
+    }
+
     private static async Task ChooseAsync(GameWindow game, string button)
     {
         await game.WaitForViewAsync(ViewNames.NEW_MOBRIX_DIFFICULTY_SELECT_VIEW, _DIFFICULTY + button);
         await game.TapAsync(ViewNames.NEW_MOBRIX_DIFFICULTY_SELECT_VIEW, _DIFFICULTY + button);
-        await game.WaitForViewAsync(_QUIZ, _ANSWERS + "NewAnswerItemA/" + NewAnswerItem.DEFAULT_BUTTON);
+        await new DuelWindow(game).WaitForShownAsync(_QUIZ, _ANSWERS + "NewAnswerItemA/" + NewAnswerItem.DEFAULT_BUTTON);
     }
 
     // The display letter of the correct answer, found in the bank by the question and the answers on screen.
@@ -86,12 +196,7 @@ public sealed class SoloWindowTests
     private static async Task<int> AssertOpponentsAgreeAsync(GameWindow game)
     {
         // The continue button shows once the elimination has been shown.
-        for (var i = 0; i < 200 && (await game.NodeAsync(GameWindow.VIEWS + _QUIZ + "/" + _CONTINUE))?["active"]?.GetValue<bool>() != true; i++)
-        {
-            await Task.Delay(50);
-        }
-
-        await game.WaitForViewAsync(_QUIZ, _CONTINUE);
+        await new DuelWindow(game).WaitForShownAsync(_QUIZ, _CONTINUE);
         var shown = int.Parse((await TextAsync(game, _QUIZ, _CONTENT + NewMobrixQuizView.REMAINING_OPPONENTS_ITEM + "/" + RemainingOpponentsItem.VALUE_TEXT))!);
         Assert.Equal(OpponentsLeftInDatabase(game.DataFolder), shown);
         return shown;
@@ -110,19 +215,4 @@ public sealed class SoloWindowTests
 
     private static async Task<string?> TextAsync(GameWindow game, string viewName, string path)
         => (string?)(await game.NodeAsync(GameWindow.VIEWS + viewName + "/" + path))?["text"];
-
-    private static async Task RegisterAsync(GameWindow game)
-    {
-        const string options = LoginOptionsView.BUTTONS_PANEL + "/";
-        await game.WaitForViewAsync(ViewNames.LOGIN_OPTIONS_VIEW, options + LoginOptionsView.REGISTER_BUTTON);
-        await game.TapAsync(ViewNames.LOGIN_OPTIONS_VIEW, options + LoginOptionsView.REGISTER_BUTTON);
-        await game.WaitForViewAsync(ViewNames.REGISTER_VIEW, RegisterView.USERNAME_INPUT);
-        await game.TypeAsync(ViewNames.REGISTER_VIEW, RegisterView.USERNAME_INPUT, "Femke");
-        await game.TypeAsync(ViewNames.REGISTER_VIEW, RegisterView.EMAIL_INPUT, "solo-" + Guid.NewGuid().ToString("N")[..8] + "@voorbeeld.nl");
-        await game.TypeAsync(ViewNames.REGISTER_VIEW, RegisterView.PASSWORD_INPUT, _PASSWORD);
-        await game.TypeAsync(ViewNames.REGISTER_VIEW, RegisterView.PASSWORD_REPEAT_INPUT, _PASSWORD);
-        await game.TapAsync(ViewNames.REGISTER_VIEW, RegisterView.CONTENT_PANEL + "/" + RegisterView.REGISTER_BUTTON);
-        await game.WaitForViewAsync(ViewNames.TUTORIAL_VIEW, TutorialView.PLAY_BUTTON);
-        await game.TapAsync(ViewNames.TUTORIAL_VIEW, TutorialView.PLAY_BUTTON);
-    }
 }
