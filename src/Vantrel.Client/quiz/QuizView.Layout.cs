@@ -14,6 +14,9 @@ public abstract partial class QuizView
     /// <summary>"CategoryText": the category inside its chip.</summary>
     public const string CATEGORY_TEXT = "CategoryText";
 
+    /// <summary>"CategoryIcon": the category's icon inside its chip.</summary>
+    public const string CATEGORY_ICON = "CategoryIcon";
+
     /// <summary>"ProgressListItem": the round's progress row.</summary>
     public const string PROGRESS_LIST_ITEM = "ProgressListItem";
 
@@ -53,7 +56,12 @@ public abstract partial class QuizView
         var (root, view) = _CreateRoot<T>(viewName);
         var chip = _Row(CATEGORY_PANEL, _CHIP_TOP, _CHIP_HEIGHT, 640);
         Ui.AddImage(chip, new Engine.Mathematics.Color(1, 1, 1, 0.16f), _CHIP_HEIGHT / 2, raycastTarget: false);
-        chip.Add(Ui.TextChild(string.Empty, FrameworkStyle.SMALL_SIZE + 4, FrameworkStyle.LIGHT_TEXT, heavy: true, name: CATEGORY_TEXT));
+        var icon = Ui.IconChild(string.Empty, 36, FrameworkStyle.LIGHT_TEXT, CATEGORY_ICON);
+        icon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(56));
+        chip.Add(icon);
+        var name = Ui.TextChild(string.Empty, FrameworkStyle.SMALL_SIZE + 4, FrameworkStyle.LIGHT_TEXT, heavy: true, name: CATEGORY_TEXT);
+        name.RectTransform.Stretch(80, 0, 80, 0);
+        chip.Add(name);
         root.Add(chip);
 
         var spacing = progressCount > 5 ? 16 : 40;
@@ -90,5 +98,12 @@ public abstract partial class QuizView
     private void _FindKeyHint()
     {
         _keyHintText = Node.Find(KEY_HINT_TEXT)?.GetComponent<Text>();
+    }
+
+    // The chip takes the category's own colour and icon, so a category reads the same here as on its choice card.
+    private void _ShowCategoryFace(int? categoryId)
+    {
+        Node.Find(CATEGORY_PANEL)?.GetComponent<Image>()?.Color = CategoryLook.ColorOf(categoryId);
+        Node.Find(CATEGORY_PANEL + "/" + CATEGORY_ICON)?.GetComponent<Text>()?.Content = CategoryLook.GlyphOf(categoryId);
     }
 }

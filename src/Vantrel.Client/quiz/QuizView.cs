@@ -148,6 +148,7 @@ public abstract partial class QuizView : ScreenView
 
         _DisplayDefaultState();
         _categoryText?.Content = question.CurrentCategory?.Name ?? string.Empty;
+        _ShowCategoryFace(question.CurrentCategory?.ID);
         _questionItem?.ResetWithContent(question.QuestionText ?? string.Empty, [question.AnswerA, question.AnswerB, question.AnswerC], _GetMultiplierVisible(), true, true);
         var seconds = Math.Max(0, question.SecondsLeft);
         _quizTimerItem?.StartTimer(seconds);
