@@ -21,4 +21,12 @@ public static class AccountErrors
     public static Error TooManyAttempts(int minutes) =>
         new("Te veel pogingen",
             $"Er is te vaak geprobeerd in te loggen. Probeer het over {minutes} {(minutes == 1 ? "minuut" : "minuten")} opnieuw.", ErrorCode.Stay);
+
+    /// <summary>The name has invisible or control characters, nothing visible, or letters of another script that pass for Latin ones.</summary>
+    public static Error NameCharacters() =>
+        new("Gebruikersnaam ongeldig", "De opgegeven gebruikersnaam bevat tekens die niet zijn toegestaan. Gebruik gewone letters, cijfers en spaties.", ErrorCode.Stay);
+
+    /// <summary>The name is one the game uses itself, or looks like it.</summary>
+    public static Error ReservedName() =>
+        new("Gebruikersnaam bezet", "Deze naam gebruikt het spel zelf. Kies een andere naam.", ErrorCode.Stay);
 }

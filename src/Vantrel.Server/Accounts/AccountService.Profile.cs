@@ -17,12 +17,12 @@ public sealed partial class AccountService
             throw new PlayerErrorException(problem);
         }
         var account = player.Account;
-        var usernameKey = PlayerNames.Key(updated.Username!);
+        var usernameKey = PlayerNames.NameKey(updated.Username!);
         var emailKey = PlayerNames.Key(updated.Email!);
         await EnsureFreeAsync(usernameKey, emailKey, account.Id, cancellationToken);
 
         var newAddress = account.EmailKey != emailKey;
-        account.Username = updated.Username!.Trim();
+        account.Username = NameSafety.Normalize(updated.Username!);
         account.UsernameKey = usernameKey;
         account.Email = updated.Email;
         account.EmailKey = emailKey;

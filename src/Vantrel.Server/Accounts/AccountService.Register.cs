@@ -17,13 +17,13 @@ public sealed partial class AccountService
         {
             throw new PlayerErrorException(problem);
         }
-        var usernameKey = PlayerNames.Key(user.Username!);
+        var usernameKey = PlayerNames.NameKey(user.Username!);
         var emailKey = PlayerNames.Key(user.Email!);
         await EnsureFreeAsync(usernameKey, emailKey, 0, cancellationToken);
 
         var account = new Account
         {
-            Username = user.Username!.Trim(),
+            Username = NameSafety.Normalize(user.Username!),
             UsernameKey = usernameKey,
             Email = user.Email,
             EmailKey = emailKey,

@@ -63,7 +63,7 @@ public static class FormRules
     {
         return FieldRules.ContainsBrandWord(username)
             ? new Error(FormMessages.InvalidUsernameTitle, FormMessages.BrandUsernameText, ErrorCode.Stay)
-            : null;
+            : NameSafety.Check(username);
     }
 
     private static Error UsernameLength() => new(FormMessages.InvalidUsernameTitle,

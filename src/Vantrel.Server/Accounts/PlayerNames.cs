@@ -12,6 +12,9 @@ public static class PlayerNames
     public static string DisplayName(Account account) =>
         account.IsDeleted || string.IsNullOrEmpty(account.Username) ? DeletedPlayer : account.Username;
 
-    /// <summary>The comparison form of a user name or e-mail address: trimmed and in lower case.</summary>
+    /// <summary>The comparison form of a user name: look-alikes folded (see <see cref="NameSafety.Key"/>), so two names that look the same cannot both exist.</summary>
+    public static string NameKey(string username) => NameSafety.Key(username);
+
+    /// <summary>The comparison form of an e-mail address: trimmed and in lower case.</summary>
     public static string Key(string text) => FieldRules.ToLower(text.Trim());
 }

@@ -36,8 +36,9 @@ public sealed class FriendsService(VantrelDb db, SocialFriendGraph socialFriends
             throw new PlayerErrorException(FriendErrors.TooManySearches());
         }
         var key = PlayerNames.Key(text);
+        var nameKey = PlayerNames.NameKey(text);
         // Removed accounts have no keys, so they are never found.
-        return await PublicAsync(db.Set<Account>().Where(a => a.Id != caller.Id && (a.UsernameKey == key || a.EmailKey == key)),
+        return await PublicAsync(db.Set<Account>().Where(a => a.Id != caller.Id && (a.UsernameKey == nameKey || a.EmailKey == key)),
             cancellationToken);
     }
 

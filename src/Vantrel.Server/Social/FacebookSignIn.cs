@@ -89,12 +89,12 @@ public sealed class FacebookSignIn(VantrelDb db, TestNetworkGate gate, SocialTok
     private async Task<Account> CreateAsync(SocialGrant grant, string? username, CancellationToken cancellationToken)
     {
         var profile = grant.Profile;
-        var wanted = new[] { username?.Trim(), SocialNames.ShortName(profile.FirstName, profile.LastName) }
+        var wanted = new[] { username is null ? null : NameSafety.Normalize(username), SocialNames.ShortName(profile.FirstName, profile.LastName) }
             .FirstOrDefault(SocialNames.IsAcceptable) ?? "Speler";
         var name = wanted;
         foreach (var candidate in SocialNames.Candidates(wanted))
         {
-            var candidateKey = PlayerNames.Key(candidate);
+            var candidateKey = PlayerNames.NameKey(candidate);
             if (!await db.Set<Account>().AnyAsync(a => a.UsernameKey == candidateKey, cancellationToken))
             {
                 name = candidate;
@@ -104,7 +104,7 @@ public sealed class FacebookSignIn(VantrelDb db, TestNetworkGate gate, SocialTok
         var account = new Account
         {
             Username = name,
-            UsernameKey = PlayerNames.Key(name),
+            UsernameKey = PlayerNames.NameKey(name),
             CreatedAtMs = clock.GetUtcNow().ToUnixTimeMilliseconds(),
         };
         if (grant.Has(SocialPermissions.Email))

@@ -16,6 +16,11 @@ public static class WireBody
         T? record;
         try
         {
+            if (HasNulCharacter(bytes.Span))
+            {
+                // No text of the game holds one, and PostgreSQL refuses to store it: one clear refusal on every engine.
+                throw new PlayerErrorException(PlayerErrors.UnreadableRequest());
+            }
             record = JsonSerializer.Deserialize<T>(bytes.Span, WireJson.Options);
         }
         catch (JsonException)
@@ -31,6 +36,21 @@ public static class WireBody
             throw new PlayerErrorException(PlayerErrors.UpdateRequired());
         }
         return record;
+    }
+
+    // A NUL can only arrive escaped ("\u0000"), since a raw one is not JSON; only escaped strings need decoding.
+    private static bool HasNulCharacter(ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json);
+        while (reader.Read())
+        {
+            if (reader.TokenType is JsonTokenType.String or JsonTokenType.PropertyName && reader.ValueIsEscaped
+                && reader.GetString()!.Contains('\0', StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static async Task<ReadOnlyMemory<byte>> ReadLimitedAsync(HttpRequest request, int limit, CancellationToken cancellationToken)
