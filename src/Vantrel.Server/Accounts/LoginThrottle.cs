@@ -11,7 +11,6 @@ public sealed class LoginThrottle(SharedCounters counters, ServerOptions options
     public async Task BeginPasswordAttemptAsync(string emailKey, string address, CancellationToken cancellationToken)
     {
         var limits = options.LoginLimits;
-        await counters.ForgetOldAsync(limits.Window, cancellationToken);
         // The check and the count are one conditional update per key, so parallel attempts cannot all slip under a limit.
         if (!await counters.TryTakeAsync(AccountAtAddressKey(emailKey, address), limits.PerAccount, limits.Window, cancellationToken))
         {
@@ -22,6 +21,7 @@ public sealed class LoginThrottle(SharedCounters counters, ServerOptions options
             await counters.ReleaseAsync(AccountAtAddressKey(emailKey, address), cancellationToken);
             throw TooMany();
         }
+        await counters.ForgetOldAsync(limits.Window, cancellationToken);
         // Failures of one account from everywhere never lock it (anyone could lock the owner out): they only slow it down.
         var accountKey = AccountKey(emailKey);
         await counters.TryTakeAsync(accountKey, int.MaxValue, limits.Window, cancellationToken);

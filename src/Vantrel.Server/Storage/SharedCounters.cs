@@ -14,6 +14,13 @@ public sealed class SharedCounters(VantrelDb db, TimeProvider clock)
     {
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         var since = now - (long)window.TotalMilliseconds;
+        // A key already over its limit is refused by a read alone, so a flood of refused calls writes nothing.
+        var current = await db.Set<RateCounter>().AsNoTracking().Where(c => c.LimitKey == key)
+            .Select(c => new { c.WindowStartMs, c.Uses }).FirstOrDefaultAsync(cancellationToken);
+        if (current is not null && current.WindowStartMs >= since && current.Uses > limit - uses)
+        {
+            return false;
+        }
         await db.Database.ExecuteSqlAsync(
             $"INSERT INTO rate_counters (limit_key, window_start_ms, uses) VALUES ({key}, {now}, 0) ON CONFLICT (limit_key) DO NOTHING",
             cancellationToken);
