@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Vantrel.Protocol;
-using Vantrel.Server.Games.Rules;
 
 namespace Vantrel.Server.Accounts;
 
@@ -23,9 +22,10 @@ public static class NameSafety
     // Blank characters that Unicode counts as letters or marks, so a category check alone lets them through.
     private static readonly HashSet<char> Invisible = ['\u115F', '\u1160', '\u3164', '\uFFA0', '\u2800', '\u180E', '\u034F'];
 
-    // The server's own names for other players: removed accounts, opponents and bots.
+    // The names the server itself shows for players: a removed account, an opponent it cannot name, a social player
+    // without a usable name. (Bots carry everyday first names, which players may have too.)
     private static readonly Lazy<HashSet<string>> Reserved = new(() =>
-        [.. new[] { PlayerNames.DeletedPlayer, "Tegenstander", "Speler", "Vantrel", "Duomir" }.Concat(BotRoster.All.Select(b => b.Name)).Select(Key)]);
+        [.. new[] { PlayerNames.DeletedPlayer, "Tegenstander", "Speler" }.Select(Key)]);
 
     /// <summary>The name as stored: NFKC, trimmed.</summary>
     public static string Normalize(string name) => name.Normalize(NormalizationForm.FormKC).Trim();
