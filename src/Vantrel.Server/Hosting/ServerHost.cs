@@ -103,6 +103,11 @@ public sealed class ServerHost : IAsyncDisposable
             var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
             forwarded.KnownIPNetworks.Clear();
             forwarded.KnownProxies.Clear();
+            // With proxies named, a caller that reaches the server directly cannot claim another address.
+            foreach (var proxy in options.TrustedProxies)
+            {
+                forwarded.KnownProxies.Add(System.Net.IPAddress.Parse(proxy));
+            }
             app.UseForwardedHeaders(forwarded);
         }
         app.UseMiddleware<RequestLogging>();

@@ -66,6 +66,9 @@ public sealed class ServerOptions
     /// <summary>Whether X-Forwarded-For from a reverse proxy is trusted as the caller's address.</summary>
     public bool TrustForwardedHeaders { get; set; }
 
+    /// <summary>Addresses of the proxies whose X-Forwarded-For is trusted; empty trusts any sender once <see cref="TrustForwardedHeaders"/> is set.</summary>
+    public List<string> TrustedProxies { get; set; } = [];
+
     /// <summary>Address players reach this server under (e.g. "https://vantrel.example.nl/"), used in picture and upload addresses; null takes the scheme and host of each request.</summary>
     public string? PublicBaseAddress { get; set; }
 
