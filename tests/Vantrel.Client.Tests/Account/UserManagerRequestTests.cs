@@ -33,15 +33,7 @@ public sealed class UserManagerRequestTests : IDisposable
 
     private void RunUntil(Func<bool> condition)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "Timed out.");
-            Thread.Sleep(2);
-            _harness.Engine.Step(FrameworkHarness.FRAME);
-        }
-
-        _harness.Settle();
+        _harness.RunUntil(condition);
     }
 
     private JsonObject SentUser()

@@ -76,16 +76,9 @@ public sealed class AccountScreensHarness : IDisposable
     /// <summary>Runs frames until the condition holds, within a bounded real time (work on the thread pool runs in real time).</summary>
     public void RunUntil(Func<bool> condition, string what)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!condition())
+        if (!RealTimeFrames.RunUntil(Engine, condition, FRAME))
         {
-            if (DateTime.UtcNow > deadline)
-            {
-                throw new TimeoutException("Waited in vain for " + what + ".");
-            }
-
-            Engine.Step(FRAME);
-            Thread.Sleep(1);
+            throw new TimeoutException("Waited in vain for " + what + ".");
         }
     }
 

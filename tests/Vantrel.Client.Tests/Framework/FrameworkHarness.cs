@@ -79,19 +79,12 @@ public sealed class FrameworkHarness
         Settle();
     }
 
-    /// <summary>Runs frames (sleeping briefly between them so background transfers progress) until the condition holds; fails after ten seconds of waiting.</summary>
+    /// <summary>Runs frames, the game clock kept to real time so background transfers keep up, until the condition holds; fails after ten seconds of waiting.</summary>
     public void RunUntil(Func<bool> condition)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!condition())
+        if (!RealTimeFrames.RunUntil(Engine, condition, FRAME))
         {
-            if (DateTime.UtcNow > deadline)
-            {
-                throw new TimeoutException("The condition did not come true.");
-            }
-
-            Thread.Sleep(2);
-            Engine.Step(FRAME);
+            throw new TimeoutException("The condition did not come true.");
         }
 
         Settle();
