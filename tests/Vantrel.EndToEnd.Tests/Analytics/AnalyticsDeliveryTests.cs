@@ -8,12 +8,22 @@ using Vantrel.Server.Storage;
 
 namespace Vantrel.EndToEnd.Tests.Analytics;
 
-public sealed class AnalyticsDeliveryTests
+public sealed class AnalyticsDeliveryTests : IDisposable
 {
+    private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "vantrel-analytics-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dataDirectory))
+        {
+            Directory.Delete(_dataDirectory, recursive: true);
+        }
+    }
+
     [Fact]
     public async Task TheClientsBatchIsStoredByTheRealServer()
     {
-        var dataDirectory = Path.Combine(Path.GetTempPath(), "vantrel-analytics-" + Guid.NewGuid().ToString("N"));
+        var dataDirectory = _dataDirectory;
         await using var host = await ServerHost.StartAsync(new ServerOptions { Urls = "http://127.0.0.1:0", DataDirectory = dataDirectory });
         var service = new BatchingAnalyticsService(WebUtils.Client, () => host.BaseAddress.ToString());
         var dimensions = new Dictionary<int, string> { [1] = "0f8fad5b-d9cb-469f-a165-70867728950e", [2] = "1.0.0" };

@@ -1,6 +1,6 @@
 namespace Vantrel.EndToEnd.Tests.Support;
 
-/// <summary>Where window tests keep their screenshots: VANTREL_ARTIFACTS when set (CI keeps it), else a temporary folder.</summary>
+/// <summary>Where window tests keep their screenshots: VANTREL_ARTIFACTS when set (CI keeps it), else "artifacts" beside the test assembly.</summary>
 public static class Artifacts
 {
     /// <summary>A path for an artefact file with the given name; the folder exists.</summary>
@@ -9,7 +9,7 @@ public static class Artifacts
         var folder = Environment.GetEnvironmentVariable("VANTREL_ARTIFACTS");
         if (string.IsNullOrEmpty(folder))
         {
-            folder = Path.Combine(Path.GetTempPath(), "vantrel-artifacts");
+            folder = Path.Combine(AppContext.BaseDirectory, "artifacts");
         }
         Directory.CreateDirectory(folder);
         return Path.Combine(folder, fileName);

@@ -10,21 +10,23 @@ public sealed class AutomationClient : IDisposable
     private readonly TcpClient _client;
     private readonly StreamReader _reader;
     private readonly StreamWriter _writer;
+    private readonly GameProcess? _game;
 
-    private AutomationClient(TcpClient client)
+    private AutomationClient(TcpClient client, GameProcess? game)
     {
         _client = client;
+        _game = game;
         var stream = client.GetStream();
         _reader = new StreamReader(stream, Encoding.UTF8);
         _writer = new StreamWriter(stream, new UTF8Encoding(false)) { NewLine = "\n", AutoFlush = true };
     }
 
-    /// <summary>Connects to the driver on 127.0.0.1.</summary>
-    public static async Task<AutomationClient> ConnectAsync(int port)
+    /// <summary>Connects to the driver on 127.0.0.1; with <paramref name="game"/>, a wait fails at once when that game dies.</summary>
+    public static async Task<AutomationClient> ConnectAsync(int port, GameProcess? game = null)
     {
         var client = new TcpClient();
         await client.ConnectAsync(System.Net.IPAddress.Loopback, port);
-        return new AutomationClient(client);
+        return new AutomationClient(client, game);
     }
 
     // How long a reply may take beyond the wait the request itself asks the game for (a loaded machine is slow).
@@ -33,9 +35,26 @@ public sealed class AutomationClient : IDisposable
     /// <summary>Sends a request and returns the parsed reply; without <paramref name="timeout"/> it waits for the request's own "timeout" plus a margin.</summary>
     public async Task<JsonObject> SendAsync(JsonObject request, TimeSpan? timeout = null)
     {
-        await _writer.WriteLineAsync(request.ToJsonString());
+        var text = request.ToJsonString();
         var asked = request["timeout"] is JsonValue seconds ? TimeSpan.FromSeconds(double.Parse(seconds.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture)) : TimeSpan.Zero;
-        var line = await _reader.ReadLineAsync().WaitAsync(timeout ?? asked + _REPLY_MARGIN);
+        var limit = timeout ?? asked + _REPLY_MARGIN;
+        string? line;
+        try
+        {
+            await _writer.WriteLineAsync(text);
+            var reply = _reader.ReadLineAsync();
+            line = _game == null ? await reply.WaitAsync(limit) : await _game.WhileRunningAsync(reply, limit, "answering " + text);
+        }
+        catch (IOException) when (_game != null)
+        {
+            // The connection broke: the game is going or gone.
+            await _game.FailIfEndingAsync("answering " + text);
+            throw;
+        }
+        if (line == null && _game != null)
+        {
+            await _game.FailIfEndingAsync("answering " + text);
+        }
         Assert.NotNull(line);
         return (JsonObject)JsonNode.Parse(line)!;
     }

@@ -1,14 +1,8 @@
 namespace Vantrel.EndToEnd.Tests.Support;
 
-/// <summary>A theory that needs a display for a real window; it is skipped when DISPLAY is not set.</summary>
+/// <summary>A theory that needs a display for a real window; it is skipped, with the reason, when no display answers.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     /// <summary>Sets Skip when no display is available.</summary>
-    public WindowTheoryAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Skip = WindowFactAttribute.NoDisplay;
-        }
-    }
+    public WindowTheoryAttribute() => Skip = WindowFactAttribute.WhyNoWindow;
 }

@@ -13,8 +13,7 @@ public sealed class AutomationSocketTests
     public async Task DriverDumpsTapsAndTypesInTheRealWindow()
     {
         using var game = GameProcess.Start("--showcase", "--automation", "0");
-        var port = await game.AutomationPortAsync(TimeSpan.FromSeconds(60));
-        using var client = await AutomationClient.ConnectAsync(port);
+        using var client = await game.ConnectAsync(TimeSpan.FromSeconds(60));
 
         var dump = await client.SendAsync(new JsonObject { ["id"] = 1, ["cmd"] = "dump" });
         Assert.Equal(1, (int)dump["id"]!);
@@ -44,7 +43,7 @@ public sealed class AutomationSocketTests
     public async Task MessageBoxIsDrawnAboveTheSceneAndAnsweredByTheDriver()
     {
         using var game = GameProcess.Start("--showcase", "--automation", "0");
-        using var client = await AutomationClient.ConnectAsync(await game.AutomationPortAsync(TimeSpan.FromSeconds(60)));
+        using var client = await game.ConnectAsync(TimeSpan.FromSeconds(60));
 
         await client.SendAsync(new JsonObject { ["cmd"] = "tap", ["path"] = "Showcase/Content/TopBar/SettingsButton" });
         var shot = await client.SendAsync(new JsonObject { ["cmd"] = "screenshot" });
@@ -61,7 +60,7 @@ public sealed class AutomationSocketTests
     public async Task WaitAnswersForAnActiveNodeAndFailsForAMissingOne()
     {
         using var game = GameProcess.Start("--showcase", "--automation", "0");
-        using var client = await AutomationClient.ConnectAsync(await game.AutomationPortAsync(TimeSpan.FromSeconds(60)));
+        using var client = await game.ConnectAsync(TimeSpan.FromSeconds(60));
 
         var found = await client.SendAsync(new JsonObject { ["cmd"] = "wait", ["name"] = "PlayButton", ["timeout"] = 5 });
         var missing = await client.SendAsync(new JsonObject { ["cmd"] = "wait", ["name"] = "NoSuchView", ["timeout"] = 0.2 });

@@ -35,13 +35,13 @@ public sealed class GameWindow : IDisposable
     {
         string[] arguments = ["--automation", "0", "--window", width + "x" + height, .. server == null ? Array.Empty<string>() : ["--server", server]];
         return dataFolder == null
-            ? _ConnectAsync(GameProcess.Start(new Dictionary<string, string>(), arguments), width, height)
+            ? _ConnectAsync(GameProcess.Start(arguments), width, height)
             : _ConnectAsync(GameProcess.StartIn(dataFolder, arguments), width, height);
     }
 
     /// <summary>Starts the game with extra environment variables (such as the embedded server's game settings) at the window size with the automation driver on a free port.</summary>
     public static Task<GameWindow> StartAsync(IReadOnlyDictionary<string, string> environment, int width = 540, int height = 960) =>
-        _ConnectAsync(GameProcess.Start(environment, "--automation", "0", "--window", width + "x" + height), width, height);
+        _ConnectAsync(GameProcess.Start(environment.ToDictionary(e => e.Key, e => (string?)e.Value), "--automation", "0", "--window", width + "x" + height), width, height);
 
     /// <summary>Starts the game against a separate game server instead of an embedded one, with the automation driver on a free port.</summary>
     public static Task<GameWindow> StartOnServerAsync(string serverAddress, int width = 540, int height = 960) =>
@@ -51,7 +51,7 @@ public sealed class GameWindow : IDisposable
     {
         try
         {
-            var client = await AutomationClient.ConnectAsync(await game.AutomationPortAsync(TimeSpan.FromSeconds(60)));
+            var client = await game.ConnectAsync(TimeSpan.FromSeconds(60));
             return new GameWindow(game, client, (width, height));
         }
         catch

@@ -35,32 +35,19 @@ public sealed class ShowcaseWindowTests
     [InlineData(":59999", "the display :59999 does not answer")]
     public async Task WithoutAUsableDisplayTheGameExitsWithTheNoWindowCode(string? display, string reason)
     {
-        var info = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vantrel.dll"));
-        info.ArgumentList.Add("--showcase");
-        info.ArgumentList.Add("--data-dir");
-        info.ArgumentList.Add(Path.Combine(Path.GetTempPath(), "vantrel-e2e-" + Guid.NewGuid().ToString("N")));
-        info.Environment.Remove("DISPLAY");
-        info.Environment.Remove("WAYLAND_DISPLAY");
-        if (display != null)
-        {
-            info.Environment["DISPLAY"] = display;
-        }
-        using var process = System.Diagnostics.Process.Start(info)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
+        using var game = GameProcess.Start(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null }, "--showcase");
 
-        await process.WaitForExitAsync(new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token);
+        var exitCode = await game.WaitForExitAsync(TimeSpan.FromSeconds(60));
 
-        Assert.Equal(Vantrel.Desktop.DesktopApp.NO_WINDOW_EXIT_CODE, process.ExitCode);
-        Assert.Contains("No window could be opened: " + reason, await errors);
+        Assert.Equal(Vantrel.Desktop.DesktopApp.NO_WINDOW_EXIT_CODE, exitCode);
+        Assert.Contains("No window could be opened: " + reason, game.Output);
     }
 
     [WindowFact]
     public async Task WithoutAUsableOpenGlTheGameSaysWhyAndExitsWithTheNoWindowCode()
     {
         // Mesa then offers only OpenGL 2.1, too old for the window library, which used to crash on it.
-        using var game = GameProcess.Start(new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" }, "--showcase");
+        using var game = GameProcess.Start(new Dictionary<string, string?> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" }, "--showcase");
 
         var exitCode = await game.WaitForExitAsync(TimeSpan.FromSeconds(60));
 
@@ -72,15 +59,11 @@ public sealed class ShowcaseWindowTests
     [Fact]
     public async Task UnknownOptionExitsWithUsage()
     {
-        var info = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Vantrel.dll"));
-        info.ArgumentList.Add("--fullscreen");
-        using var process = System.Diagnostics.Process.Start(info)!;
-        var errors = process.StandardError.ReadToEndAsync();
+        using var game = GameProcess.Start("--fullscreen");
 
-        await process.WaitForExitAsync(new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token);
+        var exitCode = await game.WaitForExitAsync(TimeSpan.FromSeconds(60));
 
-        Assert.Equal(2, process.ExitCode);
-        Assert.StartsWith("Unknown option --fullscreen.", await errors);
+        Assert.Equal(2, exitCode);
+        Assert.StartsWith("Unknown option --fullscreen.", game.Output);
     }
 }

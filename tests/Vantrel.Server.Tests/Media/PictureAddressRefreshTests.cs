@@ -8,7 +8,7 @@ namespace Vantrel.Server.Tests.Media;
 /// <summary>Stored picture addresses follow the server to the address it is reached under after a restart.</summary>
 public sealed class PictureAddressRefreshTests : IAsyncLifetime
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vantrel-tests", Guid.NewGuid().ToString("N"));
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vantrel-tests-" + Guid.NewGuid().ToString("N"));
 
     [Theory]
     [InlineData(null)]

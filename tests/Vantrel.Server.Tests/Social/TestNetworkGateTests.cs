@@ -8,7 +8,7 @@ namespace Vantrel.Server.Tests.Social;
 /// <summary>A server that does not offer the test social network answers its paths with 404 and refuses social sign-ins.</summary>
 public sealed class TestNetworkGateTests : IAsyncLifetime
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vantrel-tests", Guid.NewGuid().ToString("N"));
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vantrel-tests-" + Guid.NewGuid().ToString("N"));
     private ServerHost? _host;
 
     [Fact]

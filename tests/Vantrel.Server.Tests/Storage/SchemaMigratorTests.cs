@@ -104,7 +104,7 @@ public abstract class SchemaMigratorTests : IAsyncLifetime
     /// <summary>On a new SQLite file.</summary>
     public sealed class OnSqlite : SchemaMigratorTests
     {
-        private readonly string _folder = Path.Combine(Path.GetTempPath(), "vantrel-tests", Guid.NewGuid().ToString("N"));
+        private readonly string _folder = Path.Combine(Path.GetTempPath(), "vantrel-tests-" + Guid.NewGuid().ToString("N"));
 
         /// <inheritdoc />
         public override Task InitializeAsync()

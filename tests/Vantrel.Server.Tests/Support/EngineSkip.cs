@@ -11,7 +11,7 @@ internal static class EngineSkip
     {
         var type = testMethod.TestClass.Class.ToRuntimeType();
         return typeof(IPostgresTests).IsAssignableFrom(type) && PostgresServer.AdminConnectionString is null
-            ? $"{PostgresServer.Variable} is not set"
+            ? $"PostgreSQL test skipped: {PostgresServer.Variable} (a connection string to a PostgreSQL server) is not set."
             : null;
     }
 

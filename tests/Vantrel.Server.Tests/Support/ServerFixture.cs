@@ -10,7 +10,7 @@ public abstract class ServerFixture : IAsyncLifetime
     private ServerHost? _host;
 
     /// <summary>Folder for this server's files (SQLite database, outbox).</summary>
-    public string DataDirectory { get; } = Path.Combine(Path.GetTempPath(), "vantrel-tests", Guid.NewGuid().ToString("N"));
+    public string DataDirectory { get; } = Path.Combine(Path.GetTempPath(), "vantrel-tests-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>The options the server was started with.</summary>
     public ServerOptions Options { get; } = new();

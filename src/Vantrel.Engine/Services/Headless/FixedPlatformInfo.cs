@@ -1,8 +1,29 @@
 namespace Vantrel.Engine.Services.Headless;
 
-/// <summary>Platform facts a test chooses; the data folder defaults to a fresh temporary folder.</summary>
+/// <summary>Platform facts a test chooses; the data folder defaults to a fresh temporary folder, removed when the process ends.</summary>
 public sealed class FixedPlatformInfo : IPlatformInfo
 {
+    // One folder per process holds every headless engine's own data folder, so none is left behind.
+    private static readonly Lazy<string> _processFolder = new(() =>
+    {
+        var folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"vantrel-headless-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                if (Directory.Exists(folder))
+                {
+                    Directory.Delete(folder, recursive: true);
+                }
+            }
+            catch (IOException)
+            {
+                // Something still writes there while the process ends; the folder goes with the next clean-up.
+            }
+        };
+        return folder;
+    });
+
     /// <inheritdoc/>
     public string DeviceModel { get; set; } = "Headless";
 
@@ -16,5 +37,5 @@ public sealed class FixedPlatformInfo : IPlatformInfo
     public string SystemLanguage { get; set; } = "Dutch";
 
     /// <inheritdoc/>
-    public string PersistentDataPath { get; set; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "vantrel-headless-" + Guid.NewGuid().ToString("N"));
+    public string PersistentDataPath { get; set; } = System.IO.Path.Combine(_processFolder.Value, Guid.NewGuid().ToString("N"));
 }

@@ -6,7 +6,7 @@ namespace Vantrel.Server.Tests.Games.Durability;
 /// <summary>An acknowledged answer survives a crash of the server: after a restart it is there, once.</summary>
 public sealed class CrashDurabilityTests : IDisposable
 {
-    private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "vantrel-tests", Guid.NewGuid().ToString("N"));
+    private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "vantrel-tests-" + Guid.NewGuid().ToString("N"));
 
     [Fact]
     public async Task AcknowledgedAnswerIsStoredOnceAfterTheServerIsKilledAndRestarted()
