@@ -45,6 +45,11 @@ public sealed class GameSceneTests : IDisposable
         var loader = _engine.Find("Canvas/CanvasSafeArea/" + ScreenLayout.LOADER_ITEM)!;
         Assert.True(loader.ActiveSelf);
         Assert.False(GeneralManager.Exists);
+        // Only the start screen shows meanwhile, not the earned-experience card.
+        var texts = _engine.Render().Commands.ToArray().Where(c => c.Text != null).Select(c => c.Text!).ToList();
+        Assert.DoesNotContain("ERVARING VERDIEND", texts);
+        Assert.DoesNotContain("NIEUW LEVEL!", texts);
+        Assert.False(_engine.Find("Canvas/CanvasSafeArea/" + ScreenLayout.EXPERIENCE_EARNED_ITEM + "/" + ExperienceEarnedItem.CONTENT_PANEL)!.ActiveInHierarchy);
 
         address.SetResult("http://127.0.0.1:9/");
         RunUntil(() => ViewsManager.Instance.currentView?.viewName == ViewNames.LOGIN_OPTIONS_VIEW);

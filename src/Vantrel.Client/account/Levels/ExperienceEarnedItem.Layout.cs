@@ -57,6 +57,10 @@ public sealed partial class ExperienceEarnedItem
         content.Add(BuildLevelPanel());
         content.Add(BuildLevelUpPanel());
         root.Add(content);
+
+        // Hidden from the first frame, not only once the client starts: until then the card would show over the start screen.
+        overlay.SetActive(false);
+        content.SetActive(false);
         root.AddComponent<ExperienceEarnedItem>();
         return root;
     }
