@@ -43,7 +43,7 @@ public sealed partial class ErrorManager : Singleton<ErrorManager>
     /// <summary>The other transport error text of an unreachable host.</summary>
     public const string CANNOT_CONNECT_TO_DESTINATION_HOST = "Cannot connect to destination host";
 
-    private readonly List<string> _hostErrorStrings = [COULDNT_CONNECT_TO_HOST, CANNOT_CONNECT_TO_DESTINATION_HOST];
+    private static readonly string[] _hostErrorStrings = [COULDNT_CONNECT_TO_HOST, CANNOT_CONNECT_TO_DESTINATION_HOST];
     private bool _faultsContained;
     private string _currentErrorRedirectType = ErrorRedirectTypes.STARTUP_ERROR;
 
@@ -90,7 +90,7 @@ public sealed partial class ErrorManager : Singleton<ErrorManager>
         {
             _HandleError(_NO_CONNECTION_ERROR_TITLE, _NO_CONNECTION_ERROR_MESSAGE, ErrorCode.Unspecified);
         }
-        else if (wwwError != null && _hostErrorStrings.Contains(wwwError))
+        else if (IsUnreachableHost(wwwError))
         {
             _HandleError(_COULDNT_CONNECT_TO_HOST_TITLE, _COULDNT_CONNECT_TO_HOST_MESSAGE, ErrorCode.Unspecified);
         }
@@ -99,6 +99,9 @@ public sealed partial class ErrorManager : Singleton<ErrorManager>
             _HandleError(_DEFAULT_ERROR_TITLE, _DEFAULT_ERROR_MESSAGE, ErrorCode.Unspecified);
         }
     }
+
+    /// <summary>True for the transport error texts of a server that cannot be reached.</summary>
+    public static bool IsUnreachableHost(string? transportError) => transportError != null && _hostErrorStrings.Contains(transportError);
 
     /// <summary>Reports a time-out, or the missing network when the device has none.</summary>
     public void _HandleTimeoutError()

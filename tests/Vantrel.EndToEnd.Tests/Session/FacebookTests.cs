@@ -109,15 +109,43 @@ public sealed class FacebookTests(SessionServer server)
         Assert.Equal(FacebookManager.INVITE_SENT_TITLE, client.MessageBoxes.Top!.Title);
     }
 
-    [Fact]
-    public void UnreachableNetworkGoesBackToLoginOptions()
+    [Theory]
+    [InlineData("e-mail sign-in")]
+    [InlineData("Facebook profile list")]
+    [InlineData("Facebook sign-in after the profile was chosen")]
+    public void AServerThatIsDownIsReportedAsUnreachableAndLeadsBackToTheSignInOptions(string path)
     {
-        using var client = OnAcceptView(server, DaanJansen);
-        Vantrel.Client.Core.PublicVariables.HOST_URL = "http://127.0.0.1:9/";
-        client.Tap("AcceptButton");
+        const string down = "http://127.0.0.1:9/";
+        var email = path == "e-mail sign-in";
+        using var client = email ? new SessionClient(server) : OnAcceptView(server, DaanJansen);
+        if (email)
+        {
+            client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
+            Vantrel.Client.Core.PublicVariables.HOST_URL = down;
+            client.LoginWithEmail(SessionServer.NewEmail(), SessionClient.PASSWORD);
+        }
+        else
+        {
+            if (path == "Facebook profile list")
+            {
+                Vantrel.Client.Core.PublicVariables.HOST_URL = down;
+            }
+            else
+            {
+                client.Dialogs.BeforeChoice = () => Vantrel.Client.Core.PublicVariables.HOST_URL = down;
+            }
+
+            client.Tap("AcceptButton");
+        }
+
+        client.RunUntilMessageBox();
+        var box = client.MessageBoxes.Top!;
+        Assert.Equal(Vantrel.Client.Net.ErrorManager._COULDNT_CONNECT_TO_HOST_TITLE, box.Title);
+        Assert.StartsWith(Vantrel.Client.Net.ErrorManager._COULDNT_CONNECT_TO_HOST_MESSAGE, box.Message, StringComparison.Ordinal);
+        client.MessageBoxes.Press("OK");
         client.RunUntilView(ViewNames.LOGIN_OPTIONS_VIEW);
         Assert.False(FacebookManager.Instance.IsLoggedIn);
-        Assert.Null(client.MessageBoxes.Top);
+        Assert.Null(client.Users.currentUser);
     }
 
     [Fact]

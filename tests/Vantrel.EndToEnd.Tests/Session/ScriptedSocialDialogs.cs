@@ -14,10 +14,14 @@ public sealed class ScriptedSocialDialogs : ISocialDialogs
     /// <summary>The profiles the last sign-in sheet listed.</summary>
     public IReadOnlyList<SocialProfile> OfferedProfiles { get; private set; } = [];
 
+    /// <summary>Runs when the sheet is answered, before the choice goes back (to change the world in between).</summary>
+    public Action? BeforeChoice { get; set; }
+
     /// <inheritdoc/>
     public void ChooseProfile(IReadOnlyList<SocialProfile> profiles, Action<SocialProfile?> chosen)
     {
         OfferedProfiles = profiles;
+        BeforeChoice?.Invoke();
         chosen(profiles.FirstOrDefault(p => p.Id == ProfileId));
     }
 

@@ -1,3 +1,4 @@
+using Vantrel.Client.Net;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
@@ -179,8 +180,9 @@ public sealed partial class DesktopSocialSdk : ISocialSdk
         }
         catch (Exception exception)
         {
-            // Every failure of the exchange (refused connection, bad address, cancelled) is the SDK's error text, never a lost callback.
-            return new SocialReply(0, string.Empty, [], exception.Message);
+            // Every failure of the exchange (refused connection, bad address, cancelled) is the SDK's error text, never a lost callback;
+            // an unreachable network reads as the game's own unreachable host, as it runs on the game server.
+            return new SocialReply(0, string.Empty, [], TransportErrors.Describe(exception));
         }
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class FacebookManager
             }
             else
             {
-                ViewsManager.Instance.ShowView(ViewNames.LOGIN_OPTIONS_VIEW, true);
+                _ReturnToOptions(result.Error);
             }
         });
     }
@@ -43,7 +43,7 @@ public sealed partial class FacebookManager
             if (result.Error != null || result.ResultDictionary == null)
             {
                 // Without the names no account can be made; the player starts again from the options.
-                ViewsManager.Instance.ShowView(ViewNames.LOGIN_OPTIONS_VIEW, true);
+                _ReturnToOptions(result.Error);
                 return;
             }
 
@@ -52,6 +52,19 @@ public sealed partial class FacebookManager
             var request = new FacebookLoginRequest { AccessToken = AccessToken, Username = FormatUsername(first, last) };
             ServerCall.Start<FacebookLoginRequest, SocialLoginResponse>(this, request, Endpoints.FacebookLogin, _HandleSocialLogin);
         });
+    }
+
+    // A network that cannot be reached is reported as any server call's would be (and leads back to the options);
+    // a cancelled or refused sign-in returns to the options without a message.
+    private static void _ReturnToOptions(string? error)
+    {
+        if (ErrorManager.IsUnreachableHost(error))
+        {
+            ErrorManager.Instance._HandleConnectionError(error);
+            return;
+        }
+
+        ViewsManager.Instance.ShowView(ViewNames.LOGIN_OPTIONS_VIEW, true);
     }
 
     private void _HandleSocialLogin(SocialLoginResponse response)
