@@ -1,3 +1,4 @@
+using Vantrel.Client;
 using Vantrel.Client.Account;
 using Vantrel.Client.Core;
 using Vantrel.Client.Games;

@@ -75,6 +75,8 @@ public sealed partial class GameEngine
 
     internal ComponentRegistry Components { get; }
 
+    internal SingletonRegistry Singletons { get; } = new();
+
     internal RoutineScheduler Scheduler { get; }
 
     /// <summary>Changes the screen size; canvases are laid out again.</summary>

@@ -144,6 +144,7 @@ public abstract partial class Component
         {
             engine.Scheduler.CancelInvokes(this);
             engine.Components.Unregister(this);
+            engine.Singletons.Remove(this);
         }
 
         if (_awoken)

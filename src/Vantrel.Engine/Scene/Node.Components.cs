@@ -32,6 +32,7 @@ public sealed partial class Node
 
         component.AttachTo(this);
         _components.Add(component);
+        Engine?.Singletons.Add(component);
         if (ActiveInHierarchy)
         {
             component.Activate();

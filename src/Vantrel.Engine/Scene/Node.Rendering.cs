@@ -11,5 +11,6 @@ public sealed partial class Node
 
     internal RectMask? Mask { get; set; }
 
-    internal bool CullsChildren { get; set; }
+    /// <summary>When true, children lying wholly outside the current clip are neither drawn nor hit; a scroll view sets it on its content, and a list nested in that content sets it on itself.</summary>
+    public bool CullsChildren { get; set; }
 }

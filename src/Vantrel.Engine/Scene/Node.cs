@@ -165,6 +165,12 @@ public sealed partial class Node : IEnumerable<Node>
             return;
         }
 
+        foreach (var component in _components)
+        {
+            Engine?.Singletons.Remove(component);
+            engine?.Singletons.Add(component);
+        }
+
         Engine = engine;
         foreach (var child in _children)
         {

@@ -3,36 +3,29 @@ using Vantrel.Engine.Core;
 namespace Vantrel.Engine.Scene;
 
 /// <summary>A component that exists once: <see cref="Instance"/> finds it in the current engine's scene or creates a node named after the type; it never calls Init.</summary>
-public abstract class Singleton<T> : Component
+/// <remarks>The engine indexes these components as they join and leave its scene, so both lookups cost the same however big the scene is.</remarks>
+public abstract class Singleton<T> : Component, ISingletonComponent
     where T : Singleton<T>, new()
 {
-    private static readonly AsyncLocal<T?> _instance = new();
-
     /// <summary>The one instance in the current engine's scene.</summary>
     public static T Instance
     {
         get
         {
             var engine = GameEngine.Current ?? throw new InvalidOperationException("No engine is running.");
-            var cached = _instance.Value;
-            if (cached != null && !cached.IsDestroyed && cached.Node.Engine == engine)
+            if (engine.Singletons.Find(typeof(T)) is T found)
             {
-                return cached;
+                return found;
             }
 
-            var found = engine.Scene.GetComponentInChildren<T>(includeInactive: true);
-            if (found == null)
-            {
-                var node = new Node(typeof(T).Name);
-                node.SetParent(engine.Scene);
-                found = node.AddComponent<T>();
-            }
-
-            _instance.Value = found;
-            return found;
+            var node = new Node(typeof(T).Name);
+            node.SetParent(engine.Scene);
+            return node.AddComponent<T>();
         }
     }
 
     /// <summary>True when an instance exists in the current engine's scene, without creating one.</summary>
-    public static bool Exists => GameEngine.Current?.Scene.GetComponentInChildren<T>(includeInactive: true) != null;
+    public static bool Exists => GameEngine.Current?.Singletons.Find(typeof(T)) != null;
+
+    Type ISingletonComponent.SingletonType => typeof(T);
 }

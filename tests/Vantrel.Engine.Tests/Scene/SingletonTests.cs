@@ -33,4 +33,67 @@ public class SingletonTests
         Assert.False(created.Initialised);
         Assert.Same(created, SampleManager.Instance);
     }
+
+    [Fact]
+    public void AManagerBuiltOnADetachedNodeIsFoundOnceItJoinsTheScene()
+    {
+        var scene = new TestScene();
+        var holder = new Node("Holder");
+        var child = new Node("Child");
+        child.SetParent(holder);
+        var manager = child.AddComponent<SampleManager>();
+        Assert.False(SampleManager.Exists);
+
+        scene.Add(holder);
+
+        Assert.True(SampleManager.Exists);
+        Assert.Same(manager, SampleManager.Instance);
+    }
+
+    [Fact]
+    public void AManagerThatLeavesOrIsDestroyedNoLongerExists()
+    {
+        var scene = new TestScene();
+        var node = scene.Add(new Node("Managers"));
+        var manager = node.AddComponent<SampleManager>();
+
+        node.SetParent(null);
+        Assert.False(SampleManager.Exists);
+
+        scene.Add(node);
+        Assert.Same(manager, SampleManager.Instance);
+
+        manager.Destroy();
+        Assert.False(SampleManager.Exists);
+        Assert.NotSame(manager, SampleManager.Instance);
+
+        SampleManager.Instance.Node.Destroy();
+        Assert.False(SampleManager.Exists);
+    }
+
+    [Fact]
+    public void AnInactiveManagerStillExists()
+    {
+        var scene = new TestScene();
+        var node = scene.Add(new Node("Managers"));
+        var manager = node.AddComponent<SampleManager>();
+
+        node.SetActive(false);
+
+        Assert.True(SampleManager.Exists);
+        Assert.Same(manager, SampleManager.Instance);
+    }
+
+    [Fact]
+    public void EachEngineHasItsOwnInstance()
+    {
+        var first = new TestScene();
+        var inFirst = SampleManager.Instance;
+        var second = new TestScene();
+        var inSecond = SampleManager.Instance;
+
+        Assert.NotSame(inFirst, inSecond);
+        Assert.Same(second.Engine, inSecond.Node.Engine);
+        Assert.Same(first.Engine, inFirst.Node.Engine);
+    }
 }

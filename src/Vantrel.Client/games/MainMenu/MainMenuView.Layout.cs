@@ -110,6 +110,8 @@ public sealed partial class MainMenuView
         sublist.AddComponent(new VerticalLayoutGroup { Spacing = _ROW_SPACING, Padding = new Padding(0, 0, 0, _ROW_SPACING) });
         sublist.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         sublist.AddComponent<ExpandingListItem>();
+        // Only the rows in view are drawn, however long the list grows.
+        sublist.CullsChildren = true;
         return sublist;
     }
 }
