@@ -2,7 +2,6 @@ using Vantrel.Client;
 using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Desktop;
-using Vantrel.Engine.Raylib.Services;
 using Vantrel.Game;
 using Vantrel.Options;
 using Vantrel.Showcase;
@@ -44,14 +43,24 @@ if (options.Server is { } url)
 }
 else
 {
+    if (DesktopApp.DataFolderOrReport(options) is not { } dataFolder)
+    {
+        return DesktopApp.DATA_FOLDER_EXIT_CODE;
+    }
+
     // The server starts in the background while the window opens; the client waits for it before its first request.
-    server = EmbeddedServer.Start(DesktopDataFolder.Resolve(options.DataDir));
+    server = EmbeddedServer.Start(dataFolder);
     serverAddress = server.Address;
 }
 
 try
 {
-    return DesktopApp.Run(options, engine => GameScene.Build(engine, serverAddress), GameScene.IsSettled);
+    var embedded = server;
+    return DesktopApp.Run(
+        options,
+        engine => GameScene.Build(engine, serverAddress),
+        GameScene.IsSettled,
+        () => embedded is { HasFailed: true } ? DesktopApp.SERVER_EXIT_CODE : null);
 }
 finally
 {

@@ -5,11 +5,11 @@ namespace Vantrel.Engine.Raylib.Services;
 /// <summary>Finds the persistent data folder: an explicit folder, else $XDG_DATA_HOME/Vantrel, else ~/.local/share/Vantrel.</summary>
 public static class DesktopDataFolder
 {
-    /// <summary>Resolves the folder to a full path and creates it for its owner only.</summary>
+    /// <summary>Resolves the folder to a full path and creates it for its owner only; throws <see cref="DataFolderUnavailableException"/> when it cannot be made or written.</summary>
     public static string Resolve(string? explicitFolder) =>
         Resolve(explicitFolder, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
-    /// <summary>Resolves the folder from the given environment values and creates it for its owner only.</summary>
+    /// <summary>Resolves the folder from the given environment values and creates it for its owner only; throws <see cref="DataFolderUnavailableException"/> when it cannot be made or written.</summary>
     public static string Resolve(string? explicitFolder, string? xdgDataHome, string home)
     {
         string folder;
@@ -27,8 +27,20 @@ public static class DesktopDataFolder
             folder = Path.Combine(home, ".local", "share", "Vantrel");
         }
         var full = Path.GetFullPath(folder);
-        // It holds the settings file with the sign-in token.
-        PrivateFiles.CreateFolder(full);
+        try
+        {
+            // It holds the settings file with the sign-in token.
+            PrivateFiles.CreateFolder(full);
+            // A folder that exists but cannot be written to fails here, not at the first save.
+            var probe = Path.Combine(full, ".write-check");
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var reason = e.Message.Trim().TrimEnd('.');
+            throw new DataFolderUnavailableException($"The data folder {full} cannot be used: {char.ToLowerInvariant(reason[0])}{reason[1..]}.", e);
+        }
         return full;
     }
 }

@@ -30,7 +30,8 @@ public sealed class ServerHost : IAsyncDisposable
     public static async Task<ServerHost> StartAsync(ServerOptions options, Action<WebApplicationBuilder>? configure = null,
         CancellationToken cancellationToken = default)
     {
-        var app = Build(options, configure);
+        var starting = new StartPhase();
+        var app = Build(options, configure, starting);
         try
         {
             using (var scope = app.Services.CreateScope())
@@ -44,6 +45,10 @@ public sealed class ServerHost : IAsyncDisposable
         {
             await app.DisposeAsync();
             throw;
+        }
+        finally
+        {
+            starting.Active = false;
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         // Kestrel reports a wildcard host as "[::]" or "0.0.0.0"; callers on this machine use loopback.
@@ -62,7 +67,7 @@ public sealed class ServerHost : IAsyncDisposable
         await _app.DisposeAsync();
     }
 
-    private static WebApplication Build(ServerOptions options, Action<WebApplicationBuilder>? configure)
+    private static WebApplication Build(ServerOptions options, Action<WebApplicationBuilder>? configure, StartPhase starting)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -88,6 +93,10 @@ public sealed class ServerHost : IAsyncDisposable
         // The framework's own request lines carry full URLs; ours carry route templates only.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.Logging.AddFilter("Microsoft.EntityFrameworkCore", LogLevel.Warning);
+        // A start that fails is reported by whoever started the server, in one sentence; the hosting and database
+        // connection logs would repeat it with a stack trace.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting", level => level >= LogLevel.Warning && !(starting.Active && level >= LogLevel.Error));
+        builder.Logging.AddFilter("Microsoft.EntityFrameworkCore.Database.Connection", level => level >= LogLevel.Warning && !(starting.Active && level >= LogLevel.Error));
 
         builder.Services.AddSingleton(options);
         builder.Services.AddSingleton(TimeProvider.System);
@@ -117,5 +126,10 @@ public sealed class ServerHost : IAsyncDisposable
         app.MapGet("/health", HealthCheck.CheckAsync);
         Features.Map(app);
         return app;
+    }
+
+    private sealed class StartPhase
+    {
+        public volatile bool Active = true;
     }
 }

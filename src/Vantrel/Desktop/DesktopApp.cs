@@ -19,6 +19,12 @@ public static class DesktopApp
     /// <summary>The exit code when the automation port cannot be listened on.</summary>
     public const int AUTOMATION_PORT_EXIT_CODE = 4;
 
+    /// <summary>The exit code when the data folder cannot be made or written.</summary>
+    public const int DATA_FOLDER_EXIT_CODE = 5;
+
+    /// <summary>The exit code when the embedded game server cannot start (its database cannot be used).</summary>
+    public const int SERVER_EXIT_CODE = 6;
+
     /// <summary>Frames drawn before a --screenshot is taken, so layout, fonts and textures have settled.</summary>
     public const int SCREENSHOT_FRAME = 3;
 
@@ -32,9 +38,13 @@ public static class DesktopApp
     /// <param name="options">The launch options.</param>
     /// <param name="buildScene">Builds the scene the window shows.</param>
     /// <param name="sceneReady">When given, a --screenshot waits until it has answered true for <see cref="SCREENSHOT_SETTLE_FRAMES"/> frames in a row (at most <see cref="SCREENSHOT_FRAME_LIMIT"/> frames).</param>
-    public static int Run(LaunchOptions options, Action<GameEngine> buildScene, Func<bool>? sceneReady = null)
+    /// <param name="failedExitCode">When given and it answers a code, the window closes after the frame and the game ends with that code.</param>
+    public static int Run(LaunchOptions options, Action<GameEngine> buildScene, Func<bool>? sceneReady = null, Func<int?>? failedExitCode = null)
     {
-        var dataFolder = DesktopDataFolder.Resolve(options.DataDir);
+        if (DataFolderOrReport(options) is not { } dataFolder)
+        {
+            return DATA_FOLDER_EXIT_CODE;
+        }
         RaylibHost host;
         try
         {
@@ -91,10 +101,35 @@ public static class DesktopApp
                 };
             }
             host.FrameDrawn += () => ReportFirstFrame(host);
+            if (failedExitCode != null)
+            {
+                host.FrameDrawn += () =>
+                {
+                    if (failedExitCode() is { } code)
+                    {
+                        result = code;
+                        host.Quit();
+                    }
+                };
+            }
             using var interrupt = CloseOn(PosixSignal.SIGINT, host);
             using var terminate = CloseOn(PosixSignal.SIGTERM, host);
             host.Run(engine);
             return result;
+        }
+    }
+
+    /// <summary>The data folder, made and writable; null (after printing why) when it cannot be used, which ends the game with <see cref="DATA_FOLDER_EXIT_CODE"/>.</summary>
+    public static string? DataFolderOrReport(LaunchOptions options)
+    {
+        try
+        {
+            return DesktopDataFolder.Resolve(options.DataDir);
+        }
+        catch (DataFolderUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return null;
         }
     }
 

@@ -26,6 +26,9 @@ public sealed class EmbeddedServer : IAsyncDisposable
     /// <summary>Completes with the server's base address (ending in "/") once it answers, or with null when it could not start.</summary>
     public Task<string?> Address { get; }
 
+    /// <summary>True once the start has failed (the reason is printed).</summary>
+    public bool HasFailed => _host.IsFaulted || _host.IsCanceled;
+
     /// <summary>Starts the server on a thread-pool thread, so the window can open while the database is brought up to date.</summary>
     public static EmbeddedServer Start(string dataFolder)
     {
@@ -46,8 +49,8 @@ public sealed class EmbeddedServer : IAsyncDisposable
             }
             catch (Exception e)
             {
-                // The window still opens; the client then reports that it cannot reach the server.
-                await Console.Error.WriteLineAsync("The game server could not start: " + e.Message);
+                // No screen of the client could help (a corrupt or read-only database): the game ends with the reason.
+                await Console.Error.WriteLineAsync(StartFailure.Describe(e, options).Sentence);
                 throw;
             }
         });
