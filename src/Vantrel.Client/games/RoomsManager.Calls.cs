@@ -1,6 +1,5 @@
 using Vantrel.Client.Account;
 using Vantrel.Client.Net;
-using Vantrel.Client.Quiz;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Protocol;
 
@@ -112,7 +111,7 @@ public sealed partial class RoomsManager
         var own = OwnMovesEntry(_roomUserMoves, _CurrentUser?.ID);
         if (own?.UserMoves != null)
         {
-            QuizManager.Instance.AddEarlierUserMoves(own.UserMoves);
+            OnOwnEarlierMovesReceived?.Invoke(own.UserMoves);
         }
 
         OnRoomUserMovesReceived?.Invoke();

@@ -18,6 +18,12 @@ public sealed partial class RoomsManager : Singleton<RoomsManager>, IRoomSelecti
     /// <inheritdoc/>
     RoomType? IRoomSelection.SelectedRoomType => _selectedRoom?.RoomType;
 
+    /// <summary>Raised when the games list is about to be prepared: no game is being played from then on.</summary>
+    public event Action? OnGamesListOpening;
+
+    /// <summary>Raised, before <see cref="OnRoomUserMovesReceived"/>, with the signed-in player's own earlier moves of the selected duel.</summary>
+    public event Action<List<UserMove>>? OnOwnEarlierMovesReceived;
+
     /// <summary>A notification of this manager, without arguments.</summary>
     public delegate void RoomsEvent();
 
@@ -85,6 +91,9 @@ public sealed partial class RoomsManager : Singleton<RoomsManager>, IRoomSelecti
         _useOldUserRooms = false;
         ClientContext.Instance.RoomSelection = this;
     }
+
+    /// <summary>Tells the listeners that the games list is about to be prepared (<see cref="OnGamesListOpening"/>).</summary>
+    public void NotifyGamesListOpening() => OnGamesListOpening?.Invoke();
 
     /// <summary>Appends a game to the local list, so it shows before the server lists it.</summary>
     public void AddUserRoomTemporary(UserRoom userRoom)

@@ -1,3 +1,4 @@
+using Vantrel.Client.Games;
 using Vantrel.Engine.Scene;
 using Vantrel.Protocol;
 
@@ -114,6 +115,13 @@ public sealed partial class QuizManager : Singleton<QuizManager>
     public void Init()
     {
         ResetForNewQuiz();
+
+        // The game lists live below the quiz, so they tell it about a new list and earlier moves by events.
+        var rooms = RoomsManager.Instance;
+        rooms.OnGamesListOpening -= ResetForNewQuiz;
+        rooms.OnGamesListOpening += ResetForNewQuiz;
+        rooms.OnOwnEarlierMovesReceived -= AddEarlierUserMoves;
+        rooms.OnOwnEarlierMovesReceived += AddEarlierUserMoves;
     }
 
     /// <summary>Forgets the game being played: its pending calls abandoned, empty category offer and moves, no category, question or status, every counter 0, not eliminated; the review start and statistics stay.</summary>

@@ -20,18 +20,6 @@ public static class SocialTexts
     /// <summary>Last paragraph of the invitation mail; {0} is the player's e-mail address or user name.</summary>
     public static string INVITE_MAIL_FIND_ME => Texts.Get(nameof(SocialTexts), "Je vindt me in de app door onder Vriendenbeheer te zoeken naar {0}.");
 
-    /// <summary>Title of the desktop notification of a new challenge.</summary>
-    public static string NOTIFY_CHALLENGE_TITLE => Texts.Get(nameof(SocialTexts), "Nieuwe uitdaging");
-
-    /// <summary>Text of the desktop notification of a new challenge; {0} is the challenger.</summary>
-    public static string NOTIFY_CHALLENGE_MESSAGE => Texts.Get(nameof(SocialTexts), "{0} daagt je uit voor een duel.");
-
-    /// <summary>Title of the desktop notification of a turn that became the player's.</summary>
-    public static string NOTIFY_TURN_TITLE => Texts.Get(nameof(SocialTexts), "Jij bent aan de beurt");
-
-    /// <summary>Text of the desktop notification of a turn that became the player's; {0} is the opponent.</summary>
-    public static string NOTIFY_TURN_MESSAGE => Texts.Get(nameof(SocialTexts), "{0} heeft gespeeld. Speel nu je beurt in jullie duel.");
-
     /// <summary>Message of an empty friends list.</summary>
     public static string NO_FRIENDS_TEXT => Texts.Get(nameof(SocialTexts), "Je vriendenlijst is nog leeg. Gebruik de plus-knop om vrienden toe te voegen.");
 

@@ -42,7 +42,7 @@ public sealed class LiveGameListTests(ITestOutputHelper output) : IAsyncLifetime
         Assert.Equal(RoomState.PENDING_INVITATION, RoomStates.Classify(RoomsManager.Instance.userRooms.Single()));
         Assert.Equal(ViewNames.MAIN_MENU_VIEW, client.CurrentView);
         var shown = Assert.Single(notifications.Shown);
-        Assert.Equal((SocialTexts.NOTIFY_CHALLENGE_TITLE, challenger.Username + " daagt je uit voor een duel."), shown);
+        Assert.Equal((GamesTexts.NOTIFY_CHALLENGE_TITLE, challenger.Username + " daagt je uit voor een duel."), shown);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Scene;
 
 namespace Vantrel.Client.Core;
@@ -70,7 +69,6 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>
     /// <summary>Reports a button click as the event "UI", "ButtonClick", the current view's name + "." + the click name, value 1.</summary>
     public void SendClickData(string buttonName)
     {
-        var viewName = ViewsManager.Exists ? ViewsManager.Instance.currentView?.viewName : null;
-        LogEvent("UI", "ButtonClick", (viewName ?? string.Empty) + "." + buttonName, 1);
+        LogEvent("UI", "ButtonClick", (ClientContext.Instance.CurrentViewName ?? string.Empty) + "." + buttonName, 1);
     }
 }

@@ -26,6 +26,9 @@ public sealed partial class ClientContext : Singleton<ClientContext>
         }
     }
 
+    /// <summary>The name of the view being shown or about to be shown, as the views manager last set it; null before the first.</summary>
+    public string? CurrentViewName { get; set; }
+
     /// <summary>The web and store pages the client links to.</summary>
     public ClientUrls Urls { get; set; } = new();
 

@@ -1,5 +1,4 @@
 using Vantrel.Client.Account;
-using Vantrel.Client.Social;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Scene;
 using Vantrel.Protocol;
@@ -102,13 +101,13 @@ public sealed class LiveGameList : Singleton<LiveGameList>
                 var before = _knownStates.TryGetValue(roomId, out var known) ? known : (RoomState?)null;
                 if (state == RoomState.PENDING_INVITATION && before != RoomState.PENDING_INVITATION)
                 {
-                    notifications.Show(SocialTexts.NOTIFY_CHALLENGE_TITLE, string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                        SocialTexts.NOTIFY_CHALLENGE_MESSAGE, names[roomId]));
+                    notifications.Show(GamesTexts.NOTIFY_CHALLENGE_TITLE, string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                        GamesTexts.NOTIFY_CHALLENGE_MESSAGE, names[roomId]));
                 }
                 else if (_IsPlayersTurn(state) && before is { } earlier && !_IsPlayersTurn(earlier))
                 {
-                    notifications.Show(SocialTexts.NOTIFY_TURN_TITLE, string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                        SocialTexts.NOTIFY_TURN_MESSAGE, names[roomId]));
+                    notifications.Show(GamesTexts.NOTIFY_TURN_TITLE, string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                        GamesTexts.NOTIFY_TURN_MESSAGE, names[roomId]));
                 }
             }
         }

@@ -1,6 +1,5 @@
 using Vantrel.Client.Account;
 using Vantrel.Client.Core;
-using Vantrel.Client.Quiz;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Widgets;
 
@@ -38,7 +37,7 @@ public sealed partial class MainMenuView : ScreenView
         base.PrepareForShow();
         _StopReloadInPlace();
         UserManager.Instance.pushService.ClearShownNotifications();
-        QuizManager.Instance.ResetForNewQuiz();
+        RoomsManager.Instance.NotifyGamesListOpening();
         _roomsListItem?.PrepareForShow();
         var views = ViewsManager.Instance;
         _lastReloadTime = (float)Engine.Clock.RealTime;

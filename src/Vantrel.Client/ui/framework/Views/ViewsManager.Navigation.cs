@@ -28,6 +28,9 @@ public sealed partial class ViewsManager
         LockSilently();
         _lastView = _currentView;
         _currentView = next;
+
+        // Clicks are reported under the screen they belong to; analytics reads the name from the context.
+        ClientContext.Instance.CurrentViewName = viewName;
         if (resetVisitedBackViews)
         {
             _visitedBackViewNames = [];

@@ -1,3 +1,4 @@
+using Vantrel.Client.Core;
 using Vantrel.Engine.Scene;
 using Vantrel.Engine.Widgets;
 
@@ -62,6 +63,7 @@ public sealed partial class ViewsManager : Singleton<ViewsManager>
         _currentView = null;
         _lastView = null;
         _pendingPrepare = null;
+        ClientContext.Instance.CurrentViewName = null;
 
         var canvas = Engine.Find(CANVAS_PATH) ?? throw new InvalidOperationException("The scene has no \"Canvas\".");
         var groups = new List<CanvasGroup>();
