@@ -15,13 +15,15 @@ public sealed class GamesServer : IAsyncDisposable
 
     private readonly string _dataDirectory;
     private readonly bool _legacySolo;
+    private readonly string? _postgres;
     private ServerHost _host;
 
-    private GamesServer(string dataDirectory, bool legacySolo, ServerHost host)
+    private GamesServer(string dataDirectory, bool legacySolo, ServerHost host, string? postgres = null)
     {
         _dataDirectory = dataDirectory;
         _legacySolo = legacySolo;
         _host = host;
+        _postgres = postgres;
     }
 
     /// <summary>The server's base address, ending in "/".</summary>
@@ -34,18 +36,29 @@ public sealed class GamesServer : IAsyncDisposable
         return new GamesServer(dataDirectory, legacySolo, await StartHostAsync(dataDirectory, "http://127.0.0.1:0", legacySolo));
     }
 
+    /// <summary>Starts a server on the PostgreSQL database of <paramref name="connectionString"/>, which must exist and may be empty.</summary>
+    public static async Task<GamesServer> StartOnPostgresAsync(string connectionString)
+    {
+        var dataDirectory = Path.Combine(Path.GetTempPath(), "vantrel-games-" + Guid.NewGuid().ToString("N"));
+        return new GamesServer(dataDirectory, false, await StartHostAsync(dataDirectory, "http://127.0.0.1:0", false, connectionString), connectionString);
+    }
+
+    /// <summary>Starts another instance on the same database (only meaningful on PostgreSQL), on a port of its own; the caller stops it.</summary>
+    public Task<ServerHost> StartSecondInstanceAsync() => StartHostAsync(_dataDirectory + "-second", "http://127.0.0.1:0", _legacySolo, _postgres);
+
     /// <summary>Stops the server and starts it again on the same address and database, as an operator's restart does.</summary>
     public async Task RestartAsync()
     {
         var address = _host.BaseAddress.GetLeftPart(UriPartial.Authority);
         await _host.DisposeAsync();
-        _host = await StartHostAsync(_dataDirectory, address, _legacySolo);
+        _host = await StartHostAsync(_dataDirectory, address, _legacySolo, _postgres);
     }
 
-    private static Task<ServerHost> StartHostAsync(string dataDirectory, string urls, bool legacySolo) => ServerHost.StartAsync(
+    private static Task<ServerHost> StartHostAsync(string dataDirectory, string urls, bool legacySolo, string? postgres = null) => ServerHost.StartAsync(
         new ServerOptions
         {
             Urls = urls,
+            PostgresConnectionString = postgres,
             DataDirectory = dataDirectory,
             PasswordHashIterations = 1000,
             BotWait = BOT_WAIT,

@@ -7,33 +7,51 @@ using Vantrel.Client.UI.Framework;
 using Vantrel.EndToEnd.Tests.Games;
 using Vantrel.EndToEnd.Tests.Support;
 using Vantrel.EndToEnd.Tests.Window;
+using Microsoft.Extensions.DependencyInjection;
 using Vantrel.Protocol;
+using Vantrel.Server.Changes;
 using Xunit.Abstractions;
 
 namespace Vantrel.EndToEnd.Tests.Social;
 
 /// <summary>Two players in two real game windows on one separate server: they find each other by name, become friends, challenge each other, and see each other on the leaderboard and in their statistics.</summary>
-public sealed class FriendsWindowTests(ITestOutputHelper output) : IAsyncLifetime
+public sealed class FriendsWindowTests(ITestOutputHelper output)
 {
     private const string _TOP_BAR = "Canvas/CanvasSafeArea/TopBarItem/";
     private const string _COLUMN = SocialLayout.SCROLL_CONTAINER + "/" + SocialLayout.SCROLL_CONTENT_LIST + "/";
     private const string _FRIEND_ROW = _COLUMN + ChallengeFriendsView.FRIENDS_LIST_ITEM + "/FriendItem/";
     private static readonly TimeSpan _LIMIT = TimeSpan.FromSeconds(30);
 
-    private GamesServer _server = null!;
-
-    public async Task InitializeAsync() => _server = await GamesServer.StartAsync();
-
-    public async Task DisposeAsync() => await _server.DisposeAsync();
-
     [WindowFact]
     public async Task TwoPlayersBefriendChallengeAndCompareEachOtherInTheirWindows()
     {
-        var world = new SocialWorld(_server);
+        await using var server = await GamesServer.StartAsync();
+
+        await _PlayTogetherAsync(server, server.BaseAddress, server.BaseAddress);
+    }
+
+    [PostgresWindowFact]
+    public async Task PlayersOnTwoServerInstancesOfOnePostgresDatabaseSeeEachOther()
+    {
+        await using var database = await TestDatabase.CreateAsync(Environment.GetEnvironmentVariable(PostgresWindowFactAttribute.Variable)!);
+        await using (var server = await GamesServer.StartOnPostgresAsync(database.ConnectionString))
+        {
+            await using var second = await server.StartSecondInstanceAsync();
+            await _ListeningAsync(server.Services);
+            await _ListeningAsync(second.Services);
+
+            await _PlayTogetherAsync(server, server.BaseAddress, second.BaseAddress.ToString());
+        }
+    }
+
+    // Anouk's window talks to one address, Bram's to the other; the test's own calls go to the first.
+    private async Task _PlayTogetherAsync(GamesServer server, string anoukServer, string bramServer)
+    {
+        var world = new SocialWorld(server);
         var (anouk, anoukMail) = await _NewPlayerAsync(world, "Anouk");
         var (bram, bramMail) = await _NewPlayerAsync(world, "Bram");
-        using var anoukWindow = await GameWindow.StartAsync(540, 960, null, _server.BaseAddress);
-        using var bramWindow = await GameWindow.StartAsync(540, 960, null, _server.BaseAddress);
+        using var anoukWindow = await GameWindow.StartAsync(540, 960, null, anoukServer);
+        using var bramWindow = await GameWindow.StartAsync(540, 960, null, bramServer);
         await _SignInAsync(anoukWindow, anoukMail);
         await _SignInAsync(bramWindow, bramMail);
 
@@ -53,16 +71,16 @@ public sealed class FriendsWindowTests(ITestOutputHelper output) : IAsyncLifetim
         output.WriteLine($"Bram's open menu listed the challenge {sent.ElapsedMilliseconds} ms after Anouk tapped it.");
 
         // The duel is played to its end at the server (Anouk wins), and both see the result.
-        var rooms = await _server.PostAsync<GetUserRoomsRequest, GetUserRoomsResponse>(Endpoints.GetUserRooms, new GetUserRoomsRequest { User = bram });
+        var rooms = await server.PostAsync<GetUserRoomsRequest, GetUserRoomsResponse>(Endpoints.GetUserRooms, new GetUserRoomsRequest { User = bram });
         var roomId = rooms.UserRooms!.Single().RoomOfUser!.ID;
         await world.PlayDuelAsync(roomId, anouk, bram, challenged: bram);
         foreach (var player in new[] { anouk, bram })
         {
-            await _server.PostAsync<SetResultSeenRequest, EmptyResponse>(Endpoints.SetResultSeen,
+            await server.PostAsync<SetResultSeenRequest, EmptyResponse>(Endpoints.SetResultSeen,
                 new SetResultSeenRequest { User = player, Room = new Room { ID = roomId }, IncrementXp = true });
         }
 
-        var xp = await _ExperienceAsync(anouk, bram);
+        var xp = await _ExperienceAsync(server, anouk, bram);
         Assert.True(xp.Anouk > xp.Bram, $"the winner should have more experience: {xp}");
 
         // Both leaderboards rank the winner first, with the experience the server gave.
@@ -160,11 +178,22 @@ public sealed class FriendsWindowTests(ITestOutputHelper output) : IAsyncLifetim
         return rows.Select(r => $"{r[LeaderboardsItem.RANK_TEXT]} {r[LeaderboardsItem.NAME_TEXT]} {r[LeaderboardsItem.XP_TEXT]}").ToList();
     }
 
-    private async Task<(int Anouk, int Bram)> _ExperienceAsync(User anouk, User bram)
+    private static async Task<(int Anouk, int Bram)> _ExperienceAsync(GamesServer server, User anouk, User bram)
     {
-        async Task<int> Of(User player) => (await _server.PostAsync<GetUserRoomsRequest, GetUserRoomsResponse>(Endpoints.GetUserRooms,
+        async Task<int> Of(User player) => (await server.PostAsync<GetUserRoomsRequest, GetUserRoomsResponse>(Endpoints.GetUserRooms,
             new GetUserRoomsRequest { User = player })).TotalXp;
         return (await Of(anouk), await Of(bram));
+    }
+
+    private static async Task _ListeningAsync(IServiceProvider services)
+    {
+        var changes = services.GetRequiredService<PostgresChanges>();
+        var deadline = DateTime.UtcNow + _LIMIT;
+        while (!changes.Listening)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The instance never listened for changes.");
+            await Task.Delay(20);
+        }
     }
 
     private static async Task<List<JsonObject>> _ViewNodesAsync(GameWindow window, string viewName)
