@@ -10,10 +10,12 @@ using Vantrel.Protocol;
 using Vantrel.Server.Hosting;
 
 // Usage: Vantrel.Load.Bench [--mode duels|paths] [--players N] [--connections N] [--seconds N] [--log-sql on]
-//                            [--sqlite-full-sync on] [--extra-rooms N]
+//                            [--sqlite-full-sync on] [--extra-rooms N] [--streams N]
 //                            [--instances N] (PostgreSQL: N servers on one database behind a round-robin balancer)
 //                            [--postgres "Host=...;Username=...;Password=...;Database=postgres"]
 // duels: the players play whole duels as the game does; paths: each hot path alone against the no-op baseline.
+// --streams N (duels): N players keep a change stream open (the duel players and idle ones), measuring the memory
+// the streams cost and how long a change notice takes from the move's request to its arrival.
 var mode = "duels";
 int? players = null;
 var connections = 200;
@@ -23,6 +25,7 @@ var logSql = false;
 var fullSync = false;
 var extraRooms = 0;
 var instances = 1;
+var streams = 0;
 for (var i = 0; i + 1 < args.Length; i += 2)
 {
     var value = args[i + 1];
@@ -45,6 +48,9 @@ for (var i = 0; i + 1 < args.Length; i += 2)
             break;
         case "--instances":
             instances = int.Parse(value, CultureInfo.InvariantCulture);
+            break;
+        case "--streams":
+            streams = int.Parse(value, CultureInfo.InvariantCulture);
             break;
         case "--extra-rooms":
             extraRooms = int.Parse(value, CultureInfo.InvariantCulture);
@@ -109,7 +115,7 @@ try
     }
     else
     {
-        await PlayDuelsAsync(http, playerCount);
+        await PlayDuelsAsync(http, playerCount, streams, hosts.Select(h => h.BaseAddress).ToList());
     }
 }
 finally
@@ -145,26 +151,83 @@ void Configure(WebApplicationBuilder builder)
     builder.Services.AddTransient<IStartupFilter, NoOpEndpoint>();
 }
 
-static async Task PlayDuelsAsync(HttpClient http, int players)
+static async Task PlayDuelsAsync(HttpClient http, int players, int streams, IReadOnlyList<Uri> instances)
 {
     var setup = new Latencies();
     var measured = new Latencies();
-    Console.WriteLine($"signing up {players} players");
-    var callers = await Task.WhenAll(Enumerable.Range(0, players).Select(i => Setup.SignUpAsync(new BenchClient(http, setup, Setup.Address(i)), i)));
+    var signUps = Math.Max(players, streams);
+    Console.WriteLine($"signing up {signUps} players");
+    var callers = await Task.WhenAll(Enumerable.Range(0, signUps).Select(i => Setup.SignUpAsync(new BenchClient(http, setup, Setup.Address(i)), i)));
     var rooms = await Task.WhenAll(Enumerable.Range(0, players / 2).Select(pair => Setup.PairAsync(http, setup, callers, pair)));
+
+    // The last move's request per room: a notice about the room is timed from it.
+    var moves = new System.Collections.Concurrent.ConcurrentDictionary<int, long>();
+    var replies = new System.Collections.Concurrent.ConcurrentDictionary<int, long>();
+    var notices = new Latencies();
+    await using var changeStreams = new ChangeStreams(instances);
+    if (streams > 0)
+    {
+        var (heapBefore, setBefore) = Memory();
+        foreach (var batch in Enumerable.Range(0, streams).Chunk(100))
+        {
+            await Task.WhenAll(batch.Select(i =>
+            {
+                // Only the first notice after a move is timed from it; one stream's notices arrive one after the other.
+                var timed = new Dictionary<int, long>();
+                return changeStreams.OpenAsync(i, callers[i], Setup.Address(i), (roomIds, arrivedAt) =>
+                {
+                    foreach (var roomId in roomIds)
+                    {
+                        if (!moves.TryGetValue(roomId, out var sentAt) || timed.GetValueOrDefault(roomId) == sentAt)
+                        {
+                            continue;
+                        }
+
+                        timed[roomId] = sentAt;
+                        notices.Add("notice after move sent", Stopwatch.GetElapsedTime(sentAt, arrivedAt).TotalMilliseconds);
+                        // Negative when the notice came before the mover's own reply.
+                        if (replies.TryGetValue(roomId, out var answeredAt) && answeredAt > sentAt)
+                        {
+                            notices.Add("notice after its reply", (arrivedAt - answeredAt) * 1000.0 / Stopwatch.Frequency);
+                        }
+                    }
+                });
+            }));
+        }
+
+        var (heapAfter, setAfter) = Memory();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{changeStreams.Open} change streams open: managed heap +{(heapAfter - heapBefore) / 1024.0 / streams:F1} KiB and working set +{(setAfter - setBefore) / 1024.0 / streams:F1} KiB per stream (server and bench client together, in one process)"));
+    }
 
     Console.WriteLine($"{players} players play {players / 2} duels");
     var watch = Stopwatch.StartNew();
     await Task.WhenAll(Enumerable.Range(0, players).Select(i =>
-        new DuelPlayer(new BenchClient(http, measured, Setup.Address(i)), callers[i], rooms[i / 2]).PlayAsync()));
+        new DuelPlayer(new BenchClient(http, measured, Setup.Address(i)), callers[i], rooms[i / 2],
+            room => moves[room] = Stopwatch.GetTimestamp(), room => replies[room] = Stopwatch.GetTimestamp()).PlayAsync()));
     var seconds = watch.Elapsed.TotalSeconds;
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{measured.Total} requests in {seconds:F1} s: {measured.Total / seconds:F1} req/s"));
     foreach (var line in measured.Report(seconds, Endpoints.SubmitQuestion, Endpoints.GetUserRooms, NoOpEndpoint.PATH, Endpoints.GetQuestion))
     {
         Console.WriteLine(line);
     }
+
+    if (streams > 0)
+    {
+        foreach (var line in notices.Report(seconds, "notice after move sent", "notice after its reply"))
+        {
+            Console.WriteLine(line);
+        }
+    }
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"p50 against the no-op: submit x{measured.MedianRatio(Endpoints.SubmitQuestion, NoOpEndpoint.PATH):F0}, getuserrooms x{measured.MedianRatio(Endpoints.GetUserRooms, NoOpEndpoint.PATH):F0}"));
+}
+
+static (long Heap, long WorkingSet) Memory()
+{
+    var heap = GC.GetTotalMemory(forceFullCollection: true);
+    using var process = Process.GetCurrentProcess();
+    return (heap, process.WorkingSet64);
 }
 
 static async Task ExecuteAsync(string connectionString, string sql)

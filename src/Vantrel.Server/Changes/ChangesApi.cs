@@ -1,6 +1,8 @@
 using System.Text;
 using Microsoft.AspNetCore.Http.HttpResults;
+using Microsoft.EntityFrameworkCore;
 using Vantrel.Protocol;
+using Vantrel.Server.Storage;
 using Vantrel.Server.Wire;
 
 namespace Vantrel.Server.Changes;
@@ -22,8 +24,12 @@ public static class ChangesApi
     }
 
     private static async Task<EmptyHttpResult> StreamAsync(AuthenticatedRequest<ChangeStreamRequest> request, HttpContext context,
-        ChangeHub hub, IHostApplicationLifetime lifetime, CancellationToken cancellationToken)
+        ChangeHub hub, VantrelDb db, IHostApplicationLifetime lifetime, CancellationToken cancellationToken)
     {
+        // The stream reads nothing more from the database: its connection goes back to the pool at once (the one a
+        // call keeps open would otherwise be held for hours by every open stream), and so does what it tracked.
+        db.ChangeTracker.Clear();
+        await db.Database.CloseConnectionAsync();
         // Ends when the player goes, or when the server stops (which would otherwise wait for every stream to end).
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, lifetime.ApplicationStopping);
         using var subscription = hub.Subscribe(request.Account.Id);

@@ -9,9 +9,9 @@ public sealed class PostgresWindowFactAttribute : FactAttribute
     /// <summary>Sets Skip when no display or no cluster is available.</summary>
     public PostgresWindowFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (Support.WindowFactAttribute.WhyNoWindow is { } noWindow)
         {
-            Skip = Support.WindowFactAttribute.NoDisplay;
+            Skip = noWindow;
         }
         else if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Variable)))
         {
