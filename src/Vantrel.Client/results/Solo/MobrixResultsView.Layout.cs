@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Client.Account;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Graphics;
@@ -30,10 +31,17 @@ public sealed partial class MobrixResultsView
     /// <summary>"QuestionResultsListBottom": the questions after that, disabled.</summary>
     public const string LIST_BOTTOM = "QuestionResultsListBottom";
 
+    /// <summary>"PlayerIconItem": the player's picture, level and badges.</summary>
+    public const string PLAYER_ICON_ITEM = "PlayerIconItem";
+
+    /// <summary>"VictoryParticles": the confetti of a first place.</summary>
+    public const string VICTORY_PARTICLES = "VictoryParticles";
+
     /// <summary>Node and click name of the close button.</summary>
     public const string CLOSE_BUTTON = "CloseButton";
 
     private const float _ROW_SPACING = 12;
+    private const float _ICON_SIDE = 150;
     private const float _SUMMARY_TOP = CONTENT_TOP + 110;
     private const float _SUMMARY_HEIGHT = 200;
     private const float _LISTS_TOP = _SUMMARY_TOP + _SUMMARY_HEIGHT + FrameworkStyle.SPACING;
@@ -48,6 +56,9 @@ public sealed partial class MobrixResultsView
         root.Add(Ui.ShadowFor(summary));
         Ui.AddImage(summary, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS, raycastTarget: false);
         root.Add(summary);
+        var icon = PlayerIconItem.BuildLayout(_ICON_SIDE, PLAYER_ICON_ITEM);
+        icon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(CARD_PADDING / 2, 0), new Vector2(_ICON_SIDE));
+        summary.Add(icon);
         summary.Add(_SummaryText(TOTAL_SCORE_TEXT, 20));
         summary.Add(_SummaryText(OPPONENTS_ELIMINATED_TEXT, 80));
         summary.Add(_SummaryText(RANK_TEXT, 140));
@@ -62,6 +73,9 @@ public sealed partial class MobrixResultsView
 
         root.Add(lists);
         root.Add(_Paragraph("ReviewHintText", SoloResultsTexts.REVIEW_HINT, _LISTS_TOP + _LISTS_HEIGHT + 8, 56));
+        var particles = _Row(VICTORY_PARTICLES, _SUMMARY_TOP, 8, 1080);
+        particles.AddComponent<ConfettiEffect>(c => c.RaycastTarget = false);
+        root.Add(particles);
         return root;
     }
 
@@ -75,8 +89,9 @@ public sealed partial class MobrixResultsView
     private static Node _SummaryText(string name, float top)
     {
         var text = Ui.TextChild(string.Empty, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, heavy: true, name: name);
-        text.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, top),
-            new Vector2(CONTENT_WIDTH - (2 * CARD_PADDING), 56));
+        // Beside the player's icon at the card's left.
+        text.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(_ICON_SIDE / 2, top),
+            new Vector2(CONTENT_WIDTH - (2 * CARD_PADDING) - _ICON_SIDE, 56));
         return text;
     }
 }

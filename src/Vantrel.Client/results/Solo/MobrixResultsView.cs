@@ -47,6 +47,8 @@ public sealed partial class MobrixResultsView : ScreenView
     private Text? _totalScoreText;
     private Text? _opponentsEliminatedText;
     private Text? _rankText;
+    private PlayerIconItem? _playerIconItem;
+    private ConfettiEffect? _victoryParticles;
     private bool _animate = true;
     private bool _subscribed;
     private int _rank;
@@ -77,6 +79,13 @@ public sealed partial class MobrixResultsView : ScreenView
         base.PrepareForShow();
         _Subscribe();
         _ClearRows();
+        _victoryParticles?.Clear();
+        _playerIconItem?.PrepareForShow();
+        if (UserManager.Instance.currentUser is { } player)
+        {
+            _playerIconItem?.UpdateForUser(player, false);
+        }
+
         var result = RoomsManager.Instance.roomResult;
         var moves = MobrixResultsTally.FillIncompletedResults(result?.UserMoves ?? []);
         var tally = MobrixResultsTally.Of(moves, result?.UsersEliminatedAt);
@@ -148,6 +157,9 @@ public sealed partial class MobrixResultsView : ScreenView
         _totalScoreText = Node.Find(SUMMARY_PANEL + "/" + TOTAL_SCORE_TEXT)?.GetComponent<Text>();
         _opponentsEliminatedText = Node.Find(SUMMARY_PANEL + "/" + OPPONENTS_ELIMINATED_TEXT)?.GetComponent<Text>();
         _rankText = Node.Find(SUMMARY_PANEL + "/" + RANK_TEXT)?.GetComponent<Text>();
+        _playerIconItem = Node.Find(SUMMARY_PANEL + "/" + PLAYER_ICON_ITEM)?.GetComponent<PlayerIconItem>();
+        _playerIconItem?.Init();
+        _victoryParticles = Node.Find(VICTORY_PARTICLES)?.GetComponent<ConfettiEffect>();
     }
 
     /// <summary>A fresh opening: the experience panel opens and the upper rows reveal, a winner's victory counts; a return goes straight to the end state.</summary>
@@ -156,6 +168,7 @@ public sealed partial class MobrixResultsView : ScreenView
         base._HandleShowAnimationCompleted();
         if (!_animate)
         {
+            _HandleRankShown();
             return;
         }
 
@@ -175,6 +188,8 @@ public sealed partial class MobrixResultsView : ScreenView
         _questionResultsListTop?.HandleHideAnimationCompleted();
         _questionResultsListBottom?.HandleHideAnimationCompleted();
         _ClearRows();
+        _victoryParticles?.Clear();
+        _playerIconItem?.HandleHideAnimationCompleted();
         base._HandleHideAnimationCompleted();
     }
 
@@ -281,8 +296,24 @@ public sealed partial class MobrixResultsView : ScreenView
             var tween = Engine.Tweens.Scale(node, Vector2.One, _RANK_ANIMATION_TIME).SetDelay(_RANK_ANIMATION_DELAY).SetEase(Ease.OutBack);
             if (text == _rankText)
             {
-                tween.OnStart(() => AudioManager.Instance.PlaySoundEffect(_rank == 1 ? AudioNames.QUIZ_WON : AudioNames.QUIZ_LOST));
+                tween.OnStart(() => AudioManager.Instance.PlaySoundEffect(_rank == 1 ? AudioNames.QUIZ_WON : AudioNames.QUIZ_LOST))
+                    .OnComplete(_HandleRankShown);
             }
+        }
+    }
+
+    // A winner gets the confetti, and after a fresh opening the icon shows a new badge when the victory reached one.
+    private void _HandleRankShown()
+    {
+        if (_rank != 1)
+        {
+            return;
+        }
+
+        _victoryParticles?.Play();
+        if (_animate && UserManager.Instance.currentUser is { } player)
+        {
+            _playerIconItem?.UpdateForUser(player, true);
         }
     }
 
@@ -299,6 +330,7 @@ public sealed partial class MobrixResultsView : ScreenView
         RoomsManager.Instance.OnSetResultsSeenCompleted += _HandleSetResultsSeenCompleted;
         _questionResultsListTop?.OnExpandCompleted += _HandleTopExpanded;
         _questionResultsListBottom?.OnExpandCompleted += _HandleBottomExpanded;
+        (ViewsManager.Instance.experienceEarnedItem as ExperienceEarnedItem)?.OnExperienceEarnedAnimationCompleted += _HandleExperienceShown;
     }
 
     private void _Unsubscribe()
@@ -316,5 +348,17 @@ public sealed partial class MobrixResultsView : ScreenView
 
         _questionResultsListTop?.OnExpandCompleted -= _HandleTopExpanded;
         _questionResultsListBottom?.OnExpandCompleted -= _HandleBottomExpanded;
+        if (ViewsManager.Exists)
+        {
+            (ViewsManager.Instance.experienceEarnedItem as ExperienceEarnedItem)?.OnExperienceEarnedAnimationCompleted -= _HandleExperienceShown;
+        }
+    }
+
+    private void _HandleExperienceShown()
+    {
+        if (UserManager.Instance.currentUser is { } player)
+        {
+            _playerIconItem?.UpdatePlayerLevel(player);
+        }
     }
 }
