@@ -74,6 +74,28 @@ public sealed class SoloScreenshotTests
 
     [WindowTheory]
     [MemberData(nameof(Sizes))]
+    public async Task QuestionLeftToRunOutIsCapturedWithItsPopupAtItsSize(int width, int height)
+    {
+        await using var server = await Games.GamesServer.StartAsync();
+        var shots = new SoloShots(server, width, height, await server.RegisterAsync());
+        shots.StartSolo();
+        shots.RunUntilView(ViewNames.NEW_MOBRIX_INTRO_VIEW);
+        shots.Tap(NewMobrixIntroView.START_BUTTON);
+        shots.RunUntilView(ViewNames.NEW_MOBRIX_DIFFICULTY_SELECT_VIEW);
+        shots.Tap(_DIFFICULTY + NewMobrixDifficultySelectView.EASY_DIFFICULTY_BUTTON);
+        var view = Question(shots);
+
+        // Nobody answers: the countdown runs out, the screen sends no answer and says the time is up.
+        shots.RunUntil(() => view.continueButton!.Node.ActiveSelf, "the outcome after the time ran out");
+        Assert.Equal(0, ViewsManager.Instance.topBarItem!.quizTimerItem!.timeLeft);
+        shots.Take("question-out-of-time", minFrames: 10);
+        Assert.Equal(('-', false), (QuizManager.Instance.earlierUserMoves[^1].GivenAnswer, QuizManager.Instance.earlierUserMoves[^1].EscapeUsed));
+        view.continueButton!.Click();
+        shots.RunUntilView(ViewNames.NEW_MOBRIX_RESULTS_VIEW);
+    }
+
+    [WindowTheory]
+    [MemberData(nameof(Sizes))]
     public async Task EveryOlderGameScreenStateIsCapturedAtItsSize(int width, int height)
     {
         await using var server = await Games.GamesServer.StartAsync(legacySolo: true);
