@@ -102,7 +102,9 @@ public sealed class SoloWindowTests
         await game.TapAsync(review, ReviewQuestionView.NEXT_BUTTON);
         await window.WaitForShownAsync(review, ReviewQuestionView.PREV_BUTTON);
         Assert.Equal("25%", await window.TextAsync(review, ReviewQuestionView.ANSWER_REVIEW_ITEM_PLAYER + "/EscapeUsageItem"));
-        await game.TapAsync(review, ReviewQuestionView.REPORT_BUTTON);
+        // The next question's content arrives from the server; the report button takes input once it is shown.
+        await window.WaitForShownAsync(review, ReviewQuestionView.REPORT_BUTTON);
+        Assert.Equal(GameWindow.VIEWS + review + "/" + ReviewQuestionView.REPORT_BUTTON, await game.TapAsync(review, ReviewQuestionView.REPORT_BUTTON));
         const string card = ReviewQuestionView.REPORT_PANEL + "/" + ReviewQuestionView.REPORT_CARD + "/";
         await window.WaitForShownAsync(review, card + ReviewQuestionView.SEND_REPORT_BUTTON);
         await game.TapAsync(review, card + ReviewQuestionView.REASON_BUTTON_PREFIX + QuestionReportReason.Wrong);
