@@ -1,4 +1,3 @@
-using Vantrel.Client.Account;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Layout;
 using Vantrel.Engine.Mathematics;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vantrel.Client.Account;
 using Vantrel.Client.Core;
 using Vantrel.Client.Games;
 using Vantrel.Client.UI.Framework;
