@@ -136,4 +136,52 @@ public static class AccountTexts
 
     /// <summary>Button: start playing after the tutorial.</summary>
     public static string PLAY => Texts.Get(nameof(AccountTexts), "SPELEN");
+
+    /// <summary>Text of the invitation.</summary>
+    public static string INVITE_MESSAGE => Texts.Get(nameof(AccountTexts), "Speel nu ook Vantrel!");
+
+    /// <summary>Title of the invitation dialog.</summary>
+    public static string INVITE_TITLE => Texts.Get(nameof(AccountTexts), "Vrienden uitnodigen");
+
+    /// <summary>Popup title when the invitation failed.</summary>
+    public static string INVITE_FAILED_TITLE => Texts.Get(nameof(AccountTexts), "Uitnodigen mislukt");
+
+    /// <summary>Popup text when the invitation failed.</summary>
+    public static string INVITE_FAILED_MESSAGE => Texts.Get(nameof(AccountTexts), "Er is iets fout gegaan bij het versturen van de uitnodigingen. Probeer het later opnieuw.");
+
+    /// <summary>Popup title when the invitation was sent.</summary>
+    public static string INVITE_SENT_TITLE => Texts.Get(nameof(AccountTexts), "Uitnodiging verstuurd");
+
+    /// <summary>Popup text when the invitation was sent.</summary>
+    public static string INVITE_SENT_MESSAGE => Texts.Get(nameof(AccountTexts), "De uitnodiging is succesvol verstuurd naar de geselecteerde vriend(en).");
+
+    /// <summary>Title of the popup after a password reset was sent.</summary>
+    public static string PASSWORD_SENT_TITLE => Texts.Get(nameof(AccountTexts), "Wachtwoord verstuurd");
+
+    /// <summary>Text of the popup after a password reset was sent.</summary>
+    public static string PASSWORD_SENT_MESSAGE => Texts.Get(nameof(AccountTexts), "Er is een nieuw wachtwoord verstuurd naar je e-mailadres.");
+
+    /// <summary>Title of the message shown when the player declines.</summary>
+    public static string DECLINE_TITLE => Texts.Get(nameof(AccountTexts), "Akkoord vereist");
+
+    /// <summary>Text of the message shown when the player declines.</summary>
+    public static string DECLINE_MESSAGE => Texts.Get(nameof(AccountTexts), "Als je deze app wilt (blijven) gebruiken, dien je akkoord te gaan met het (gewijzigde) privacybeleid.");
+
+    /// <summary>Title of the social network's sign-in sheet.</summary>
+    public static string SOCIAL_SHEET_TITLE => Texts.Get(nameof(AccountTexts), "Inloggen met Facebook");
+
+    /// <summary>Text of the social network's sign-in sheet.</summary>
+    public static string SOCIAL_SHEET_MESSAGE => Texts.Get(nameof(AccountTexts), "Kies het profiel waarmee je Vantrel wilt spelen.");
+
+    /// <summary>The sign-in sheet's line when the network has no profiles.</summary>
+    public static string SOCIAL_SHEET_NO_PROFILES => Texts.Get(nameof(AccountTexts), "Er zijn nog geen profielen op dit netwerk.");
+
+    /// <summary>The sign-in sheet's line when every friend already plays.</summary>
+    public static string SOCIAL_SHEET_ALL_FRIENDS_PLAY => Texts.Get(nameof(AccountTexts), "Al je vrienden spelen al mee.");
+
+    /// <summary>After a badge's number of wins, as in "5 keer eerste".</summary>
+    public static string BADGE_THRESHOLD_SUFFIX => Texts.Get(nameof(AccountTexts), " keer eerste");
+
+    /// <summary>The wins still needed for a badge; {0} is the number.</summary>
+    public static string BADGE_WINS_TO_GO => Texts.Get(nameof(AccountTexts), "(nog {0})");
 }

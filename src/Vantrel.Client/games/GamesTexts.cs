@@ -16,4 +16,79 @@ public static class GamesTexts
 
     /// <summary>Text of the desktop notification of a turn that became the player's; {0} is the opponent.</summary>
     public static string NOTIFY_TURN_MESSAGE => Texts.Get(nameof(GamesTexts), "{0} heeft gespeeld. Speel nu je beurt in jullie duel.");
+
+    /// <summary>Status of a finished older solo game: see who won.</summary>
+    public static string MOBRIX_REVEAL_STATUS => Texts.Get(nameof(GamesTexts), "Bekijk de onthulling!");
+
+    /// <summary>Status of an older solo game waiting for its opponents.</summary>
+    public static string MOBRIX_WAITING_STATUS => Texts.Get(nameof(GamesTexts), "Wachten op tegenstanders");
+
+    /// <summary>Status of a solo game the player can go on with.</summary>
+    public static string PLAY_ON_STATUS => Texts.Get(nameof(GamesTexts), "Speel verder");
+
+    /// <summary>Status of a finished solo game.</summary>
+    public static string SOLO_RESULT_STATUS => Texts.Get(nameof(GamesTexts), "Bekijk je resultaat!");
+
+    /// <summary>After the hours left of a turn, as in " (5 uur)".</summary>
+    public static string HOURS_SUFFIX => Texts.Get(nameof(GamesTexts), " uur)");
+
+    /// <summary>Title of the new-duel row.</summary>
+    public static string NEW_DUEL_TITLE => Texts.Get(nameof(GamesTexts), "Nieuw duel");
+
+    /// <summary>Line of the new-duel row.</summary>
+    public static string NEW_DUEL_TEXT => Texts.Get(nameof(GamesTexts), "Daag iemand uit");
+
+    /// <summary>Title of the new-solo-game row.</summary>
+    public static string NEW_SOLO_TITLE => Texts.Get(nameof(GamesTexts), "Nieuwe soloquiz");
+
+    /// <summary>Line of the new-solo-game row.</summary>
+    public static string NEW_SOLO_TEXT => Texts.Get(nameof(GamesTexts), "Speel tegen de hele zaal");
+
+    /// <summary>The round of a duel's final.</summary>
+    public static string FINAL_ROUND => Texts.Get(nameof(GamesTexts), "Finale");
+
+    /// <summary>Before a duel's round number.</summary>
+    public static string ROUND_PREFIX => Texts.Get(nameof(GamesTexts), "Ronde ");
+
+    /// <summary>Line of a duel still looking for an opponent.</summary>
+    public static string SEARCHING_OPPONENT => Texts.Get(nameof(GamesTexts), "Tegenstander wordt gezocht");
+
+    /// <summary>Status of a challenge the player sent.</summary>
+    public static string CHALLENGE_SENT_STATUS => Texts.Get(nameof(GamesTexts), "Uitdaging verstuurd");
+
+    /// <summary>Status of a challenge the player received.</summary>
+    public static string ACCEPT_CHALLENGE_STATUS => Texts.Get(nameof(GamesTexts), "Uitdaging accepteren?");
+
+    /// <summary>Status of a finished duel.</summary>
+    public static string SEE_RESULT_STATUS => Texts.Get(nameof(GamesTexts), "Bekijk de uitslag");
+
+    /// <summary>Status of a duel that can be played again.</summary>
+    public static string REMATCH_STATUS => Texts.Get(nameof(GamesTexts), "Rematch?");
+
+    /// <summary>After the challenger's name on the challenge acceptance.</summary>
+    public static string CHALLENGED_BY_SUFFIX => Texts.Get(nameof(GamesTexts), " heeft je uitgedaagd voor\n\n'Duomir'.");
+
+    /// <summary>After the opponent's name on the challenge confirmation.</summary>
+    public static string CHALLENGE_SUFFIX => Texts.Get(nameof(GamesTexts), " uitdagen voor\n\n'Duomir'?");
+
+    /// <summary>After the minutes left of a turn, as in " (40 min)".</summary>
+    public static string MINUTES_SUFFIX => Texts.Get(nameof(GamesTexts), " min)");
+
+    /// <summary>Title of an older solo game's row.</summary>
+    public static string MOBRIX_TITLE => Texts.Get(nameof(GamesTexts), "Eén tegen honderd");
+
+    /// <summary>Title of a solo game's row.</summary>
+    public static string NEW_MOBRIX_TITLE => Texts.Get(nameof(GamesTexts), "Soloquiz");
+
+    /// <summary>Caption of the solo games list.</summary>
+    public static string MOBRIX_ROOMS_CAPTION => Texts.Get(nameof(GamesTexts), "SOLOQUIZ");
+
+    /// <summary>Caption of the duels list.</summary>
+    public static string VERSUS_1_ROOMS_CAPTION => Texts.Get(nameof(GamesTexts), "DUELS");
+
+    /// <summary>Caption of the list of games waiting for the other player.</summary>
+    public static string WAITING_ROOMS_CAPTION => Texts.Get(nameof(GamesTexts), "WACHTEN OP DE ANDER");
+
+    /// <summary>The question on the choice of opponent.</summary>
+    public static string OPPONENT_QUESTION => Texts.Get(nameof(GamesTexts), "Tegen wie wil je spelen?");
 }

@@ -14,28 +14,28 @@ public sealed partial class ErrorManager : Singleton<ErrorManager>
     public const int _BACKEND_ERROR_CODE = 555;
 
     /// <summary>Title of an unexpected failure.</summary>
-    public const string _DEFAULT_ERROR_TITLE = "Onverwachte fout";
+    public static string _DEFAULT_ERROR_TITLE => NetTexts.DEFAULT_ERROR_TITLE;
 
     /// <summary>Text of an unexpected failure.</summary>
-    public const string _DEFAULT_ERROR_MESSAGE = "Er is iets fout gegaan.";
+    public static string _DEFAULT_ERROR_MESSAGE => NetTexts.DEFAULT_ERROR_MESSAGE;
 
     /// <summary>Title of a time-out.</summary>
-    public const string _TIMEOUT_ERROR_TITLE = "Helaas";
+    public static string _TIMEOUT_ERROR_TITLE => NetTexts.TIMEOUT_ERROR_TITLE;
 
     /// <summary>Text of a time-out.</summary>
-    public const string _TIMEOUT_ERROR_MESSAGE = "De communicatie met de server duurt te lang. Wellicht is het momenteel te druk.";
+    public static string _TIMEOUT_ERROR_MESSAGE => NetTexts.TIMEOUT_ERROR_MESSAGE;
 
     /// <summary>Title when the device has no network.</summary>
-    public const string _NO_CONNECTION_ERROR_TITLE = "Verbindingsfout";
+    public static string _NO_CONNECTION_ERROR_TITLE => NetTexts.NO_CONNECTION_ERROR_TITLE;
 
     /// <summary>Text when the device has no network.</summary>
-    public const string _NO_CONNECTION_ERROR_MESSAGE = "Er is iets fout gegaan. Het lijkt erop dat je geen internetverbinding meer hebt.";
+    public static string _NO_CONNECTION_ERROR_MESSAGE => NetTexts.NO_CONNECTION_ERROR_MESSAGE;
 
     /// <summary>Title when the server cannot be reached.</summary>
-    public const string _COULDNT_CONNECT_TO_HOST_TITLE = "Server onbereikbaar";
+    public static string _COULDNT_CONNECT_TO_HOST_TITLE => NetTexts.COULDNT_CONNECT_TO_HOST_TITLE;
 
     /// <summary>Text when the server cannot be reached.</summary>
-    public const string _COULDNT_CONNECT_TO_HOST_MESSAGE = "De server kon niet bereikt worden. Wellicht is er een tijdelijke storing.";
+    public static string _COULDNT_CONNECT_TO_HOST_MESSAGE => NetTexts.COULDNT_CONNECT_TO_HOST_MESSAGE;
 
     /// <summary>Transport error text of an unreachable host.</summary>
     public const string COULDNT_CONNECT_TO_HOST = "couldn't connect to host";

@@ -13,16 +13,16 @@ public sealed partial class ErrorRedirectView : AnimatedView
     public const float _RETRY_COOLDOWN = 10.0f;
 
     /// <summary>Title of the start-up variant.</summary>
-    public const string _STARTUP_ERROR_TITLE = "Probleem bij opstarten";
+    public static string _STARTUP_ERROR_TITLE => NetTexts.STARTUP_ERROR_TITLE;
 
     /// <summary>Text of the start-up variant.</summary>
-    public const string _STARTUP_ERROR_MESSAGE = "Het spel kon niet correct gestart worden. Je kunt het opnieuw proberen, of het spel nu afsluiten.";
+    public static string _STARTUP_ERROR_MESSAGE => NetTexts.STARTUP_ERROR_MESSAGE;
 
     /// <summary>Title of the main-menu variant.</summary>
-    public const string _MAIN_MENU_ERROR_TITLE = "Hoofdmenu onbereikbaar";
+    public static string _MAIN_MENU_ERROR_TITLE => NetTexts.MAIN_MENU_ERROR_TITLE;
 
     /// <summary>Text of the main-menu variant.</summary>
-    public const string _MAIN_MENU_ERROR_MESSAGE = "Het hoofdmenu met je huidige spellen kon niet geladen worden. Je kunt het opnieuw proberen, of het spel nu afsluiten.";
+    public static string _MAIN_MENU_ERROR_MESSAGE => NetTexts.MAIN_MENU_ERROR_MESSAGE;
 
     private Button? _retryButton;
     private Text? _mainMenuButtonText;

@@ -16,10 +16,10 @@ public sealed partial class UpdateRequiredView
     public const string EXPLANATION = "ExplanationTextPanel/ExplanationText";
 
     /// <summary>The title shown.</summary>
-    public const string TITLE_TEXT = "Nieuwe versie nodig";
+    public static string TITLE_TEXT => NetTexts.TITLE_TEXT;
 
     /// <summary>The explanation shown.</summary>
-    public const string EXPLANATION_TEXT_CONTENT = "Er is een nieuwe versie van Vantrel. Werk de app bij om verder te spelen.";
+    public static string EXPLANATION_TEXT_CONTENT => NetTexts.EXPLANATION_TEXT_CONTENT;
 
     /// <summary>Builds the update screen under the top bar: title, explanation card and the update button; inactive until shown.</summary>
     public static Node BuildLayout()

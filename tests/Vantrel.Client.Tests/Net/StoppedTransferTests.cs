@@ -87,7 +87,8 @@ public sealed class StoppedTransferTests : IDisposable
         Start(call);
         _h.RunUntil(() => RoomsManager.Instance.LastCall is { IsRunning: false });
 
-        Assert.Equal("sent", _server.Outcome);
+        // The client can have the last byte before the server has marked the reply as sent.
+        Assert.Equal("sent", _server.WaitForOutcome(_bound));
         AssertSeen(seen, bodyLength);
         var length = ROOMS_REPLY.Length + (5 * 1024);
         if (call == "server call")

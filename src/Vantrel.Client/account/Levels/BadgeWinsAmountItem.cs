@@ -19,7 +19,6 @@ public sealed class BadgeWinsAmountItem : Component
     /// <summary>"ProgressText": "(nog k)" while the threshold is not reached.</summary>
     public const string PROGRESS_TEXT = "ProgressText";
 
-    private const string _THRESHOLD_SUFFIX = " keer eerste";
     private const float _ROW_HEIGHT = 96;
 
     private Node? _checkmark;
@@ -39,7 +38,7 @@ public sealed class BadgeWinsAmountItem : Component
         _requiredWinsAmount = requiredWinsAmount;
         if (_thresholdText != null)
         {
-            _thresholdText.Content = requiredWinsAmount.ToString(CultureInfo.InvariantCulture) + _THRESHOLD_SUFFIX;
+            _thresholdText.Content = requiredWinsAmount.ToString(CultureInfo.InvariantCulture) + AccountTexts.BADGE_THRESHOLD_SUFFIX;
         }
     }
 
@@ -56,7 +55,7 @@ public sealed class BadgeWinsAmountItem : Component
         _progressText.Node.SetActive(!reached);
         if (!reached)
         {
-            _progressText.Content = "(nog " + (_requiredWinsAmount - winsAmount).ToString(CultureInfo.InvariantCulture) + ")";
+            _progressText.Content = string.Format(CultureInfo.InvariantCulture, AccountTexts.BADGE_WINS_TO_GO, _requiredWinsAmount - winsAmount);
         }
     }
 

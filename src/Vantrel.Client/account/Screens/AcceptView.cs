@@ -8,10 +8,10 @@ namespace Vantrel.Client.Account;
 public sealed partial class AcceptView : ScreenView
 {
     /// <summary>Title of the message shown when the player declines.</summary>
-    public const string DECLINE_TITLE = "Akkoord vereist";
+    public static string DECLINE_TITLE => AccountTexts.DECLINE_TITLE;
 
     /// <summary>Text of the message shown when the player declines.</summary>
-    public const string DECLINE_MESSAGE = "Als je deze app wilt (blijven) gebruiken, dien je akkoord te gaan met het (gewijzigde) privacybeleid.";
+    public static string DECLINE_MESSAGE => AccountTexts.DECLINE_MESSAGE;
 
     /// <summary>Follows the Apple sign-in while shown.</summary>
     public override void PrepareForShow()

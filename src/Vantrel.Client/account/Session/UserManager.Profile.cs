@@ -8,10 +8,10 @@ namespace Vantrel.Client.Account;
 public sealed partial class UserManager
 {
     /// <summary>Title of the popup after a password reset was sent.</summary>
-    public const string PASSWORD_SENT_TITLE = "Wachtwoord verstuurd";
+    public static string PASSWORD_SENT_TITLE => AccountTexts.PASSWORD_SENT_TITLE;
 
     /// <summary>Text of the popup after a password reset was sent.</summary>
-    public const string PASSWORD_SENT_MESSAGE = "Er is een nieuw wachtwoord verstuurd naar je e-mailadres.";
+    public static string PASSWORD_SENT_MESSAGE => AccountTexts.PASSWORD_SENT_MESSAGE;
 
     /// <summary>Sends the changed name, e-mail and (when not "") password; on success copies name and e-mail, takes and stores a new token when one came back, and raises <see cref="OnProfileUpdated"/>.</summary>
     public void UpdateProfile(User updatedUser)

@@ -5,22 +5,22 @@ namespace Vantrel.Client.Account;
 public sealed partial class FacebookManager
 {
     /// <summary>Text of the invitation.</summary>
-    public const string INVITE_MESSAGE = "Speel nu ook Vantrel!";
+    public static string INVITE_MESSAGE => AccountTexts.INVITE_MESSAGE;
 
     /// <summary>Title of the invitation dialog.</summary>
-    public const string INVITE_TITLE = "Vrienden uitnodigen";
+    public static string INVITE_TITLE => AccountTexts.INVITE_TITLE;
 
     /// <summary>Popup title when the invitation failed.</summary>
-    public const string INVITE_FAILED_TITLE = "Uitnodigen mislukt";
+    public static string INVITE_FAILED_TITLE => AccountTexts.INVITE_FAILED_TITLE;
 
     /// <summary>Popup text when the invitation failed.</summary>
-    public const string INVITE_FAILED_MESSAGE = "Er is iets fout gegaan bij het versturen van de uitnodigingen. Probeer het later opnieuw.";
+    public static string INVITE_FAILED_MESSAGE => AccountTexts.INVITE_FAILED_MESSAGE;
 
     /// <summary>Popup title when the invitation was sent.</summary>
-    public const string INVITE_SENT_TITLE = "Uitnodiging verstuurd";
+    public static string INVITE_SENT_TITLE => AccountTexts.INVITE_SENT_TITLE;
 
     /// <summary>Popup text when the invitation was sent.</summary>
-    public const string INVITE_SENT_MESSAGE = "De uitnodiging is succesvol verstuurd naar de geselecteerde vriend(en).";
+    public static string INVITE_SENT_MESSAGE => AccountTexts.INVITE_SENT_MESSAGE;
 
     /// <summary>Raised with the social-network ids of the player's friends, in the network's order, after <see cref="GetFacebookFriends"/>.</summary>
     public event Action<List<string>>? OnFacebookFriendIdsReceived;

@@ -35,8 +35,6 @@ public sealed partial class SocialSignInSheet
     /// <summary>Friend rows are named this followed by 1, 2, ...</summary>
     public const string FRIEND_ROW_PREFIX = "Friend";
 
-    private const string PROFILE_TITLE = "Inloggen met Facebook";
-    private const string PROFILE_MESSAGE = "Kies het profiel waarmee je Vantrel wilt spelen.";
     private const string CANCEL_LABEL = "ANNULEREN";
     private const string INVITE_LABEL = "UITNODIGEN";
     private const float _CARD_WIDTH = 984;

@@ -23,7 +23,7 @@ public sealed partial class SocialSignInSheet : ISocialDialogs
     /// <inheritdoc/>
     public void ChooseProfile(IReadOnlyList<SocialProfile> profiles, Action<SocialProfile?> chosen)
     {
-        var rows = _Open(PROFILE_TITLE, PROFILE_MESSAGE, () => chosen(null));
+        var rows = _Open(AccountTexts.SOCIAL_SHEET_TITLE, AccountTexts.SOCIAL_SHEET_MESSAGE, () => chosen(null));
         for (var i = 0; i < profiles.Count; i++)
         {
             var profile = profiles[i];
@@ -39,7 +39,7 @@ public sealed partial class SocialSignInSheet : ISocialDialogs
 
         if (profiles.Count == 0)
         {
-            rows.Add(_EmptyRow("Er zijn nog geen profielen op dit netwerk."));
+            rows.Add(_EmptyRow(AccountTexts.SOCIAL_SHEET_NO_PROFILES));
         }
 
         _AddButtons(CANCEL_LABEL, null, null);
@@ -68,7 +68,7 @@ public sealed partial class SocialSignInSheet : ISocialDialogs
 
         if (friends.Count == 0)
         {
-            rows.Add(_EmptyRow("Al je vrienden spelen al mee."));
+            rows.Add(_EmptyRow(AccountTexts.SOCIAL_SHEET_ALL_FRIENDS_PLAY));
         }
 
         _AddButtons(CANCEL_LABEL, INVITE_LABEL, () =>

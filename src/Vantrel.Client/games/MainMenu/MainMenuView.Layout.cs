@@ -25,13 +25,13 @@ public sealed partial class MainMenuView
     public const string NEW_MOBRIX_BUTTON = "NewMobrixButton";
 
     /// <summary>Caption of the solo games.</summary>
-    public const string MOBRIX_ROOMS_CAPTION = "SOLOQUIZ";
+    public static string MOBRIX_ROOMS_CAPTION => GamesTexts.MOBRIX_ROOMS_CAPTION;
 
     /// <summary>Caption of the duels.</summary>
-    public const string VERSUS_1_ROOMS_CAPTION = "DUELS";
+    public static string VERSUS_1_ROOMS_CAPTION => GamesTexts.VERSUS_1_ROOMS_CAPTION;
 
     /// <summary>Caption of the games waiting for someone else.</summary>
-    public const string WAITING_ROOMS_CAPTION = "WACHTEN OP DE ANDER";
+    public static string WAITING_ROOMS_CAPTION => GamesTexts.WAITING_ROOMS_CAPTION;
 
     private const float _CAPTION_HEIGHT = 88;
     private const float _ROW_SPACING = 20;

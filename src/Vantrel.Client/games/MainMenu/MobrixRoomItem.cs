@@ -34,13 +34,13 @@ public class MobrixRoomItem : SoloRoomItem
         switch (_roomState)
         {
             case RoomState.COMPLETED:
-                _ShowStatus("Bekijk de onthulling!", _resultsButton);
+                _ShowStatus(GamesTexts.MOBRIX_REVEAL_STATUS, _resultsButton);
                 break;
             case RoomState.WAITING_FOR_ROUND_COMPLETION:
-                _ShowStatus("Wachten op tegenstanders", null);
+                _ShowStatus(GamesTexts.MOBRIX_WAITING_STATUS, null);
                 break;
             case RoomState.QUESTIONS_AVAILABLE:
-                _ShowStatus("Speel verder", _playButton);
+                _ShowStatus(GamesTexts.PLAY_ON_STATUS, _playButton);
                 break;
         }
     }

@@ -27,10 +27,10 @@ public class NewMobrixRoomItem : SoloRoomItem
         switch (_roomState)
         {
             case RoomState.COMPLETED:
-                _ShowStatus("Bekijk je resultaat!", _resultsButton);
+                _ShowStatus(GamesTexts.SOLO_RESULT_STATUS, _resultsButton);
                 break;
             case RoomState.QUESTIONS_AVAILABLE:
-                _ShowStatus("Speel verder", _playButton);
+                _ShowStatus(GamesTexts.PLAY_ON_STATUS, _playButton);
                 break;
         }
     }

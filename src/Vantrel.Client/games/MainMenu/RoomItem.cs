@@ -98,8 +98,8 @@ public class RoomItem : Component
 
         var minutes = Math.Max(1, timeLeftInMinutes);
         return minutes <= 60
-            ? " (" + minutes.ToString(CultureInfo.InvariantCulture) + " min)"
-            : " (" + (minutes / 60).ToString(CultureInfo.InvariantCulture) + " uur)";
+            ? " (" + minutes.ToString(CultureInfo.InvariantCulture) + GamesTexts.MINUTES_SUFFIX
+            : " (" + (minutes / 60).ToString(CultureInfo.InvariantCulture) + GamesTexts.HOURS_SUFFIX;
     }
 
     /// <summary>Finds the texts, the buttons and the background, and binds the buttons.</summary>

@@ -59,10 +59,10 @@ public static class RoomItemLayout
     public const float PADDING = 28;
 
     /// <summary>The top text of a legacy solo row.</summary>
-    public const string MOBRIX_TITLE = "Eén tegen honderd";
+    public static string MOBRIX_TITLE => GamesTexts.MOBRIX_TITLE;
 
     /// <summary>The top text of a solo row.</summary>
-    public const string NEW_MOBRIX_TITLE = "Soloquiz";
+    public static string NEW_MOBRIX_TITLE => GamesTexts.NEW_MOBRIX_TITLE;
 
     private const float _TEXT_LEFT = PADDING + ICON_SIDE + PADDING;
     private const float _TEXT_RIGHT = PADDING + BUTTON_WIDTH + PADDING;
@@ -80,8 +80,8 @@ public static class RoomItemLayout
         resources.Register(ResourcePaths.VERSUS_1_ROOM_ITEM, BuildVersus1RoomItem);
         resources.Register(ResourcePaths.MOBRIX_ROOM_ITEM, () => BuildSoloRoomItem<MobrixRoomItem>("MobrixRoomItem", MOBRIX_TITLE, "100"));
         resources.Register(ResourcePaths.NEW_MOBRIX_ROOM_ITEM, () => BuildSoloRoomItem<NewMobrixRoomItem>("NewMobrixRoomItem", NEW_MOBRIX_TITLE, "SOLO"));
-        resources.Register(ResourcePaths.NEW_VERSUS_1_ITEM, () => BuildNewGameItem<NewVersus1Item>("NewVersus1Item", "Nieuw duel", "Daag iemand uit"));
-        resources.Register(ResourcePaths.NEW_MOBRIX_ITEM, () => BuildNewGameItem<NewMobrixItem>("NewMobrixItem", "Nieuwe soloquiz", "Speel tegen de hele zaal"));
+        resources.Register(ResourcePaths.NEW_VERSUS_1_ITEM, () => BuildNewGameItem<NewVersus1Item>("NewVersus1Item", GamesTexts.NEW_DUEL_TITLE, GamesTexts.NEW_DUEL_TEXT));
+        resources.Register(ResourcePaths.NEW_MOBRIX_ITEM, () => BuildNewGameItem<NewMobrixItem>("NewMobrixItem", GamesTexts.NEW_SOLO_TITLE, GamesTexts.NEW_SOLO_TEXT));
     }
 
     /// <summary>A duel row: the opponent's picture with level and badge, name, status and the four buttons (all hidden until the row is filled).</summary>

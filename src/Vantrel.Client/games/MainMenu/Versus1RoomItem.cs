@@ -83,7 +83,7 @@ public class Versus1RoomItem : RoomItem
         GameScreens.Show(ViewNames.CHALLENGE_CONFIRMATION_VIEW);
     }
 
-    /// <summary>The round text: "Finale" in the final round; else "Ronde " and the round, one further when neither player has open questions and the game goes on.</summary>
+    /// <summary>The round text: GamesTexts.FINAL_ROUND in the final round; else GamesTexts.ROUND_PREFIX and the round, one further when neither player has open questions and the game goes on.</summary>
     public static string RoundText(UserRoom userRoom)
     {
         ArgumentNullException.ThrowIfNull(userRoom);
@@ -91,12 +91,12 @@ public class Versus1RoomItem : RoomItem
         var round = room?.Round ?? 0;
         if (round == FINAL_ROUND)
         {
-            return "Finale";
+            return GamesTexts.FINAL_ROUND;
         }
 
         var anyOpen = userRoom.UserHasOpenQuestions || userRoom.OtherUserHasOpenQuestions;
         var shown = anyOpen || RoomStates.IsFinished(room?.FinshedAt) ? round : round + 1;
-        return "Ronde " + shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return GamesTexts.ROUND_PREFIX + shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <inheritdoc/>
@@ -137,23 +137,23 @@ public class Versus1RoomItem : RoomItem
                 break;
             case RoomState.NO_OPPONENT:
                 _topText?.Content = "Duomir";
-                _SetBottomText("Tegenstander wordt gezocht");
+                _SetBottomText(GamesTexts.SEARCHING_OPPONENT);
                 break;
             case RoomState.WAITING_FOR_ACCEPTANCE:
-                _ShowStatus("Uitdaging verstuurd", null);
+                _ShowStatus(GamesTexts.CHALLENGE_SENT_STATUS, null);
                 break;
             case RoomState.PENDING_INVITATION:
-                _ShowStatus("Uitdaging accepteren?", _acceptButton);
+                _ShowStatus(GamesTexts.ACCEPT_CHALLENGE_STATUS, _acceptButton);
                 break;
             case RoomState.WAITING_FOR_ROUND_COMPLETION:
             case RoomState.WAITING_FOR_CATEGORY_SELECTION:
                 _ShowStatus(RoundText(userRoom), null);
                 break;
             case RoomState.COMPLETED:
-                _ShowStatus("Bekijk de uitslag", _resultsButton);
+                _ShowStatus(GamesTexts.SEE_RESULT_STATUS, _resultsButton);
                 break;
             case RoomState.REMATCH:
-                _ShowStatus("Rematch?", _rematchButton);
+                _ShowStatus(GamesTexts.REMATCH_STATUS, _rematchButton);
                 break;
         }
 

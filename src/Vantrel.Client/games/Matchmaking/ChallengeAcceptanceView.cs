@@ -26,7 +26,7 @@ public sealed class ChallengeAcceptanceView : MatchmakingView
     }
 
     /// <summary>The challenge for a challenger's name.</summary>
-    public static string ChallengeText(string? username) => username + " heeft je uitgedaagd voor\n\n'Duomir'.";
+    public static string ChallengeText(string? username) => username + GamesTexts.CHALLENGED_BY_SUFFIX;
 
     /// <summary>Names the challenger of the selected game.</summary>
     public override void PrepareForShow()

@@ -25,7 +25,7 @@ public sealed class ChallengeConfirmationView : MatchmakingView
     }
 
     /// <summary>The question for an opponent's name.</summary>
-    public static string ChallengeText(string? username) => username + " uitdagen voor\n\n'Duomir'?";
+    public static string ChallengeText(string? username) => username + GamesTexts.CHALLENGE_SUFFIX;
 
     /// <summary>Asks about the selected game's opponent and listens for the challenge to be taken.</summary>
     public override void PrepareForShow()

@@ -14,7 +14,7 @@ public sealed class OpponentSelectionView : MatchmakingView
     public const string FRIEND_BUTTON = "FriendButton";
 
     /// <summary>The text on the card.</summary>
-    public const string QUESTION = "Tegen wie wil je spelen?";
+    public static string QUESTION => GamesTexts.OPPONENT_QUESTION;
 
     /// <summary>Height of the card with the one-line question.</summary>
     public const float QUESTION_PANEL_HEIGHT = 220;

@@ -7,10 +7,10 @@ namespace Vantrel.Client.UI.Framework;
 public sealed partial class ViewsManager
 {
     /// <summary>Title of the message shown instead of a screen this build does not have.</summary>
-    public const string VIEW_UNAVAILABLE_TITLE = "Nog niet beschikbaar";
+    public static string VIEW_UNAVAILABLE_TITLE => FrameworkTexts.VIEW_UNAVAILABLE_TITLE;
 
     /// <summary>Text of the message shown instead of a screen this build does not have.</summary>
-    public const string VIEW_UNAVAILABLE_MESSAGE = "Dit onderdeel van het spel komt binnenkort.";
+    public static string VIEW_UNAVAILABLE_MESSAGE => FrameworkTexts.VIEW_UNAVAILABLE_MESSAGE;
 
     private Routine? _pendingPrepare;
 
