@@ -58,12 +58,16 @@ public sealed partial class RoomsManager
         });
     }
 
-    /// <summary>Fetches both players' moves and the categories of the selected duel, hands this player's moves to the quiz manager, and raises <see cref="OnRoomUserMovesReceived"/>.</summary>
-    public void GetRoomUserMoves()
+    /// <summary>Fetches both players' moves and the categories of the selected duel, hands this player's own moves on (<see cref="OnOwnEarlierMovesReceived"/>), raises <see cref="OnRoomUserMovesReceived"/> and then calls <paramref name="onReceived"/>, the asker's own continuation.</summary>
+    public void GetRoomUserMoves(Action? onReceived = null)
     {
         // The server only tells a game's moves to one of its players, so the signed-in user goes along.
         var request = new GetRoomStateRequest { User = _CurrentUser, Room = _selectedRoom };
-        ServerCall.Start<GetRoomStateRequest, GetRoomStateResponse>(this, request, Endpoints.GetRoomState, _HandleRoomUserMovesReceived);
+        ServerCall.Start<GetRoomStateRequest, GetRoomStateResponse>(this, request, Endpoints.GetRoomState, response =>
+        {
+            _HandleRoomUserMovesReceived(response);
+            onReceived?.Invoke();
+        });
     }
 
     /// <summary>Marks the selected game's result as seen, earning its experience, and raises <see cref="OnSetResultsSeenCompleted"/>.</summary>

@@ -48,6 +48,26 @@ public sealed class MenuNavigationTests : IDisposable
         Assert.Equal(7, _h.Server.LastRequest<GetRoomStateRequest>(Endpoints.GetRoomState).Room!.ID);
     }
 
+    [Fact]
+    public void TheMovesReachTheRowThatAskedEvenWhenItsRowIsPreparedAgainMeanwhile()
+    {
+        _h.Server.Answer(Endpoints.GetRoomState, 200, WireJson.Serialize(new GetRoomStateResponse { Categories = [], AllUserMovesAtQuestion = [] }), TimeSpan.FromMilliseconds(300));
+        var duel = Duel(7);
+        duel.RoomOfUser!.FinshedAt = "2026-12-01";
+        _h.ShowMenuWith(duel);
+
+        var row = Row(RoomsListItem.VERSUS_1_ROOMS_SUBLIST);
+        _h.Click(row, RoomItemLayout.RESULTS_BUTTON);
+
+        // A list refilled while the reply travels hides and prepares its rows anew.
+        var item = row.GetComponent<Versus1RoomItem>()!;
+        item.Hide();
+        item.PrepareForShow(duel);
+        _h.Framework.RunUntil(() => _h.CurrentView == ViewNames.VERSUS_1_RESULTS_VIEW);
+
+        Assert.Single(_h.Server.Paths, Endpoints.GetRoomState);
+    }
+
     [Theory]
     [InlineData(RoomType.MobrixLegacy, null, RoomItemLayout.PLAY_BUTTON, ViewNames.MOBRIX_INTRO_VIEW, "MobrixPlayButton")]
     [InlineData(RoomType.MobrixSolo, null, RoomItemLayout.PLAY_BUTTON, ViewNames.NEW_MOBRIX_INTRO_VIEW, "MobrixPlayButton")]

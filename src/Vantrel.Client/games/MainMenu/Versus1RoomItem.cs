@@ -18,33 +18,15 @@ public class Versus1RoomItem : RoomItem
     private Button? _acceptButton;
     private Button? _rematchButton;
     private string _targetResultsView = string.Empty;
-    private bool _subscribed;
 
     /// <summary>The view shown once the selected duel's moves have arrived.</summary>
     public string targetResultsView => _targetResultsView;
 
-    /// <summary>Shows the duel and listens for the arrival of the selected duel's moves.</summary>
+    /// <summary>Shows the duel; no results view is waited for yet.</summary>
     public override void PrepareForShow(UserRoom userRoom)
     {
         _targetResultsView = string.Empty;
         base.PrepareForShow(userRoom);
-        if (!_subscribed)
-        {
-            RoomsManager.Instance.OnRoomUserMovesReceived += _HandleRoomUserMovesReceived;
-            _subscribed = true;
-        }
-    }
-
-    /// <summary>Stops listening for moves.</summary>
-    public override void Hide()
-    {
-        base.Hide();
-        if (_subscribed && RoomsManager.Exists)
-        {
-            RoomsManager.Instance.OnRoomUserMovesReceived -= _HandleRoomUserMovesReceived;
-        }
-
-        _subscribed = false;
     }
 
     /// <summary>Before the second round: the duel's intro. Later: locks input and loads the moves for the round results.</summary>
@@ -192,17 +174,8 @@ public class Versus1RoomItem : RoomItem
     {
         ViewsManager.Instance.LockWithLoader();
         _targetResultsView = viewName;
-        RoomsManager.Instance.GetRoomUserMoves();
-    }
 
-    private void _HandleRoomUserMovesReceived()
-    {
-        var selected = RoomsManager.Instance.selectedUserRoom?.RoomOfUser;
-        if (selected == null || _userRoom?.RoomOfUser == null || selected.ID != _userRoom.RoomOfUser.ID || _targetResultsView.Length == 0)
-        {
-            return;
-        }
-
-        GameScreens.Show(_targetResultsView);
+        // The reply comes back to this row alone, even when the list was rebuilt while it was on its way.
+        RoomsManager.Instance.GetRoomUserMoves(() => GameScreens.Show(viewName));
     }
 }
