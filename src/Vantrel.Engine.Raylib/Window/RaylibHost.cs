@@ -33,6 +33,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
         {
             throw new WindowUnavailableException("No window could be opened; is a display available (DISPLAY)?");
         }
+        MouseButtonQueue.Install();
         Rl.SetWindowMinSize(270, 480);
         // Escape is the game's back key, not a way to close the window.
         Rl.SetExitKey(KeyboardKey.Null);
@@ -162,6 +163,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
         {
             // A modal box takes every input; the scene below sees the pointer lifted and nothing else.
             _dialogPainter.HandleInput(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            RaylibInput.DiscardQueued();
             engine.Input.PointerDown = false;
         }
         else

@@ -27,13 +27,24 @@ internal static class RaylibInput
         (KeyboardKey.X, Key.X),
     ];
 
-    /// <summary>Copies this frame's pointer, wheel, typed text, key presses and back key into the state.</summary>
+    /// <summary>Copies this frame's pointer, button presses and releases, wheel, typed text, key presses and back key into the state.</summary>
     public static void Poll(InputState state)
     {
         state.PointerPosition = Rl.GetMousePosition();
         state.PointerDown = Rl.IsMouseButtonDown(MouseButton.Left);
         state.WheelDelta += Rl.GetMouseWheelMove();
-        state.BackPressed |= BackReleased();
+        var back = Rl.IsMouseButtonReleased(MouseButton.Back);
+        MouseButtonQueue.Drain((button, down, position) =>
+        {
+            if (button == (int)MouseButton.Left)
+            {
+                state.QueuePointer(down, position);
+            }
+            else if (button == (int)MouseButton.Back && !down)
+            {
+                back = true;
+            }
+        });
 
         var typed = TypedText();
         if (typed.Length > 0)
@@ -43,6 +54,8 @@ internal static class RaylibInput
 
         var shift = Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift);
         var control = Rl.IsKeyDown(KeyboardKey.LeftControl) || Rl.IsKeyDown(KeyboardKey.RightControl);
+        // Raylib queues each key press, so a key pressed and released within one frame still counts; repeats come apart.
+        var pressed = PressedKeys();
         foreach (var (raylibKey, engineKey) in KeyMap)
         {
             // Letters only matter as shortcuts; typed letters arrive as text.
@@ -50,15 +63,38 @@ internal static class RaylibInput
             {
                 continue;
             }
-            if (Rl.IsKeyPressed(raylibKey) || Rl.IsKeyPressedRepeat(raylibKey))
+            if (pressed.Contains(raylibKey) || Rl.IsKeyPressedRepeat(raylibKey))
             {
                 state.Press(engineKey, shift, control);
             }
         }
+
+        state.BackPressed |= back || BackReleased(pressed);
+    }
+
+    /// <summary>Drops whatever input waited for the scene (a modal box took it).</summary>
+    public static void DiscardQueued()
+    {
+        MouseButtonQueue.Drain(static (_, _, _) => { });
     }
 
     /// <summary>True when Escape or the mouse's back button was released this frame.</summary>
-    public static bool BackReleased() => Rl.IsKeyReleased(KeyboardKey.Escape) || Rl.IsMouseButtonReleased(MouseButton.Back);
+    public static bool BackReleased() => BackReleased(PressedKeys());
+
+    // Escape counts on its release, also when it was pressed and released within one frame.
+    private static bool BackReleased(List<KeyboardKey> pressed) =>
+        Rl.IsKeyReleased(KeyboardKey.Escape) || Rl.IsMouseButtonReleased(MouseButton.Back) || (pressed.Contains(KeyboardKey.Escape) && !Rl.IsKeyDown(KeyboardKey.Escape));
+
+    // The keys pressed since the last frame, in order; reading them empties Raylib's queue.
+    private static List<KeyboardKey> PressedKeys()
+    {
+        var keys = new List<KeyboardKey>();
+        for (var key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
+        {
+            keys.Add((KeyboardKey)key);
+        }
+        return keys;
+    }
 
     /// <summary>The characters typed this frame, in order.</summary>
     public static string TypedText()

@@ -70,6 +70,29 @@ public sealed partial class EventSystem
         }
 
         UpdateHover(hit);
+        // Presses and releases that came and went between two frames (a tap, a fast click) are played in order first.
+        foreach (var change in input.PointerChanges)
+        {
+            var at = change.Position;
+            if (at.X < 0 || at.Y < 0 || change.Down == _wasDown)
+            {
+                continue;
+            }
+
+            _pointer.Position = at;
+            if (change.Down)
+            {
+                Press(Raycast(at), at);
+            }
+            else
+            {
+                Release(Raycast(at));
+            }
+
+            _wasDown = change.Down;
+        }
+
+        _pointer.Position = pos;
         var down = input.PointerDown && hasPointer;
         if (down && !_wasDown)
         {

@@ -4,10 +4,11 @@ using System.Text;
 namespace Vantrel.Engine.Input;
 
 /// <summary>What the backend (or a test) reports for the coming frame: pointer, wheel, typed text, key presses and the back key.</summary>
-/// <remarks>The per-frame parts (text, keys, wheel, back) are cleared after each <see cref="Core.GameEngine.Step"/>.</remarks>
+/// <remarks>The per-frame parts (text, keys, button changes, wheel, back) are cleared after each <see cref="Core.GameEngine.Step"/>.</remarks>
 public sealed class InputState
 {
     private readonly List<KeyPress> _keys = [];
+    private readonly List<PointerChange> _pointerChanges = [];
     private readonly StringBuilder _typed = new();
 
     /// <summary>The pointer position in screen pixels.</summary>
@@ -27,6 +28,12 @@ public sealed class InputState
 
     /// <summary>The key presses of this frame in order.</summary>
     public IReadOnlyList<KeyPress> Keys => _keys;
+
+    /// <summary>The button presses and releases since the last frame in order; a press and release within one frame both count.</summary>
+    public IReadOnlyList<PointerChange> PointerChanges => _pointerChanges;
+
+    /// <summary>Adds a press or release of the primary button; <see cref="PointerDown"/> still tells the state at the end of the frame.</summary>
+    public void QueuePointer(bool down, Vector2 position) => _pointerChanges.Add(new PointerChange(down, position));
 
     /// <summary>Adds typed characters (control characters are ignored).</summary>
     public void Type(string text)
@@ -48,6 +55,7 @@ public sealed class InputState
     internal void EndFrame()
     {
         _keys.Clear();
+        _pointerChanges.Clear();
         _typed.Clear();
         WheelDelta = 0;
         BackPressed = false;

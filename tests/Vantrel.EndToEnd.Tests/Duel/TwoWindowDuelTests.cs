@@ -7,12 +7,22 @@ using Vantrel.Server.Hosting;
 
 namespace Vantrel.EndToEnd.Tests.Duel;
 
-public sealed class TwoWindowDuelTests
+public sealed class TwoWindowDuelTests : IDisposable
 {
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "vantrel-two-windows-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_data))
+        {
+            Directory.Delete(_data, recursive: true);
+        }
+    }
+
     [WindowFact]
     public async Task TwoPlayersInTwoWindowsPlayADuelOnOneSeparateServer()
     {
-        var data = Path.Combine(Path.GetTempPath(), "vantrel-two-windows-" + Guid.NewGuid().ToString("N"));
+        var data = _data;
         // No bot may take the first player's search before the second player joins it.
         await using var server = await ServerHost.StartAsync(new ServerOptions
         {
