@@ -94,6 +94,23 @@ public sealed class SoloWindowTests
         }
 
         Assert.StartsWith("Plaats: ", (string?)(await game.NodeAsync(rank))?["text"], StringComparison.Ordinal);
+
+        // The earned experience then opens over the whole window and closes by itself; until it has, it takes every tap.
+        const string experience = "Canvas/CanvasSafeArea/ExperienceEarnedItem/Overlay";
+        var seen = false;
+        for (var i = 0; i < 600; i++)
+        {
+            var open = (await game.NodeAsync(experience))?["active"]?.GetValue<bool>() == true;
+            seen |= open;
+            if (seen && !open)
+            {
+                break;
+            }
+
+            await Task.Delay(50);
+        }
+
+        Assert.True(seen, "The earned experience was never shown.");
         await game.TapAsync(ViewNames.MOBRIX_RESULTS_VIEW, MobrixResultsView.LISTS_CONTAINER + "/" + MobrixResultsView.LIST_TOP + "/MobrixQuestionResultItem");
 
         const string review = ViewNames.MOBRIX_REVIEW_QUESTION_VIEW;
