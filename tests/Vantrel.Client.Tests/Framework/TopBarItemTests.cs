@@ -1,6 +1,7 @@
 using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Layout;
 using Vantrel.Protocol;
 
 namespace Vantrel.Client.Tests.Framework;
@@ -215,8 +216,9 @@ public class TopBarItemTests
         var wordmark = Bar.Node.Find(TopBarItem.LOGO_HEADER + "/Wordmark")!;
         var area = wordmark.RectTransform.GetWorldRect();
         var scale = area.Width / wordmark.RectTransform.Rect.Width;
-        var textWidth = wordmark.GetComponent<Text>()!.GetPreferredSize(float.PositiveInfinity).X * scale;
-        var textRight = area.X + ((area.Width + textWidth) / 2);
+        var text = wordmark.GetComponent<Text>()!;
+        var textWidth = text.GetPreferredSize(float.PositiveInfinity).X * scale;
+        var textRight = area.X + ((area.Width - textWidth) * text.Alignment.Horizontal()) + textWidth;
         Assert.All(right, path => Assert.True(
             textRight < Bar.Node.Find(path)!.RectTransform.GetWorldRect().X,
             $"the wordmark ends at {textRight}, {path} starts at {Bar.Node.Find(path)!.RectTransform.GetWorldRect().X}"));

@@ -23,7 +23,10 @@ public sealed partial class PlayerIconItem
     /// <summary>Badges are named this followed by 1 to 6.</summary>
     public const string BADGE_PREFIX = "Badge";
 
-    private const int _AVATAR_PIXELS = 128;
+    private const int _AVATAR_PIXELS = 256;
+
+    // A 32-unit digit with its rim around it.
+    private const float _MIN_DISC = 56;
 
     private static readonly Color[] _BADGE_COLORS =
     [
@@ -46,13 +49,14 @@ public sealed partial class PlayerIconItem
         });
         item.Add(picture);
 
-        var disc = side * 0.36f;
+        // The level disc and medals never shrink below the size that keeps their digit at the smallest text size.
+        var disc = MathF.Max(side * 0.36f, _MIN_DISC);
         var level = Ui.Placed(LEVEL_PANEL, new Vector2(0, 1), new Vector2(0.5f), new Vector2(disc * 0.4f, -disc * 0.4f), new Vector2(disc));
         Ui.AddImage(level, FrameworkStyle.LIGHT_TEXT, disc / 2, raycastTarget: false);
         var inner = Ui.Stretched("Fill", 4, 4, 4, 4);
         Ui.AddImage(inner, FrameworkStyle.PRIMARY, (disc / 2) - 4, raycastTarget: false);
         level.Add(inner);
-        level.Add(Ui.TextChild("1", disc * 0.5f, FrameworkStyle.DARK_TEXT, heavy: true, name: LEVEL_TEXT));
+        level.Add(Ui.TextChild("1", _DigitSize(disc), FrameworkStyle.DARK_TEXT, heavy: true, name: LEVEL_TEXT));
         item.Add(level);
 
         // The six medals are made when one is first shown: most pictures never show one, and a list of
@@ -61,24 +65,32 @@ public sealed partial class PlayerIconItem
         return item;
     }
 
-    /// <summary>The default picture: a friendly white silhouette on a lilac disc, transparent outside the disc.</summary>
+    /// <summary>The default picture: a friendly white head and shoulders inside a lilac disc with a deeper rim, so it reads as a round picture on a white card too; transparent outside the disc.</summary>
     public static Texture DefaultAvatar() => ClientContext.CachedPicture("PlayerIconItem.DefaultAvatar", _DrawDefaultAvatar);
 
     private static Texture _DrawDefaultAvatar()
     {
         const int n = _AVATAR_PIXELS;
-        var background = Color.FromHex("#8C7FE0");
+        const float c = n / 2f;
+        var top = Color.FromHex("#A295F0");
+        var bottom = FrameworkStyle.LILAC;
+        var rim = Color.FromHex("#5B4BC4");
         var pixels = new byte[n * n * 4];
         for (var y = 0; y < n; y++)
         {
             for (var x = 0; x < n; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
-                var disc = _Coverage((n / 2f) - Vector2.Distance(p, new Vector2(n / 2f)));
-                var head = _Coverage(24 - Vector2.Distance(p, new Vector2(64, 50)));
-                var body = _Coverage(48 * (1 - new Vector2((p.X - 64) / 48, (p.Y - 124) / 42).Length()));
-                var figure = MathF.Max(head, body);
-                var color = Color.Lerp(background, Color.White, figure);
+                var fromCentre = Vector2.Distance(p, new Vector2(c));
+                var disc = _Coverage(c - fromCentre);
+
+                // The figure stays inside the rim, so its shoulders never meet a white card behind the picture.
+                var inside = _Coverage((c * 0.9f) - fromCentre);
+                var head = _Coverage((n * 0.17f) - Vector2.Distance(p, new Vector2(c, n * 0.39f)));
+                var body = _Coverage(n * 0.36f * (1 - new Vector2((p.X - c) / (n * 0.36f), (p.Y - (n * 0.92f)) / (n * 0.33f)).Length()));
+                var figure = MathF.Max(head, body) * inside;
+                var face = Color.Lerp(top, bottom, y / (n - 1f));
+                var color = Color.Lerp(Color.Lerp(rim, face, inside), Color.White, figure);
                 var (r, g, b, _) = color.ToBytes();
                 var i = ((y * n) + x) * 4;
                 pixels[i] = r;
@@ -91,6 +103,8 @@ public sealed partial class PlayerIconItem
         return new Texture(n, n, pixels);
     }
 
+    private static float _DigitSize(float disc) => MathF.Max(disc * 0.56f, FrameworkStyle.SMALL_SIZE);
+
     private static float _Coverage(float signedDistance) => Math.Clamp(signedDistance + 0.5f, 0, 1);
 
     private static Node BuildBadge(int index, float side)
@@ -102,7 +116,7 @@ public sealed partial class PlayerIconItem
         var face = Ui.Stretched("Face", 4, 4, 4, 4);
         Ui.AddImage(face, _BADGE_COLORS[index], (side / 2) - 4, raycastTarget: false);
         badge.Add(face);
-        badge.Add(Ui.TextChild(number, side * 0.5f, FrameworkStyle.DARK_TEXT, heavy: true));
+        badge.Add(Ui.TextChild(number, _DigitSize(side), FrameworkStyle.DARK_TEXT, heavy: true));
         badge.SetActive(false);
         return badge;
     }

@@ -21,8 +21,26 @@ public static class FrameworkStyle
     /// <summary>Space between elements in units.</summary>
     public const float SPACING = 24;
 
+    /// <summary>Spacing scale: the gap inside a small group (an icon and its label).</summary>
+    public const float SPACE_XS = 8;
+
+    /// <summary>Spacing scale: the gap between related lines (a title and its caption).</summary>
+    public const float SPACE_S = 16;
+
+    /// <summary>Spacing scale: the gap between groups on a screen.</summary>
+    public const float SPACE_L = 48;
+
+    /// <summary>Spacing scale: the gap that sets a screen's sections apart.</summary>
+    public const float SPACE_XL = 96;
+
     /// <summary>Corner radius of cards and rows.</summary>
     public const float CARD_RADIUS = 28;
+
+    /// <summary>Corner radius of chips and small tags.</summary>
+    public const float RADIUS_SMALL = 16;
+
+    /// <summary>Corner radius of sheets and large panels.</summary>
+    public const float RADIUS_LARGE = 48;
 
     /// <summary>Height of the top bar inside the safe area.</summary>
     public const float TOP_BAR_HEIGHT = 200;
@@ -68,6 +86,63 @@ public static class FrameworkStyle
 
     /// <summary>The soft shadow under cards.</summary>
     public static readonly Color SHADOW = new(0.05f, 0.03f, 0.2f, 0.35f);
+
+    /// <summary>Shadow level 1 (rows, fields): how far the shadow falls below its card.</summary>
+    public const float SHADOW_LOW = 6;
+
+    /// <summary>Shadow level 2 (cards, buttons): how far the shadow falls below its card.</summary>
+    public const float SHADOW_MEDIUM = 12;
+
+    /// <summary>Shadow level 3 (popups, sheets): how far the shadow falls below its card.</summary>
+    public const float SHADOW_HIGH = 24;
+
+    /// <summary>Secondary text on cards: captions, times, hints.</summary>
+    public static readonly Color MUTED_TEXT = Color.FromHex("#6E6A99");
+
+    /// <summary>Secondary text on the background.</summary>
+    public static readonly Color MUTED_LIGHT_TEXT = new(1, 1, 1, 0.72f);
+
+    /// <summary>The soft white of glass panels on the background (icon buttons, tracks, empty-state discs).</summary>
+    public static readonly Color GLASS = new(1, 1, 1, 0.12f);
+
+    /// <summary>The lilac of default avatars and illustrations.</summary>
+    public static readonly Color LILAC = Color.FromHex("#8C7FE0");
+
+    /// <summary>The ring drawn round the focused widget.</summary>
+    public static readonly Color FOCUS_RING = Color.FromHex("#7FD8FF");
+
+    /// <summary>The tint of a disabled button's face: grey and see-through, so it cannot be mistaken for a live one.</summary>
+    public static readonly Color DISABLED_TINT = new(0.62f, 0.6f, 0.72f, 0.55f);
+
+    /// <summary>Opacity of a disabled button's label and icon.</summary>
+    public const float DISABLED_ALPHA = 0.45f;
+
+    /// <summary>Scale of a pressed button: it sinks a little under the finger.</summary>
+    public const float PRESSED_SCALE = 0.95f;
+
+    /// <summary>Motion: seconds a pressed button takes to spring back.</summary>
+    public const float PRESS_RELEASE_SECONDS = 0.12f;
+
+    /// <summary>Motion: seconds of a state colour cross-fade.</summary>
+    public const float STATE_FADE_SECONDS = 0.08f;
+
+    /// <summary>Motion: seconds of a screen's fade and slide.</summary>
+    public const float SCREEN_SECONDS = 0.25f;
+
+    /// <summary>Motion: units a screen slides while it fades in.</summary>
+    public const float SCREEN_SLIDE = 24;
+
+    /// <summary>Motion: seconds of a popup's scale in or out.</summary>
+    public const float POPUP_SECONDS = 0.25f;
+
+    /// <summary>Motion: seconds between two list rows appearing.</summary>
+    public const float ROW_STAGGER_SECONDS = 0.04f;
+
+    /// <summary>Motion: seconds one list row takes to appear.</summary>
+    public const float ROW_APPEAR_SECONDS = 0.2f;
+
+    /// <summary>Motion: seconds of one turn of the loader.</summary>
+    public const float SPINNER_TURN_SECONDS = 0.9f;
 
     /// <summary>The darkening overlay behind popups.</summary>
     public static readonly Color OVERLAY = new(0.04f, 0.02f, 0.16f, 0.7f);

@@ -118,8 +118,8 @@ public static class ScreenLayout
         Ui.AddImage(overlay, FrameworkStyle.LOADING_OVERLAY);
         overlay.SetActive(false);
         root.Add(overlay);
-        var spinner = Ui.Placed(SPINNER, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(180, 180));
-        spinner.Add(Ui.IconChild(FrameworkStyle.ICON_SPINNER, 160, FrameworkStyle.PRIMARY));
+        var spinner = Ui.Placed(SPINNER, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(160, 160));
+        spinner.Add(Ui.SpinnerChild(FrameworkStyle.PRIMARY));
         spinner.SetActive(false);
         root.Add(spinner);
         return root;
@@ -143,7 +143,7 @@ public static class ScreenLayout
         var loader = Ui.Placed(LOADER_ITEM, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(120, 120));
         loader.AddComponent<LoaderItem>();
         var spinner = Ui.Stretched(SPINNER);
-        spinner.Add(Ui.IconChild(FrameworkStyle.ICON_SPINNER, 110, FrameworkStyle.LIGHT_TEXT));
+        spinner.Add(Ui.SpinnerChild(FrameworkStyle.LIGHT_TEXT));
         loader.Add(spinner);
         loader.SetActive(false);
         return loader;

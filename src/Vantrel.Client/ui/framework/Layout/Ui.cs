@@ -81,12 +81,34 @@ public static class Ui
         return node;
     }
 
-    /// <summary>An amber primary button with a capitalised label child "Text".</summary>
+    /// <summary>The state tints of the game's buttons: a hover that dims a touch, a press that darkens, no tint of their own when disabled (the whole button fades instead).</summary>
+    public static readonly ColorBlock BUTTON_COLORS = new(
+        Color.White,
+        Color.FromBytes(243, 241, 255),
+        Color.FromBytes(214, 208, 232),
+        Color.White,
+        Color.White,
+        FadeDuration: FrameworkStyle.STATE_FADE_SECONDS);
+
+    /// <summary>Makes the node a game button tinting <paramref name="face"/>: it sinks when pressed and fades as a whole when switched off.</summary>
+    public static GameButton MakeButton(Node node, Graphic face, Transition transition = Transition.ColorTint)
+    {
+        node.AddComponent<CanvasGroup>();
+        return node.AddComponent<GameButton>(b =>
+        {
+            b.TargetGraphic = face;
+            b.Colors = BUTTON_COLORS;
+            b.Transition = transition;
+        });
+    }
+
+    /// <summary>An amber primary button with a capitalised label child "Text"; its face is shaded to a darker lip at the bottom, so it reads as something to press.</summary>
     public static Button PrimaryButton(Node node, string label)
     {
         var image = AddImage(node, FrameworkStyle.PRIMARY, node.RectTransform.SizeDelta.Y / 2);
+        image.Texture = ButtonShade();
         node.Add(TextChild(label, FrameworkStyle.BUTTON_SIZE, FrameworkStyle.DARK_TEXT, heavy: true));
-        return node.AddComponent<Button>(b => b.TargetGraphic = image);
+        return MakeButton(node, image);
     }
 
     /// <summary>A white-outlined secondary button with a label child "Text".</summary>
@@ -98,22 +120,22 @@ public static class Ui
         AddImage(inner, FrameworkStyle.BACKGROUND_BOTTOM, Math.Max(0, radius - 4), raycastTarget: false);
         node.Add(inner);
         node.Add(TextChild(label, FrameworkStyle.BUTTON_SIZE, textColor ?? FrameworkStyle.LIGHT_TEXT, heavy: true));
-        return node.AddComponent<Button>(b => b.TargetGraphic = outline);
+        return MakeButton(node, outline);
     }
 
     /// <summary>A round icon button of the top bar.</summary>
     public static Button IconButton(Node node, string glyph)
     {
-        var image = AddImage(node, new Color(1, 1, 1, 0.12f), node.RectTransform.SizeDelta.X / 2);
+        var image = AddImage(node, FrameworkStyle.GLASS, node.RectTransform.SizeDelta.X / 2);
         node.Add(IconChild(glyph, node.RectTransform.SizeDelta.X * 0.5f, FrameworkStyle.LIGHT_TEXT));
-        return node.AddComponent<Button>(b => b.TargetGraphic = image);
+        return MakeButton(node, image);
     }
 
     /// <summary>A white card with a soft shadow below it; content goes into the returned card node.</summary>
     public static Node Card(Node parent, string name, Vector2 size)
     {
-        var shadow = Placed(name + "Shadow", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, 12), size + new Vector2(8, 8));
-        AddImage(shadow, FrameworkStyle.SHADOW, FrameworkStyle.CARD_RADIUS + 4, raycastTarget: false);
+        var shadow = Placed(name + "Shadow", new Vector2(0.5f), new Vector2(0.5f), new Vector2(0, FrameworkStyle.SHADOW_MEDIUM), size);
+        SoftShadow(shadow, FrameworkStyle.CARD_RADIUS, FrameworkStyle.SHADOW_MEDIUM);
         parent.Add(shadow);
         var card = Placed(name, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, size);
         AddImage(card, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS);
@@ -121,17 +143,94 @@ public static class Ui
         return card;
     }
 
-    /// <summary>A soft shadow for a card: same placement, a little larger and lower; add it to the parent just before the card.</summary>
-    public static Node ShadowFor(Node card)
+    /// <summary>A soft shadow for a card: same placement, a little lower, with a blurred edge; add it to the parent just before the card.</summary>
+    public static Node ShadowFor(Node card, float level = FrameworkStyle.SHADOW_MEDIUM)
     {
         var source = card.RectTransform;
         var shadow = new Node(card.Name + "Shadow");
         var rt = shadow.RectTransform;
         rt.SetAnchors(source.AnchorMin, source.AnchorMax);
         rt.Pivot = source.Pivot;
-        rt.SetOffsets(source.OffsetMin + new Vector2(-4, 8), source.OffsetMax + new Vector2(4, 16));
-        AddImage(shadow, FrameworkStyle.SHADOW, FrameworkStyle.CARD_RADIUS + 4, raycastTarget: false);
+        rt.SetOffsets(source.OffsetMin + new Vector2(0, level), source.OffsetMax + new Vector2(0, level));
+        SoftShadow(shadow, FrameworkStyle.CARD_RADIUS, level);
         return shadow;
+    }
+
+    /// <summary>Fills a node with a shadow whose edge fades out over <paramref name="spread"/> units: a few nested, faint rounded layers.</summary>
+    public static void SoftShadow(Node node, float radius, float spread)
+    {
+        const int layers = 4;
+        for (var i = 0; i < layers; i++)
+        {
+            // Outer layers are wider and fainter; together they build a soft falloff toward the edge.
+            var grow = spread * (1f - (i / (float)layers));
+            var layer = Stretched("Layer" + i, -grow, -grow * 0.5f, -grow, -grow);
+            AddImage(layer, FrameworkStyle.SHADOW.WithAlpha(FrameworkStyle.SHADOW.A / layers), radius + grow, raycastTarget: false);
+            node.Add(layer);
+        }
+    }
+
+    /// <summary>A child "Icon" showing the loader's ring: an arc with a fading tail, drawn centred so it turns in place about its middle.</summary>
+    public static Node SpinnerChild(Color color, string name = "Icon")
+    {
+        var node = Stretched(name);
+        node.AddComponent<Image>(i =>
+        {
+            i.Texture = ClientContext.CachedPicture("Ui.SpinnerRing", _DrawSpinnerRing);
+            i.Color = color;
+            i.RaycastTarget = false;
+        });
+        return node;
+    }
+
+    private static Texture _DrawSpinnerRing()
+    {
+        const int n = 128;
+        const float outer = 60f;
+        const float inner = 46f;
+        var pixels = new byte[n * n * 4];
+        for (var y = 0; y < n; y++)
+        {
+            for (var x = 0; x < n; x++)
+            {
+                var dx = x + 0.5f - (n / 2f);
+                var dy = y + 0.5f - (n / 2f);
+                var distance = MathF.Sqrt((dx * dx) + (dy * dy));
+                var ring = Math.Clamp(MathF.Min(outer - distance, distance - inner) + 0.5f, 0, 1);
+
+                // The head of the arc sits at twelve o'clock; the tail fades out anticlockwise over three quarters of a turn.
+                var turn = (MathF.Atan2(dx, -dy) / (2 * MathF.PI)) + 1;
+                var tail = Math.Clamp(((turn % 1) - 0.25f) / 0.75f, 0, 1);
+                var i = ((y * n) + x) * 4;
+                pixels[i] = 255;
+                pixels[i + 1] = 255;
+                pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)MathF.Round(ring * tail * tail * 255);
+            }
+        }
+
+        return new Texture(n, n, pixels);
+    }
+
+    /// <summary>The shading of a button face, multiplied by its colour: full colour on top, a little deeper towards the bottom, and a darker lip along the bottom edge.</summary>
+    public static Texture ButtonShade() => ClientContext.CachedPicture("Ui.ButtonShade", _DrawButtonShade);
+
+    private static Texture _DrawButtonShade()
+    {
+        const int height = 64;
+        var pixels = new byte[height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            var t = y / (height - 1f);
+            var shade = t > 0.9f ? 0.8f : 1f - (0.08f * t);
+            var v = (byte)MathF.Round(shade * 255);
+            pixels[(y * 4) + 0] = v;
+            pixels[(y * 4) + 1] = v;
+            pixels[(y * 4) + 2] = v;
+            pixels[(y * 4) + 3] = 255;
+        }
+
+        return new Texture(1, height, pixels);
     }
 
     /// <summary>The vertical indigo-to-violet background texture.</summary>

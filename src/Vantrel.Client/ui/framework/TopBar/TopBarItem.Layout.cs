@@ -106,7 +106,10 @@ public sealed partial class TopBarItem
     private static void AddHeaders(Node headers)
     {
         var logo = Ui.Stretched(LOGO_HEADER, 0, _BAND_TOP, 0, FrameworkStyle.TOP_BAR_HEIGHT - _BAND_BOTTOM);
-        logo.Add(Ui.TextChild("VANTREL", FrameworkStyle.TITLE_SIZE, FrameworkStyle.LIGHT_TEXT, heavy: true, name: "Wordmark"));
+        // The wordmark starts after the left button's place, so it balances the row of buttons on the right.
+        var wordmark = Ui.TextChild("VANTREL", FrameworkStyle.TITLE_SIZE, FrameworkStyle.LIGHT_TEXT, Alignment.MiddleLeft, heavy: true, name: "Wordmark");
+        wordmark.RectTransform.Stretch(FrameworkStyle.MARGIN + _BUTTON_SIZE + FrameworkStyle.SPACING, 0, FrameworkStyle.MARGIN, 0);
+        logo.Add(wordmark);
         headers.Add(logo);
 
         var quiz = Ui.Stretched(QUIZ_HEADER);
@@ -132,13 +135,22 @@ public sealed partial class TopBarItem
 
     private static Node BuildLevelItem()
     {
-        var item = Ui.Placed(LEVEL_ITEM, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(440, 52));
-        var inner = Ui.Stretched("InnerPanel");
-        Ui.AddImage(inner, new Color(1, 1, 1, 0.18f), 26, raycastTarget: false);
+        // An amber chip names the level; the track beside it fills in amber as the level's experience grows,
+        // so even at the start of a level the bar reads as alive, not switched off.
+        const float chip = 200;
+        var item = Ui.Placed(LEVEL_ITEM, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(520, 52));
+        var chipNode = Ui.Placed("LevelChip", new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(chip, 52));
+        Ui.AddImage(chipNode, FrameworkStyle.PRIMARY, 26, raycastTarget: false).Texture = Ui.ButtonShade();
+        item.Add(chipNode);
+        var inner = Ui.Stretched("InnerPanel", chip + FrameworkStyle.SPACE_S, 10, 0, 10);
+        Ui.AddImage(inner, FrameworkStyle.BACKGROUND_TOP.WithAlpha(0.55f), 16, raycastTarget: false);
         var fill = Ui.Stretched("ProgressFill");
-        Ui.AddImage(fill, FrameworkStyle.PRIMARY, 26, raycastTarget: false);
+        Ui.AddImage(fill, FrameworkStyle.PRIMARY, 16, raycastTarget: false);
         inner.Add(fill);
-        inner.Add(Ui.TextChild("LEVEL 1", FrameworkStyle.SMALL_SIZE, FrameworkStyle.LIGHT_TEXT, heavy: true, name: "LevelText"));
+        var text = Ui.TextChild("LEVEL 1", FrameworkStyle.SMALL_SIZE, FrameworkStyle.DARK_TEXT, heavy: true, name: "LevelText");
+        text.RectTransform.SetAnchors(Vector2.Zero, new Vector2(0, 1));
+        text.RectTransform.SetOffsets(new Vector2(-chip - FrameworkStyle.SPACE_S, -10), new Vector2(-FrameworkStyle.SPACE_S, 10));
+        inner.Add(text);
         item.Add(inner);
         item.AddComponent<LevelItemTopBar>();
         item.SetActive(false);
