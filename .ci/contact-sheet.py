@@ -87,7 +87,7 @@ def write_png(path, width, height, rows):
 def main():
     folder, size, out = sys.argv[1], sys.argv[2], sys.argv[3]
     columns = int(sys.argv[4]) if len(sys.argv) > 4 else 10
-    names = sorted(n for n in os.listdir(folder) if n.endswith('-' + size + '.png'))
+    names = sorted(n for n in os.listdir(folder) if n.endswith('-' + size + '.png') and not n.startswith('contact-sheet'))
     if not names:
         print('No screenshots of size ' + size + ' in ' + folder)
         return
