@@ -15,10 +15,15 @@ public static class FrameworkShowcase
     public const int SHOWCASE_XP = 3100;
 
     /// <summary>The showcase's one screen.</summary>
-    public static ScreenFeature Feature { get; } = new("showcase", [FrameworkShowcaseView.BuildLayout]);
+    public static ScreenFeature Feature { get; } = new("showcase", [FrameworkShowcaseView.BuildLayout, FrameworkWidgetsView.BuildLayout]);
 
     /// <summary>Builds the screen canvas with the showcase view, starts the framework's managers and settles the first 0.8 s, so the first drawn frame already shows the popups and the loading indicator.</summary>
-    public static Node Build(GameEngine engine)
+    public static Node Build(GameEngine engine) => Build(engine, VIEW_NAME);
+
+    /// <summary>Builds the showcase canvas showing the widget sheet: every shared widget in each of its states, settled.</summary>
+    public static Node BuildWidgetSheet(GameEngine engine) => Build(engine, FrameworkWidgetsView.VIEW_NAME);
+
+    private static Node Build(GameEngine engine, string viewName)
     {
         var canvas = ScreenLayout.Build(engine);
         ClientContext.Instance.Session = new FixedPlayerSession(false, SHOWCASE_XP);
@@ -28,7 +33,7 @@ public static class FrameworkShowcase
         ClientStartup.Init(ClientParts.Framework);
         LanguageManager.Instance.SetCurrentLanguage(InitLanguagesCommand.DUTCH, true);
 
-        ViewsManager.Instance.ShowView(VIEW_NAME, true);
+        ViewsManager.Instance.ShowView(viewName, true);
         for (var i = 0; i < 48; i++)
         {
             engine.Step(1.0 / 60);

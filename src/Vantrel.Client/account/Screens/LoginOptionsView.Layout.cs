@@ -26,7 +26,7 @@ public sealed partial class LoginOptionsView
     public const string LOGIN_MAIL_BUTTON = "LoginMailButton";
 
     private const float _BUTTONS_TOP = 760;
-    private const float _EMBLEM_DISC = 150;
+    private const float _EMBLEM_DISC = 120;
 
     private static readonly Color _FACEBOOK_BLUE = Color.FromHex("#1877F2");
 
@@ -65,7 +65,8 @@ public sealed partial class LoginOptionsView
         // Three answer letters as on the question screen, the middle one chosen: the quiz at a glance.
         // The band between the welcome and the buttons is at least 200 units high on the widest layout.
         var band = Ui.Stretched("Emblem", 0, CONTENT_TOP + 370, 0, _BUTTONS_TOP + FrameworkStyle.SPACING);
-        var letters = Ui.Placed("Letters", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2((3 * _EMBLEM_DISC) + (2 * 40), _EMBLEM_DISC));
+        band.Add(Illustration.Build("Picture", FrameworkStyle.ICON_LEADERBOARDS, bottom: _EMBLEM_DISC * 0.6f));
+        var letters = Ui.Placed("Letters", new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2((3 * _EMBLEM_DISC) + (2 * 40), _EMBLEM_DISC));
         letters.AddComponent<HorizontalLayoutGroup>(g => g.Spacing = 40);
         foreach (var letter in new[] { "A", "B", "C" })
         {

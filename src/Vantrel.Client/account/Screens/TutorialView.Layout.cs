@@ -25,6 +25,9 @@ public sealed partial class TutorialView
 
     private const float _FADE_HEIGHT = 96;
 
+    // Each part of the walk has its picture: the duel, the final, the solo game's crowd and the level star.
+    private static readonly string[] _SECTION_GLYPHS = ["\uf6de", FrameworkStyle.ICON_LEADERBOARDS, "\uf0c0", "\uf005"];
+
     // Read at each build, so the texts come from the language active then.
     private static (string Heading, string[] Paragraphs)[] _Sections() =>
     [
@@ -68,13 +71,15 @@ public sealed partial class TutorialView
         content.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
         content.RectTransform.SetOffsets(Vector2.Zero, Vector2.Zero);
         content.RectTransform.Pivot = Vector2.Zero;
-        content.AddComponent(new VerticalLayoutGroup { Spacing = FrameworkStyle.SPACING, Padding = new Padding(0, 0, 0, FrameworkStyle.MARGIN) });
+        // The last line scrolls clear of the bottom fade, and the first starts below the top one.
+        content.AddComponent(new VerticalLayoutGroup { Spacing = FrameworkStyle.SPACING, Padding = new Padding(0, FrameworkStyle.SPACE_S, 0, _FADE_HEIGHT + FrameworkStyle.SPACING) });
         content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         var index = 0;
         foreach (var (heading, paragraphs) in _Sections())
         {
             var head = Ui.TextChild(heading, FrameworkStyle.BUTTON_SIZE, FrameworkStyle.PRIMARY, Alignment.LowerLeft, heavy: true, name: "Heading" + ++index);
             head.RectTransform.SizeDelta = new Vector2(_TEXT_WIDTH, _HEADING_HEIGHT);
+            head.Add(_SectionEmblem(_SECTION_GLYPHS[index - 1]));
             content.Add(head);
             var part = 0;
             foreach (var paragraph in paragraphs)
@@ -90,11 +95,20 @@ public sealed partial class TutorialView
         scrollRect.Content = content;
         scroll.Add(_BottomFade());
         root.Add(scroll);
+        root.Add(Ui.ListEdgeFades(scroll, 0.2f, bottomFraction: null));
 
         var play = _PrimaryButton(PLAY_BUTTON, AccountTexts.PLAY, view.HandlePlayButtonClicked);
         play.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -2 * FrameworkStyle.MARGIN), new Vector2(CONTENT_WIDTH, BUTTON_HEIGHT));
         root.Add(play);
         return root;
+    }
+
+    private static Node _SectionEmblem(string glyph)
+    {
+        var emblem = Ui.Placed("Emblem", new Vector2(1, 1), new Vector2(1, 1), Vector2.Zero, new Vector2(_HEADING_HEIGHT));
+        Ui.AddImage(emblem, FrameworkStyle.PRIMARY, _HEADING_HEIGHT / 2, raycastTarget: false);
+        emblem.Add(Ui.IconChild(glyph, _HEADING_HEIGHT * 0.5f, FrameworkStyle.DARK_TEXT));
+        return emblem;
     }
 
     private static Node _BottomFade()

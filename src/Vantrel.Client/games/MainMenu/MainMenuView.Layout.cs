@@ -51,6 +51,7 @@ public sealed partial class MainMenuView
         scroll.Add(list);
         scrollRect.Content = list;
         root.Add(scroll);
+        root.Add(Ui.ListEdgeFades(scroll, 0.12f, 0.86f));
 
         var panel = new Node(NEW_GAME_PANEL);
         panel.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -FrameworkStyle.MARGIN), new Vector2(CONTENT_WIDTH, BUTTON_HEIGHT));

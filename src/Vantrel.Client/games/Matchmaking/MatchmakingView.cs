@@ -20,6 +20,9 @@ public abstract class MatchmakingView : ScreenView
 
     private const float _PANEL_TOP = CONTENT_TOP + 160;
 
+    // Crossed swords are not in the icon font; a raised fist reads as a challenge.
+    private const string _DUEL_GLYPH = "\uf6de";
+
     private bool _listeningForRoom;
 
     /// <summary>The root of a screen: its title and a card holding a centred, wrapped text.</summary>
@@ -44,6 +47,10 @@ public abstract class MatchmakingView : ScreenView
         var top = _PANEL_TOP + panelHeight + (2 * FrameworkStyle.MARGIN);
         root.Add(_At(first, top));
         root.Add(_At(second, top + BUTTON_HEIGHT + FrameworkStyle.SPACING));
+
+        // The picture takes the rest of the height, so the screen looks composed on short and tall windows alike.
+        var picture = Illustration.Build("Picture", _DUEL_GLYPH, top: top + (2 * BUTTON_HEIGHT) + FrameworkStyle.SPACING + FrameworkStyle.SPACE_L, bottom: FrameworkStyle.SPACE_L);
+        root.Add(picture);
     }
 
     /// <summary>From now until <see cref="_StopListeningForRoom"/>: a duel returned by matchmaking shows the main menu with the back history cleared.</summary>

@@ -120,6 +120,9 @@ public static class FrameworkStyle
     /// <summary>Scale of a pressed button: it sinks a little under the finger.</summary>
     public const float PRESSED_SCALE = 0.95f;
 
+    /// <summary>Scale of a button under the pointer: it lifts a little.</summary>
+    public const float HOVER_SCALE = 1.03f;
+
     /// <summary>Motion: seconds a pressed button takes to spring back.</summary>
     public const float PRESS_RELEASE_SECONDS = 0.12f;
 

@@ -212,7 +212,39 @@ public static class Ui
         return new Texture(n, n, pixels);
     }
 
-    /// <summary>The shading of a button face, multiplied by its colour: full colour on top, a little deeper towards the bottom, and a darker lip along the bottom edge.</summary>
+    /// <summary>A ring 6 units wide round a pill of the given size (its ends are half circles), drawn once per size.</summary>
+    public static Texture FocusRing(float width, float height)
+    {
+        var w = Math.Max(8, (int)MathF.Round(width));
+        var h = Math.Max(8, (int)MathF.Round(height));
+        return ClientContext.CachedPicture($"Ui.FocusRing.{w}x{h}", () => _DrawFocusRing(w, h));
+    }
+
+    private static Texture _DrawFocusRing(int w, int h)
+    {
+        const float thickness = 6;
+        var radius = h / 2f;
+        var pixels = new byte[w * h * 4];
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                // Distance to the pill's outline: the straight middle, or the half circles at the ends.
+                var px = Math.Clamp(x + 0.5f, radius, w - radius);
+                var d = radius - Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(px, radius));
+                var alpha = Math.Clamp(MathF.Min(d, thickness - d) + 0.5f, 0, 1);
+                var i = ((y * w) + x) * 4;
+                pixels[i] = 255;
+                pixels[i + 1] = 255;
+                pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)MathF.Round(alpha * 255);
+            }
+        }
+
+        return new Texture(w, h, pixels);
+    }
+
+    /// <summary>The shading of a button face, multiplied by its colour: the face keeps its exact colour, with a darker lip along the bottom edge.</summary>
     public static Texture ButtonShade() => ClientContext.CachedPicture("Ui.ButtonShade", _DrawButtonShade);
 
     private static Texture _DrawButtonShade()
@@ -222,12 +254,72 @@ public static class Ui
         for (var y = 0; y < height; y++)
         {
             var t = y / (height - 1f);
-            var shade = t > 0.9f ? 0.8f : 1f - (0.08f * t);
+            var shade = t > 0.88f ? 0.8f : 1f;
             var v = (byte)MathF.Round(shade * 255);
             pixels[(y * 4) + 0] = v;
             pixels[(y * 4) + 1] = v;
             pixels[(y * 4) + 2] = v;
             pixels[(y * 4) + 3] = 255;
+        }
+
+        return new Texture(1, height, pixels);
+    }
+
+    /// <summary>Soft ends for a scrolling list on the background: a node over <paramref name="scroll"/> whose top strip (and bottom strip, unless its fraction is null) fades the rows into the background, so a half-visible row reads as "there is more"; the fractions say where on the screen's height each strip lies.</summary>
+    public static Node ListEdgeFades(Node scroll, float topFraction, float? bottomFraction)
+    {
+        var source = scroll.RectTransform;
+        var fades = new Node(scroll.Name + "Fades");
+        var rt = fades.RectTransform;
+        rt.SetAnchors(source.AnchorMin, source.AnchorMax);
+        rt.Pivot = source.Pivot;
+        rt.SetOffsets(source.OffsetMin, source.OffsetMax);
+
+        // The strips take the background's colour where they lie on the screen; the gradient is gentle enough
+        // that a fixed estimate of their height on the screen leaves no visible band.
+        var top = Stretched("TopFade");
+        top.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
+        top.RectTransform.SetOffsets(new Vector2(-MathF.Abs(source.OffsetMin.X), 0), new Vector2(MathF.Abs(source.OffsetMax.X), FrameworkStyle.SPACE_S + FrameworkStyle.SPACING));
+        top.AddComponent<Image>(i =>
+        {
+            i.Texture = ClientContext.CachedPicture("Ui.FadeDown", () => _DrawFade(true));
+            i.Color = Color.Lerp(FrameworkStyle.BACKGROUND_TOP, FrameworkStyle.BACKGROUND_BOTTOM, topFraction);
+            i.RaycastTarget = false;
+        });
+        fades.Add(top);
+        if (bottomFraction is not { } lower)
+        {
+            return fades;
+        }
+
+        var bottom = Stretched("BottomFade");
+        bottom.RectTransform.SetAnchors(new Vector2(0, 1), Vector2.One);
+        bottom.RectTransform.SetOffsets(new Vector2(-MathF.Abs(source.OffsetMin.X), -FrameworkStyle.SPACE_XL), new Vector2(MathF.Abs(source.OffsetMax.X), 0));
+        bottom.AddComponent<Image>(i =>
+        {
+            i.Texture = ClientContext.CachedPicture("Ui.FadeUp", () => _DrawFade(false));
+            i.Color = Color.Lerp(FrameworkStyle.BACKGROUND_TOP, FrameworkStyle.BACKGROUND_BOTTOM, lower);
+            i.RaycastTarget = false;
+        });
+        fades.Add(bottom);
+        return fades;
+    }
+
+    private static Texture _DrawFade(bool opaqueAtTop)
+    {
+        const int height = 64;
+        var pixels = new byte[height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            var t = y / (height - 1f);
+            var alpha = opaqueAtTop ? 1 - t : t;
+
+            // Eased so the strip melts into the rows instead of ending in a line.
+            alpha = alpha * alpha * (3 - (2 * alpha));
+            pixels[(y * 4) + 0] = 255;
+            pixels[(y * 4) + 1] = 255;
+            pixels[(y * 4) + 2] = 255;
+            pixels[(y * 4) + 3] = (byte)MathF.Round(alpha * 255);
         }
 
         return new Texture(1, height, pixels);
