@@ -24,11 +24,7 @@ public sealed class MultiplierUsageItem : Component
     public void PrepareForShow(bool jokerUsed) => Node.SetActive(jokerUsed);
 
     /// <summary>Gives the badge and its text the colour of a disabled row.</summary>
-    public void DisplayDisabled(Color disabledColor)
-    {
-        Node.GetComponent<Image>()?.Color = disabledColor;
-        _multiplierText?.Color = disabledColor;
-    }
+    public void DisplayDisabled(Color disabledColor) => UsageBadge.DisplayDisabled(Node, _multiplierText, disabledColor);
 
     /// <summary>Does nothing: the badge shows with its row.</summary>
     public void Show()
@@ -46,13 +42,6 @@ public sealed class MultiplierUsageItem : Component
     }
 
     /// <summary>An amber "x2" badge of the given size, hidden.</summary>
-    public static Node BuildLayout(Vector2 size, string name = nameof(MultiplierUsageItem))
-    {
-        var node = Ui.Placed(name, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, size);
-        Ui.AddImage(node, QuizStyle.MULTIPLIER_ON, size.Y / 2, raycastTarget: false);
-        node.Add(Ui.TextChild(QuizTexts.MULTIPLIER, size.Y * 0.55f, FrameworkStyle.DARK_TEXT, heavy: true, name: MULTIPLIER_TEXT));
-        node.AddComponent<MultiplierUsageItem>();
-        node.SetActive(false);
-        return node;
-    }
+    public static Node BuildLayout(Vector2 size, string name = nameof(MultiplierUsageItem)) =>
+        UsageBadge.BuildLayout<MultiplierUsageItem>(name, size, QuizTexts.MULTIPLIER, MULTIPLIER_TEXT);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantrel.Client.Account;
+using Vantrel.Client.Quiz;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Layout;
 using Vantrel.Engine.Mathematics;
@@ -37,8 +38,14 @@ public abstract partial class BasicVersus1ResultsView
     /// <summary>"ScrollContainer": the scrolling rounds.</summary>
     public const string SCROLL_CONTAINER = "ScrollContainer";
 
-    /// <summary>"RoundResultsList": the rounds inside the scroll container.</summary>
+    /// <summary>"RoundResultsList": the rounds inside the question picker.</summary>
     public const string ROUND_RESULTS_LIST = "RoundResultsList";
+
+    /// <summary>"ScrollContainer/QuestionDragSelectionItem": the question picker, which scrolls with the rounds.</summary>
+    public const string QUESTION_DRAG_SELECTION_ITEM = SCROLL_CONTAINER + "/" + nameof(QuestionDragSelectionItem);
+
+    /// <summary>"RoundResultsList/DragBounds": where the picker's handle may go.</summary>
+    public const string DRAG_BOUNDS_PATH = ROUND_RESULTS_LIST + "/" + QuestionDragSelectionItem.DRAG_BOUNDS;
 
     /// <summary>Width a name may take.</summary>
     public const float NAME_WIDTH = 340;
@@ -51,6 +58,7 @@ public abstract partial class BasicVersus1ResultsView
     private const float _SCORES_TOP = CONTENT_TOP + _ICON_SIDE + 64;
     private const float _LIST_TOP = _SCORES_TOP + (4 * _SCORE_ROW) + FrameworkStyle.SPACING;
     private const float _COLUMN = 240;
+    private const float _HANDLE_WIDTH = 110;
 
     private static readonly Color _MUTED = new(1, 1, 1, 0.7f);
 
@@ -82,13 +90,23 @@ public abstract partial class BasicVersus1ResultsView
         scroll.AddComponent<RectMask>();
         var scrollRect = scroll.AddComponent<ScrollRect>();
         var list = new Node(ROUND_RESULTS_LIST);
-        list.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
-        list.RectTransform.SetOffsets(Vector2.Zero, Vector2.Zero);
-        list.RectTransform.Pivot = Vector2.Zero;
         list.AddComponent(new VerticalLayoutGroup { Spacing = FrameworkStyle.SPACING, Padding = new Padding(0, 0, 0, FrameworkStyle.SPACING) });
         list.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        scroll.Add(list);
-        scrollRect.Content = list;
+
+        // The handle runs from the first question of the first round to the last question of the last.
+        var bounds = new Node(QuestionDragSelectionItem.DRAG_BOUNDS);
+        bounds.RectTransform.Stretch(0, Versus1RoundResultsItem.ROWS_TOP, 0, Versus1RoundResultsItem.ROWS_BOTTOM + FrameworkStyle.SPACING);
+        bounds.AddComponent<LayoutElement>(e => e.IgnoreLayout = true);
+        list.Add(bounds);
+
+        var picker = QuestionDragSelectionItem.BuildLayout(list, new Vector2(_HANDLE_WIDTH, Versus1QuestionPlayerResultItem.HEIGHT));
+        picker.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
+        picker.RectTransform.SetOffsets(Vector2.Zero, Vector2.Zero);
+        picker.RectTransform.Pivot = Vector2.Zero;
+        picker.AddComponent(new VerticalLayoutGroup { ControlChildCrossSize = true });
+        picker.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        scroll.Add(picker);
+        scrollRect.Content = picker;
         root.Add(scroll);
         return (root, view);
     }

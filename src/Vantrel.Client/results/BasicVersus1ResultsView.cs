@@ -2,6 +2,7 @@ using System.Globalization;
 using Vantrel.Client.Account;
 using Vantrel.Client.Core;
 using Vantrel.Client.Games;
+using Vantrel.Client.Quiz;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scene;
@@ -68,6 +69,7 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
     private Text? _totalScoreTextOpponent;
     private Node? _roundResultsList;
     private List<Versus1RoundResultsItem> _roundResultsItems = [];
+    private QuestionDragSelectionItem? _questionDragSelectionItem;
     private int _roundResultsExpanded;
     private int _totalScorePlayer;
     private int _totalScoreOpponent;
@@ -83,6 +85,9 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
 
     /// <summary>The opponent's summed round scores.</summary>
     public int totalScoreOpponent => _totalScoreOpponent;
+
+    /// <summary>The question picker over the rounds.</summary>
+    public QuestionDragSelectionItem? questionDragSelectionItem => _questionDragSelectionItem;
 
     /// <summary>How many rounds have finished expanding.</summary>
     public int roundResultsExpanded => _roundResultsExpanded;
@@ -103,6 +108,7 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
     public override void PrepareForShow()
     {
         base.PrepareForShow();
+        _questionDragSelectionItem?.PrepareForShow();
         var user = UserManager.Instance.currentUser;
         var opponent = RoomsManager.Instance.selectedUserRoom?.OtherUser;
         _ShowPlayer(_playerIconItemPlayer, _playerNameText, user);
@@ -134,11 +140,11 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
             node.SetParent(_roundResultsList);
             node.SetActive(false);
             item.questionResultsList?.OnExpandCompleted += _HandleRoundExpanded;
-            item.OnQuestionTapped += _HandleQuestionSelectedForReview;
             _roundResultsItems.Add(item);
         }
 
         _SetScoreTotals();
+        _questionDragSelectionItem?.OnQuestionSelected += _HandleQuestionSelectedForReview;
     }
 
     /// <summary>Shows the pictures; without the reveal every round shows at once; then the show animation.</summary>
@@ -146,6 +152,7 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
     {
         _playerIconItemPlayer?.Show();
         _playerIconItemOpponent?.Show();
+        _questionDragSelectionItem?.Show();
         foreach (var item in _roundResultsItems)
         {
             item.Show();
@@ -156,6 +163,10 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
         }
 
         base.Show();
+        if (!_animate)
+        {
+            _questionDragSelectionItem?.ShowDragSelection(false);
+        }
     }
 
     /// <summary>Unlocks input; with the reveal the first round appears and expands.</summary>
@@ -192,7 +203,9 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
         _roundScoreTextsOpponent = [.. Enumerable.Range(1, _ROUNDS).Select(i => Node.Find(ROUND_SCORES_OPPONENT + "/Round" + i + "/ScoreText")?.GetComponent<Text>())];
         _totalScoreTextPlayer = Node.Find(TOTAL_SCORE_TEXT_PLAYER)?.GetComponent<Text>();
         _totalScoreTextOpponent = Node.Find(TOTAL_SCORE_TEXT_OPPONENT)?.GetComponent<Text>();
-        _roundResultsList = Node.Find(SCROLL_CONTAINER + "/" + ROUND_RESULTS_LIST);
+        _questionDragSelectionItem = Node.Find(QUESTION_DRAG_SELECTION_ITEM)?.GetComponent<QuestionDragSelectionItem>();
+        _questionDragSelectionItem?.Init(DRAG_BOUNDS_PATH);
+        _roundResultsList = _questionDragSelectionItem?.Node.Find(ROUND_RESULTS_LIST);
     }
 
     /// <summary>Hands every round (and its rows) back, and resets the totals and the count of expanded rounds.</summary>
@@ -201,7 +214,6 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
         foreach (var item in _roundResultsItems)
         {
             item.questionResultsList?.OnExpandCompleted -= _HandleRoundExpanded;
-            item.OnQuestionTapped -= _HandleQuestionSelectedForReview;
             item.HandleHideAnimationCompleted();
             if (!item.Node.IsDestroyed)
             {
@@ -210,6 +222,9 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
         }
 
         _roundResultsItems = [];
+        _questionDragSelectionItem?.OnQuestionSelected -= _HandleQuestionSelectedForReview;
+        _questionDragSelectionItem?.HideDragSelection();
+        _questionDragSelectionItem?.HandleHideAnimationCompleted();
         _roundResultsExpanded = 0;
         _totalScorePlayer = 0;
         _totalScoreOpponent = 0;
@@ -279,6 +294,7 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
             return;
         }
 
+        _questionDragSelectionItem?.ShowDragSelection(_animate);
         _HandleRoundListExpandCompleted();
     }
 }

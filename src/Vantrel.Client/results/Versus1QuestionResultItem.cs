@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vantrel.Client.Quiz;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Mathematics;
@@ -9,7 +10,7 @@ using Vantrel.Protocol;
 
 namespace Vantrel.Client.Results;
 
-/// <summary>One duel question on a results screen: the player's answer, the question's number and the opponent's answer side by side; tapping it picks the question for review.</summary>
+/// <summary>One duel question on a results screen: the player's answer, the question's number and the opponent's answer side by side; a target of the question picker.</summary>
 public sealed class Versus1QuestionResultItem : Component
 {
     /// <summary>"ResultItemPlayer".</summary>
@@ -35,8 +36,8 @@ public sealed class Versus1QuestionResultItem : Component
     /// <summary>The question's number within its round.</summary>
     public string questionNumberText => _questionNumberText?.Content ?? string.Empty;
 
-    /// <summary>The row's button, which picks the question for review.</summary>
-    public Button? button => Node.GetComponent<Button>();
+    /// <summary>The row's place under the question picker.</summary>
+    public QuestionDropTarget? dropTarget => Node.GetComponent<QuestionDropTarget>();
 
     /// <summary>Shows the question's number (1 to 5) and both players' moves.</summary>
     public void PrepareForShow(int questionNumber, UserMove? userMovePlayer, UserMove? userMoveOpponent)
@@ -75,13 +76,15 @@ public sealed class Versus1QuestionResultItem : Component
         _questionPlayerResultItemOpponent?.HandleHideAnimationCompleted();
     }
 
-    /// <summary>The row template: the two halves with the number in a circle between them, as one button.</summary>
+    /// <summary>The row template: the two halves with the number in a circle between them, over a background that lights up when the row is picked.</summary>
     public static Node BuildLayout()
     {
         var width = Versus1RoundResultsItem.WIDTH - 32;
         var row = new Node("Versus1QuestionResultItem");
         row.RectTransform.SizeDelta = new Vector2(width, Versus1QuestionPlayerResultItem.HEIGHT);
-        var face = Ui.AddImage(row, Color.Clear);
+        var background = Ui.Stretched(QuestionDropTarget.BACKGROUND);
+        Ui.AddImage(background, FrameworkStyle.CARD, 12);
+        row.Add(background);
         var player = Versus1QuestionPlayerResultItem.BuildLayout(RESULT_ITEM_PLAYER, mirrored: false);
         player.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, player.RectTransform.SizeDelta);
         row.Add(player);
@@ -94,11 +97,7 @@ public sealed class Versus1QuestionResultItem : Component
         var number = Ui.Placed(QUESTION_NUMBER_TEXT, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(60));
         Ui.AddText(number, string.Empty, FrameworkStyle.SMALL_SIZE, FrameworkStyle.LIGHT_TEXT, heavy: true);
         row.Add(number);
-        row.AddComponent<Button>(b =>
-        {
-            b.TargetGraphic = face;
-            b.Transition = Transition.None;
-        });
+        row.AddComponent<QuestionDropTarget>();
         row.AddComponent<Versus1QuestionResultItem>();
         return row;
     }

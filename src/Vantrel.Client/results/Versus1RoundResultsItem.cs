@@ -25,6 +25,12 @@ public sealed class Versus1RoundResultsItem : Component
     /// <summary>Width of a round card.</summary>
     public const float WIDTH = 1080 - (2 * FrameworkStyle.MARGIN);
 
+    /// <summary>Where the first question row starts below the card's top.</summary>
+    public const float ROWS_TOP = _HEADER_HEIGHT + 8;
+
+    /// <summary>The card's space below its last question row.</summary>
+    public const float ROWS_BOTTOM = 8;
+
     private const float _HEADER_HEIGHT = 80;
 
     private Text? _roundText;
@@ -34,9 +40,6 @@ public sealed class Versus1RoundResultsItem : Component
     private int _roundScorePlayer;
     private int _roundScoreOpponent;
     private bool _initialized;
-
-    /// <summary>Raised with the question's index in the duel (0 to 14) when its row is tapped.</summary>
-    public event Action<int>? OnQuestionTapped;
 
     /// <summary>The player's points in this round.</summary>
     public int roundScorePlayer => _roundScorePlayer;
@@ -86,8 +89,6 @@ public sealed class Versus1RoundResultsItem : Component
             }
 
             row.PrepareForShow(i + 1, player, opponent);
-            var index = ((roundNumber - 1) * QuizManager.QUESTIONS_PER_VERSUS_1_ROUND) + i;
-            row.button?.OnClick += () => OnQuestionTapped?.Invoke(index);
             node.SetParent(_questionResultsList!.Node);
             node.SetActive(true);
             _questionResultItems.Add(row);
@@ -152,7 +153,7 @@ public sealed class Versus1RoundResultsItem : Component
         category.RectTransform.Stretch(340, 0, 32, 0);
         header.Add(category);
         card.Add(header);
-        var list = Ui.Placed(QUESTION_RESULTS_LIST, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, _HEADER_HEIGHT + 8), new Vector2(WIDTH - 32, rowsHeight - 16));
+        var list = Ui.Placed(QUESTION_RESULTS_LIST, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, ROWS_TOP), new Vector2(WIDTH - 32, rowsHeight - 16));
         list.AddComponent<VerticalLayoutGroup>(g => g.Spacing = 0);
         list.AddComponent<ExpandingListItem>();
         card.Add(list);

@@ -14,7 +14,7 @@ public sealed class ResultsScreenTests
     private static UserMove Move(int score, char given = 'a') => new() { GivenAnswer = given, CorrectAnswer = 'a', TimeTaken = 4, ScoreForQuestion = score };
 
     // The opponent's entry comes first, so the screen must recognise the player's by its user.
-    private static QuizHarness Harness(int playerMoves, int opponentMoves, bool playerResigned = false, bool opponentResigned = false)
+    internal static QuizHarness Harness(int playerMoves, int opponentMoves, bool playerResigned = false, bool opponentResigned = false)
     {
         var quiz = new QuizHarness(3, [Versus1ResultsView.BuildLayout, Versus1SubResultsView.BuildLayout], _PROBES);
         quiz.Duel.RoomOfUser!.FinshedAt = "2026-12-25";
@@ -33,6 +33,24 @@ public sealed class ResultsScreenTests
         RoomsManager.Instance.GetRoomUserMoves();
         quiz.Framework.RunUntil(() => received == 1);
         return quiz;
+    }
+
+    // A row further down the list is scrolled into view first, as a player would.
+    internal static void TapRow(QuizHarness quiz, BasicVersus1ResultsView view, int questionIndex)
+    {
+        var row = view.roundResultsItems[questionIndex / 5].questionResultItems[questionIndex % 5].Node;
+        var scroll = view.Node.Find(BasicVersus1ResultsView.SCROLL_CONTAINER)!.GetComponent<Engine.Widgets.ScrollRect>()!;
+        quiz.Framework.RunUntil(() => row.RectTransform.LocalScale.Y == 1);
+        quiz.Framework.Engine.RunLayout();
+        var viewport = scroll.Node.RectTransform.GetWorldRect();
+        var rowRect = row.RectTransform.GetWorldRect();
+        if (rowRect.Bottom > viewport.Bottom)
+        {
+            scroll.ScrollOffset += (rowRect.Bottom - viewport.Bottom) * scroll.Node.RectTransform.Rect.Height / viewport.Height;
+            quiz.Framework.Engine.RunLayout();
+        }
+
+        quiz.Tap(row);
     }
 
     [Fact]
@@ -64,10 +82,10 @@ public sealed class ResultsScreenTests
         var results = ViewsManager.Instance.GetView<Versus1ResultsView>()!;
         quiz.Framework.RunUntil(() => results.roundResultsExpanded == 3);
 
-        results.roundResultsItems[2].questionResultItems[4].button!.Click();
+        TapRow(quiz, results, 14);
         Assert.Equal("Vraag niet beschikbaar", quiz.Framework.MessageBoxes.Top?.Title);
 
-        results.roundResultsItems[1].questionResultItems[4].button!.Click();
+        TapRow(quiz, results, 9);
         quiz.Framework.RunUntil(() => quiz.CurrentView == ViewNames.VERSUS_1_REVIEW_QUESTION_VIEW);
         Assert.Equal(9, QuizManager.Instance.reviewStartIndex);
         Assert.Equal(ViewNames.VERSUS_1_RESULTS_VIEW, ViewsManager.Instance.GetBackViewForView(ViewNames.VERSUS_1_REVIEW_QUESTION_VIEW));

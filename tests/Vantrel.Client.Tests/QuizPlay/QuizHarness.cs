@@ -110,6 +110,40 @@ public sealed class QuizHarness : IDisposable
         Framework.Engine.Step(FrameworkHarness.FRAME);
     }
 
+    /// <summary>Holds the pointer down at the centre of <paramref name="node"/> for one frame (the press).</summary>
+    public void PressAt(Node node)
+    {
+        Framework.Engine.RunLayout();
+        Framework.Engine.Input.PointerPosition = node.RectTransform.GetWorldRect().Center;
+        Framework.Engine.Input.PointerDown = true;
+        Framework.Engine.Step(FrameworkHarness.FRAME);
+    }
+
+    /// <summary>Moves the held pointer to a screen point in a few frames, as a finger slides.</summary>
+    public void DragTo(System.Numerics.Vector2 point, int frames = 4)
+    {
+        var start = Framework.Engine.Input.PointerPosition;
+        for (var i = 1; i <= frames; i++)
+        {
+            Framework.Engine.Input.PointerPosition = System.Numerics.Vector2.Lerp(start, point, i / (float)frames);
+            Framework.Engine.Step(FrameworkHarness.FRAME);
+        }
+    }
+
+    /// <summary>Lets the pointer go for one frame.</summary>
+    public void Release()
+    {
+        Framework.Engine.Input.PointerDown = false;
+        Framework.Engine.Step(FrameworkHarness.FRAME);
+    }
+
+    /// <summary>Taps the centre of <paramref name="node"/>: press, then release a frame later.</summary>
+    public void Tap(Node node)
+    {
+        PressAt(node);
+        Release();
+    }
+
     /// <summary>The decoded answer calls so far.</summary>
     public IReadOnlyList<SubmitQuestionRequest> Submissions =>
         Server.Requests.Where(r => r.Path.TrimStart('/') == Endpoints.SubmitQuestion).Select(r => WireJson.Deserialize<SubmitQuestionRequest>(r.Body)).ToList();

@@ -60,16 +60,24 @@ public sealed class DuelScreenshotTests
         shots.EndOfRound(3);
         shots.Take("end-finale");
         shots.SubResults();
-        shots.Take("subresults", () => ViewsManager.Instance.GetView<Versus1SubResultsView>()!.roundResultsExpanded == 2);
+        var standings = ViewsManager.Instance.GetView<Versus1SubResultsView>()!;
+        shots.Take("subresults", () => standings.roundResultsExpanded == 2 && HandleGrown(standings));
         foreach (var (name, outcome) in new[] { ("won", 40), ("lost", -40), ("drawn", 0) })
         {
             var results = shots.Results(outcome);
-            shots.Take("results-" + name, () => results.roundResultsExpanded == 3, minFrames: 80);
+            shots.Take("results-" + name, () => results.roundResultsExpanded == 3 && HandleGrown(results), minFrames: 80);
             Assert.Equal(name switch { "won" => "GEWONNEN!", "lost" => "VERLOREN", _ => "GELIJKSPEL" }, results.resultText);
         }
 
         shots.Show(ViewNames.VERSUS_1_INFORMATION_VIEW);
         shots.Take("information");
         Assert.True(File.Exists(Artifacts.PathFor("duel-information-" + width + "x" + height + ".png")));
+    }
+
+    // The question picker's handle has grown to full size over the first question.
+    private static bool HandleGrown(BasicVersus1ResultsView view)
+    {
+        var handle = view.questionDragSelectionItem?.draggableObject?.Node;
+        return handle != null && handle.ActiveSelf && handle.RectTransform.LocalScale == System.Numerics.Vector2.One && !view.Engine.Tweens.IsTweening(view.questionDragSelectionItem!.Node);
     }
 }
