@@ -14,6 +14,9 @@ public sealed partial class PlayerIconItem
     /// <summary>"Picture": the round profile picture.</summary>
     public const string PICTURE = "Picture";
 
+    /// <summary>"Initial", child of the picture: a coloured disc with the player's first letter, over the default picture while a named player has no picture of their own.</summary>
+    public const string INITIAL = "Initial";
+
     /// <summary>"LevelPanel": the level disc.</summary>
     public const string LEVEL_PANEL = "LevelPanel";
 
@@ -34,6 +37,13 @@ public sealed partial class PlayerIconItem
         Color.FromHex("#2ECC71"), Color.FromHex("#3BA9F0"), Color.FromHex("#E74C3C"),
     ];
 
+
+    // Deep enough that a white letter stays readable on each, and distinct from the amber level disc.
+    private static readonly Color[] _INITIAL_COLORS =
+    [
+        Color.FromHex("#6C5CE7"), Color.FromHex("#0984E3"), Color.FromHex("#00A98F"), Color.FromHex("#D63072"),
+        Color.FromHex("#E1702A"), Color.FromHex("#5B4BC4"), Color.FromHex("#2D8A4E"), Color.FromHex("#B8405E"),
+    ];
 
     /// <summary>Builds a player picture of the given side: the default avatar and the level disc at the lower left; the medals appear at the lower right.</summary>
     public static Node BuildLayout(float side, string name = nameof(PlayerIconItem))

@@ -21,6 +21,7 @@ public sealed partial class PlayerIconItem : Component
     private const float _BADGE_EXPAND_TIME = 0.6f;
 
     private Image? _pictureImage;
+    private bool _initialShown;
     private Texture? _defaultPicture;
     private Node? _levelPanel;
     private Text? _levelText;
@@ -100,6 +101,7 @@ public sealed partial class PlayerIconItem : Component
         }
 
         UpdatePlayerLevel(user);
+        _ShowInitialOf(user.Username);
         UserManager.Instance.DownloadProfilePicture(user, this);
     }
 
@@ -144,6 +146,8 @@ public sealed partial class PlayerIconItem : Component
             _pictureImage.Texture = sprite;
             _pictureImage.SourceRect = null;
         }
+
+        Node.Find(PICTURE + "/" + INITIAL)?.SetActive(false);
     }
 
     /// <summary>The picture address this item last asked for; a download that arrives for another address is not shown. Null while the item shows the default picture.</summary>
@@ -159,6 +163,8 @@ public sealed partial class PlayerIconItem : Component
             _pictureImage.Texture = _defaultPicture;
             _pictureImage.SourceRect = null;
         }
+
+        Node.Find(PICTURE + "/" + INITIAL)?.SetActive(_initialShown);
     }
 
     /// <summary>The highest badge index whose threshold the victories reach; −1 for none or null.</summary>
@@ -221,5 +227,31 @@ public sealed partial class PlayerIconItem : Component
         Engine.Tweens.Scale(badge, Vector2.One, _BADGE_EXPAND_TIME)
             .SetDelay(delay)
             .SetEase(Ease.OutBack);
+    }
+
+    private void _ShowInitialOf(string? username)
+    {
+        var initial = Node.Find(PICTURE + "/" + INITIAL);
+        var letter = initial?.Find("Letter")?.GetComponent<Text>();
+        var trimmed = username?.Trim();
+        _initialShown = initial != null && letter != null && !string.IsNullOrEmpty(trimmed);
+        if (!_initialShown)
+        {
+            initial?.SetActive(false);
+            return;
+        }
+
+        // The first letter as the reader sees it (a surrogate pair or accented letter stays whole), and a colour
+        // that stays the same for the same name on every screen.
+        var first = System.Globalization.StringInfo.GetNextTextElementLength(trimmed!);
+        letter!.Content = trimmed![..first].ToUpper(CultureInfo.InvariantCulture);
+        var hash = 0;
+        foreach (var c in trimmed)
+        {
+            hash = unchecked((hash * 31) + c);
+        }
+
+        initial!.GetComponent<Image>()!.Color = _INITIAL_COLORS[(hash & int.MaxValue) % _INITIAL_COLORS.Length];
+        initial.SetActive(_pictureImage?.Texture == _defaultPicture);
     }
 }

@@ -12,8 +12,8 @@ public static class FrameworkStyle
     /// <summary>Reference size of the widest supported layout (2:3).</summary>
     public static readonly Vector2 WIDEST_REFERENCE_RESOLUTION = new(1080, 1620);
 
-    /// <summary>Reference size of the narrowest supported layout (9:19.5).</summary>
-    public static readonly Vector2 NARROWEST_REFERENCE_RESOLUTION = new(1080, 2340);
+    /// <summary>Reference size of the narrowest layout the screens stretch to (1:4); a portrait window up to that shape fills its height instead of showing empty bands.</summary>
+    public static readonly Vector2 NARROWEST_REFERENCE_RESOLUTION = new(1080, 4320);
 
     /// <summary>Outer margin in units.</summary>
     public const float MARGIN = 48;
