@@ -50,6 +50,34 @@ public class PlayerIconItemTests
         Assert.True(_node.Find(PlayerIconItem.LEVEL_PANEL)!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("sanne", "S")]
+    [InlineData("  émile", "É")]
+    [InlineData("\U0001F600lach", "\U0001F600")]
+    public void ANamedPlayerWithoutAPictureShowsTheirInitialUntilAPictureArrives(string name, string expected)
+    {
+        var player = Player(null, 0);
+        player.Username = name;
+        _item.UpdateForUser(player, false);
+
+        var initial = _node.Find(PlayerIconItem.PICTURE + "/" + PlayerIconItem.INITIAL)!;
+        Assert.True(initial.ActiveSelf);
+        Assert.Equal(expected, initial.Find("Letter")!.GetComponent<Text>()!.Content);
+
+        _item.SetProfilePicture(new Texture(2, 2, new byte[16]));
+        Assert.False(initial.ActiveSelf);
+        _item.SetDefaultPicture();
+        Assert.True(initial.ActiveSelf);
+    }
+
+    [Fact]
+    public void APlayerWithoutANameKeepsTheSilhouette()
+    {
+        _item.UpdateForUser(Player(null, 0), false);
+
+        Assert.False(_node.Find(PlayerIconItem.PICTURE + "/" + PlayerIconItem.INITIAL)!.ActiveSelf);
+    }
+
     [Fact]
     public void NoUserHidesTheLevelPanel()
     {

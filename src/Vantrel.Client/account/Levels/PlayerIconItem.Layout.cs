@@ -37,7 +37,6 @@ public sealed partial class PlayerIconItem
         Color.FromHex("#2ECC71"), Color.FromHex("#3BA9F0"), Color.FromHex("#E74C3C"),
     ];
 
-
     // Deep enough that a white letter stays readable on each, and distinct from the amber level disc.
     private static readonly Color[] _INITIAL_COLORS =
     [
@@ -57,6 +56,11 @@ public sealed partial class PlayerIconItem
             i.CornerRadius = side / 2;
             i.RaycastTarget = false;
         });
+        var initial = Ui.Stretched(INITIAL);
+        Ui.AddImage(initial, _INITIAL_COLORS[0], side / 2, raycastTarget: false);
+        initial.Add(Ui.TextChild(string.Empty, side * 0.46f, FrameworkStyle.LIGHT_TEXT, heavy: true, name: "Letter"));
+        initial.SetActive(false);
+        picture.Add(initial);
         item.Add(picture);
 
         // The level disc and medals never shrink below the size that keeps their digit at the smallest text size.
