@@ -15,7 +15,7 @@ public static class GamesTexts
     public static string NOTIFY_TURN_TITLE => Texts.Get(nameof(GamesTexts), "Jij bent aan de beurt");
 
     /// <summary>Text of the desktop notification of a turn that became the player's; {0} is the opponent.</summary>
-    public static string NOTIFY_TURN_MESSAGE => Texts.Get(nameof(GamesTexts), "{0} heeft gespeeld. Speel nu je beurt in jullie duel.");
+    public static string NOTIFY_TURN_MESSAGE => Texts.Get(nameof(GamesTexts), "Speel verder in je duel tegen {0}.");
 
     /// <summary>Status of a finished older solo game: see who won.</summary>
     public static string MOBRIX_REVEAL_STATUS => Texts.Get(nameof(GamesTexts), "Bekijk de onthulling!");

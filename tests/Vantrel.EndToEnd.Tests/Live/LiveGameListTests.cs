@@ -46,6 +46,26 @@ public sealed class LiveGameListTests(ITestOutputHelper output) : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AcceptedChallengeAnnouncesTheChallengersTurnInTheBackground()
+    {
+        var challenger = await _server.RegisterAsync();
+        var challenged = await _server.RegisterAsync();
+        using var client = LiveClient(challenger);
+        var notifications = (RecordingDesktopNotifications)client.Engine.Services.Notifications;
+        var invite = await _server.PostAsync<InviteUserRequest, InviteUserResponse>(Endpoints.InviteUser,
+            new InviteUserRequest { CurrentUser = challenger, OtherUser = new User { ID = challenged.ID } });
+        client.ShowMenu();
+        client.RunUntil(() => ChangeStreamManager.Instance.isConnected, "the change stream to open");
+        notifications.WindowHasFocus = false;
+
+        await _server.PostAsync<AcceptGameRequest, EmptyResponse>(Endpoints.AcceptGame, new AcceptGameRequest { User = challenged, Room = invite.Room });
+        client.RunUntil(() => notifications.Shown.Count > 0, "the turn to be announced");
+
+        Assert.Equal(RoomState.CATEGORIES_AVAILABLE, RoomStates.Classify(RoomsManager.Instance.userRooms.Single()));
+        Assert.Equal((GamesTexts.NOTIFY_TURN_TITLE, "Speel verder in je duel tegen " + challenged.Username + "."), Assert.Single(notifications.Shown));
+    }
+
+    [Fact]
     public async Task NoticeWhileTheWindowHasTheFocusShowsNoDesktopNotification()
     {
         var challenger = await _server.RegisterAsync();
