@@ -66,6 +66,30 @@ public sealed class LiveGameListTests(ITestOutputHelper output) : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AHeldPointerKeepsTheListUntilItIsLetGo()
+    {
+        var challenger = await _server.RegisterAsync();
+        var challenged = await _server.RegisterAsync();
+        using var client = LiveClient(challenged);
+        client.ShowMenu();
+        client.RunUntil(() => ChangeStreamManager.Instance.isConnected, "the change stream to open");
+        var notices = 0;
+        ChangeStreamManager.Instance.OnGamesChanged += _ => notices++;
+        client.Engine.Input.PointerDown = true;
+
+        await _server.PostAsync<InviteUserRequest, InviteUserResponse>(Endpoints.InviteUser,
+            new InviteUserRequest { CurrentUser = challenger, OtherUser = new User { ID = challenged.ID } });
+        client.RunUntil(() => notices > 0, "the notice");
+        var held = Stopwatch.StartNew();
+        client.RunUntil(() => held.Elapsed > TimeSpan.FromSeconds(1), "a second with the pointer held");
+
+        // A tap or drag under way keeps the rows it started on.
+        Assert.DoesNotContain(client.AllRows(), r => r.GetComponent<Versus1RoomItem>() != null);
+        client.Engine.Input.PointerDown = false;
+        client.RunUntil(() => client.AllRows().Any(r => r.GetComponent<Versus1RoomItem>() != null), "the challenge to be listed");
+    }
+
+    [Fact]
     public async Task NoticeWhileTheWindowHasTheFocusShowsNoDesktopNotification()
     {
         var challenger = await _server.RegisterAsync();

@@ -15,8 +15,12 @@ public sealed class LiveGameList : Singleton<LiveGameList>
     private ChangeStreamManager? _stream;
     private RoomsManager? _rooms;
     private bool _reloadWanted;
+    private double _reloadAt;
     private Dictionary<int, RoomState>? _knownStates;
     private int _knownFor;
+
+    /// <summary>Seconds a notice waits for others before the menu reloads.</summary>
+    public const double RELOAD_DELAY = 0.3;
 
     /// <summary>Whether a notice is waiting for the menu to be idle.</summary>
     public bool reloadWanted => _reloadWanted;
@@ -58,7 +62,7 @@ public sealed class LiveGameList : Singleton<LiveGameList>
             return;
         }
 
-        if (menu.isSettled && !menu.reloadingInPlace)
+        if (menu.isSettled && !menu.reloadingInPlace && Engine.Clock.RealTime >= _reloadAt)
         {
             _reloadWanted = false;
             menu.ReloadInPlace();
@@ -67,9 +71,11 @@ public sealed class LiveGameList : Singleton<LiveGameList>
 
     private void _HandleGamesChanged(ChangeStreamNotice notice)
     {
-        if (ViewsManager.Instance.currentView is MainMenuView)
+        if (ViewsManager.Instance.currentView is MainMenuView && !_reloadWanted)
         {
+            // A burst of notices (a bot answering five questions) becomes one reload.
             _reloadWanted = true;
+            _reloadAt = Engine.Clock.RealTime + RELOAD_DELAY;
         }
     }
 
