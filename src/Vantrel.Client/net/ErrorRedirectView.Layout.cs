@@ -39,11 +39,11 @@ public sealed partial class ErrorRedirectView
         view.Add(Ui.ShadowFor(panel));
         view.Add(panel);
 
-        var timer = Ui.Placed(TIMER_TEXT, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(600, 100));
+        var timer = Ui.Placed(TIMER_TEXT, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -FrameworkStyle.MARGIN - ScreenView.BUTTON_HEIGHT - FrameworkStyle.SPACE_L), new Vector2(600, 100));
         Ui.AddText(timer, string.Empty, FrameworkStyle.TITLE_SIZE, FrameworkStyle.LIGHT_TEXT, heavy: true);
         view.Add(timer);
 
-        var retry = Ui.Placed(RETRY_BUTTON, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(640, 140));
+        var retry = Ui.Placed(RETRY_BUTTON, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -FrameworkStyle.MARGIN), new Vector2(ScreenView.CONTENT_WIDTH, ScreenView.BUTTON_HEIGHT));
         var button = Ui.SecondaryButton(retry, "OPNIEUW PROBEREN");
         // The label follows the button's state colours: white when ready, faded during the cool-down.
         button.Colors = new ColorBlock(Color.White, Color.FromBytes(235, 235, 255), Color.FromBytes(200, 200, 230), Color.White, Color.White.WithAlpha(0.4f));

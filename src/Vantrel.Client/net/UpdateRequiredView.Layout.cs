@@ -37,7 +37,7 @@ public sealed partial class UpdateRequiredView
         view.Add(Ui.ShadowFor(panel));
         view.Add(panel);
 
-        var update = Ui.Placed(UPDATE_BUTTON, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(640, 140));
+        var update = Ui.Placed(UPDATE_BUTTON, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -FrameworkStyle.MARGIN), new Vector2(ScreenView.CONTENT_WIDTH, ScreenView.BUTTON_HEIGHT));
         Ui.PrimaryButton(update, "BIJWERKEN");
         view.Add(update);
 
