@@ -85,12 +85,28 @@ public sealed class FriendsWindowTests(ITestOutputHelper output)
 
         // Both leaderboards rank the winner first, with the experience the server gave.
         await anoukWindow.TapPathAsync(_TOP_BAR + "RightButtons/RefreshButton");
+        // A player's own experience arrives with their next games list (the refresh, or the list a change notice
+        // reloads), which may still be under way when the menu takes input again: look until it has come.
         foreach (var window in new[] { anoukWindow, bramWindow })
         {
-            await window.WaitForViewAsync(ViewNames.MAIN_MENU_VIEW, MainMenuView.NEW_GAME_PANEL + "/" + RoomItemsSublist.ROOM_ITEMS_LIST + "/" + MainMenuView.NEW_VERSUS_1_BUTTON);
-            await window.TapPathAsync(_TOP_BAR + TopBarItem.LEADERBOARDS_BUTTON);
-            await window.WaitForViewAsync(ViewNames.LEADERBOARDS_VIEW, _COLUMN + LeaderboardsView.LEADERBOARDS_LIST_ITEM + "/LeaderboardsItem/" + LeaderboardsItem.CHALLENGE_BUTTON);
-            Assert.Equal([$"1 {anouk.Username} {xp.Anouk} XP", $"2 {bram.Username} {xp.Bram} XP"], await _LeaderboardAsync(window));
+            List<string> expected = [$"1 {anouk.Username} {xp.Anouk} XP", $"2 {bram.Username} {xp.Bram} XP"];
+            var shown = new List<string>();
+            for (var attempt = 0; attempt < 20; attempt++)
+            {
+                await window.WaitForViewAsync(ViewNames.MAIN_MENU_VIEW, MainMenuView.NEW_GAME_PANEL + "/" + RoomItemsSublist.ROOM_ITEMS_LIST + "/" + MainMenuView.NEW_VERSUS_1_BUTTON);
+                await window.TapPathAsync(_TOP_BAR + TopBarItem.LEADERBOARDS_BUTTON);
+                await window.WaitForViewAsync(ViewNames.LEADERBOARDS_VIEW, _COLUMN + LeaderboardsView.LEADERBOARDS_LIST_ITEM + "/LeaderboardsItem/" + LeaderboardsItem.CHALLENGE_BUTTON);
+                shown = await _LeaderboardAsync(window);
+                if (shown.SequenceEqual(expected))
+                {
+                    break;
+                }
+
+                await window.BackAsync();
+                await Task.Delay(500);
+            }
+
+            Assert.Equal(expected, shown);
         }
 
         await anoukWindow.ScreenshotPngAsync("leaderboard-window", "social");
