@@ -11,13 +11,7 @@ public static class EmailConfirmationMail
     /// <summary>Composes the mail to <paramref name="to"/> with the confirmation <paramref name="link"/>.</summary>
     public static MimeMessage Create(string from, string to, string username, string link, int validDays)
     {
-        var message = new MimeMessage();
-        message.From.Add(new MailboxAddress("Vantrel", from));
-        message.To.Add(new MailboxAddress(username, to));
-        message.Subject = Subject;
-        message.Body = new TextPart("plain")
-        {
-            Text = $"""
+        return PlainMail.Create(from, to, username, Subject, $"""
                 Hallo {username},
 
                 Bevestig je e-mailadres door deze link te openen:
@@ -31,8 +25,6 @@ public static class EmailConfirmationMail
 
                 Groeten,
                 Vantrel
-                """,
-        };
-        return message;
+                """);
     }
 }

@@ -11,13 +11,7 @@ public static class PasswordResetMail
     /// <summary>Composes the mail to <paramref name="to"/>.</summary>
     public static MimeMessage Create(string from, string to, string username, string temporaryPassword, int validHours)
     {
-        var message = new MimeMessage();
-        message.From.Add(new MailboxAddress("Vantrel", from));
-        message.To.Add(new MailboxAddress(username, to));
-        message.Subject = Subject;
-        message.Body = new TextPart("plain")
-        {
-            Text = $"""
+        return PlainMail.Create(from, to, username, Subject, $"""
                 Hallo {username},
 
                 Je hebt een nieuw wachtwoord aangevraagd. Je tijdelijke wachtwoord is:
@@ -31,8 +25,6 @@ public static class PasswordResetMail
 
                 Groeten,
                 Vantrel
-                """,
-        };
-        return message;
+                """);
     }
 }
