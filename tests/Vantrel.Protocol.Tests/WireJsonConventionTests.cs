@@ -128,16 +128,13 @@ public class WireJsonConventionTests
     }
 
     [Fact]
-    public void ClientOnlyQuestionMembersAreNeverWrittenOrRead()
+    public void QuestionCarriesItsLetteredAnswersAndNoDisplayOrder()
     {
         var json = """{"ID":3,"AnswerA":"x","AnswerB":"y","AnswerC":"z","CorrectAnswer":"a","answers":["q"],"correctAnswerIndex":2,"originalAnswerIDs":["c"]}""";
 
         var question = WireJson.Deserialize<Question>(json);
-        Assert.Empty(question.answers);
-        Assert.Empty(question.originalAnswerIDs);
-        Assert.Equal(0, question.correctAnswerIndex);
+        Assert.Equal((3, "x", "y", "z", 'a'), (question.ID, question.AnswerA, question.AnswerB, question.AnswerC, question.CorrectAnswer));
 
-        question.ProcessRawData(new Random(7));
         var written = WireJson.Serialize(question);
         Assert.DoesNotContain("answers", written, StringComparison.OrdinalIgnoreCase);
         Assert.DoesNotContain("correctAnswerIndex", written, StringComparison.OrdinalIgnoreCase);

@@ -146,6 +146,7 @@ public sealed partial class QuizManager
     private void _TakeQuestion(Question? question)
     {
         _currentQuestion = question;
-        _currentQuestion?.ProcessRawData();
+        _currentAnswerOrder = question == null ? null : new AnswerOrder(question);
+        _currentAnswerOrder?.ProcessRawData();
     }
 }

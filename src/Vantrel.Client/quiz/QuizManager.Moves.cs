@@ -88,12 +88,11 @@ public sealed partial class QuizManager
     {
         _currentCategory = response.CurrentCategory;
         _currentQuestionNumber = response.CurrentQuestionNumber;
-        _currentQuestion = response.CurrentQuestion;
         _usedEscapesAmount = ESCAPES_PER_MOBRIX_SOLO_GAME - response.EscapesLeft;
         _usedMultipliersAmount = MULTIPLIERS_PER_MOBRIX_SOLO_GAME - response.JokersLeft;
         _opponentsLeftAmount = response.OpponentsLeft;
         _isUserEliminated = response.IsUserEliminated;
-        _currentQuestion?.ProcessRawData();
+        _TakeQuestion(response.CurrentQuestion);
         OnMobrixGameStateReceived?.Invoke();
     }
 }

@@ -35,6 +35,7 @@ public sealed partial class QuizManager : Singleton<QuizManager>
     private Category? _currentCategory;
     private int _currentQuestionNumber;
     private Question? _currentQuestion;
+    private AnswerOrder? _currentAnswerOrder;
     private SubmitQuestionResponse? _currentStatus;
     private List<UserMove> _earlierUserMoves = [];
     private int _usedMultipliersAmount;
@@ -81,8 +82,11 @@ public sealed partial class QuizManager : Singleton<QuizManager>
     /// <summary>Solo game: number of the current question, 1 for the first.</summary>
     public int currentQuestionNumber => _currentQuestionNumber;
 
-    /// <summary>The question being played or reviewed, with its display order derived.</summary>
+    /// <summary>The question being played or reviewed, as the server sent it.</summary>
     public Question? currentQuestion => _currentQuestion;
+
+    /// <summary>The display order of <see cref="currentQuestion"/>'s answers; null exactly when there is no question.</summary>
+    public AnswerOrder? currentAnswerOrder => _currentAnswerOrder;
 
     /// <summary>The server's reply to the last submitted answer.</summary>
     public SubmitQuestionResponse? currentStatus => _currentStatus;
@@ -133,6 +137,7 @@ public sealed partial class QuizManager : Singleton<QuizManager>
         _earlierUserMoves = [];
         _currentCategory = null;
         _currentQuestion = null;
+        _currentAnswerOrder = null;
         _currentStatus = null;
         _currentQuestionNumber = 0;
         _usedMultipliersAmount = 0;

@@ -2,8 +2,8 @@ using System.Text.Json.Serialization;
 
 namespace Vantrel.Protocol;
 
-/// <summary>One question as the server sends it, plus the display order the client derives from it.</summary>
-public partial class Question
+/// <summary>One question as the server sends it.</summary>
+public class Question
 {
     /// <summary>Question id.</summary>
     public int ID { get; set; }
@@ -50,16 +50,4 @@ public partial class Question
     /// <summary>Why the correct answer is right; sent only when a played question is reviewed, and left out when there is none.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public string? Explanation { get; set; }
-
-    /// <summary>For each displayed answer, its letter on the wire; filled by <see cref="ProcessRawData()"/>.</summary>
-    [JsonIgnore]
-    public List<char> originalAnswerIDs = [];
-
-    /// <summary>The answer texts in display order; filled by <see cref="ProcessRawData()"/>.</summary>
-    [JsonIgnore]
-    public List<string?> answers = [];
-
-    /// <summary>Display index of the correct answer; filled by <see cref="ProcessRawData()"/>.</summary>
-    [JsonIgnore]
-    public int correctAnswerIndex;
 }

@@ -151,9 +151,10 @@ public sealed class QuizManagerTests : IDisposable
         Assert.Equal((2, 1, 31, 6, 0), (_games.Quiz.usedEscapesAmount, _games.Quiz.usedMultipliersAmount, _games.Quiz.opponentsLeftAmount,
             _games.Quiz.currentQuestionNumber, _games.Quiz.score));
         Assert.Equal("Geschiedenis", _games.Quiz.currentCategory!.Name);
-        var question = _games.Quiz.currentQuestion!;
-        Assert.Equal("Breda", question.answers[question.correctAnswerIndex]);
-        Assert.Equal(['a', 'b', 'c'], question.originalAnswerIDs.Order());
+        var order = _games.Quiz.currentAnswerOrder!;
+        Assert.Same(_games.Quiz.currentQuestion, order.question);
+        Assert.Equal("Breda", order.answers[order.correctAnswerIndex]);
+        Assert.Equal(['a', 'b', 'c'], order.originalAnswerIDs.Order());
     }
 
     [Fact]
@@ -242,7 +243,7 @@ public sealed class QuizManagerTests : IDisposable
         _games.RunUntil(() => received == 1);
 
         Assert.Equal(5, _games.Server.LastRequest<GetQuestionResultRequest>(Endpoints.GetQuestionResult).QuestionNumber);
-        Assert.Equal("Breda", _games.Quiz.currentQuestion!.answers[_games.Quiz.currentQuestion.correctAnswerIndex]);
+        Assert.Equal("Breda", _games.Quiz.currentAnswerOrder!.answers[_games.Quiz.currentAnswerOrder.correctAnswerIndex]);
     }
 
     [Fact]

@@ -55,8 +55,8 @@ public sealed class SoloQuestionScreenTests : IDisposable
     public void MultiplierKeyThenAnswerKeySendsTheMultiplierAnswerAndTheReplysLetterColoursTheAnswers()
     {
         var view = Open();
-        var question = QuizManager.Instance.currentQuestion!;
-        var given = question.originalAnswerIDs[1];
+        var order = QuizManager.Instance.currentAnswerOrder!;
+        var given = order.originalAnswerIDs[1];
         Assert.Equal([false, true, false], view.escapeItems.Select(e => e.button!.Interactable));
         Reply(given, given, joker: true, eliminated: 12);
 
@@ -66,7 +66,7 @@ public sealed class SoloQuestionScreenTests : IDisposable
 
         var sent = Assert.Single(_quiz.Submissions).UserMove!;
         Assert.Equal((given, true, false), (sent.GivenAnswer, sent.JokerUsed, sent.EscapeUsed));
-        Assert.Equal((given, 1), (question.CorrectAnswer, question.correctAnswerIndex));
+        Assert.Equal((given, 1), (order.question.CorrectAnswer, order.correctAnswerIndex));
         Assert.Equal([AnswerItemState.Default, AnswerItemState.Correct, AnswerItemState.Default], view.answerItems.Select(a => a.currentState));
         Assert.Equal("18", view.remainingOpponentsItem!.valueText);
         Assert.All(view.answerItems, a => Assert.False(a.multiplierButton!.Interactable));
@@ -78,7 +78,7 @@ public sealed class SoloQuestionScreenTests : IDisposable
     public void EscapeKeyUsesTheNextEscapeAndTheCorrectAnswerIsShownWithoutAWrongOne()
     {
         var view = Open();
-        var correct = QuizManager.Instance.currentQuestion!.originalAnswerIDs[2];
+        var correct = QuizManager.Instance.currentAnswerOrder!.originalAnswerIDs[2];
         Reply('-', correct, escape: true);
 
         _quiz.Type("e");
@@ -96,7 +96,7 @@ public sealed class SoloQuestionScreenTests : IDisposable
     public void TimeOutSendsNoAnswerOnceSaysSoAndLeadsToTheResults()
     {
         var view = Open(secondsLeft: 2);
-        var correct = QuizManager.Instance.currentQuestion!.originalAnswerIDs[0];
+        var correct = QuizManager.Instance.currentAnswerOrder!.originalAnswerIDs[0];
         Reply('-', correct, inTime: false, eliminated: 0);
 
         _quiz.Framework.Run(3);
@@ -115,8 +115,8 @@ public sealed class SoloQuestionScreenTests : IDisposable
     public void CorrectAnswerTheServerCallsLateIsShownLateAndEndsTheGame()
     {
         var view = Open();
-        var question = QuizManager.Instance.currentQuestion!;
-        Reply(question.originalAnswerIDs[0], question.originalAnswerIDs[0], inTime: false, eliminated: 0);
+        var order = QuizManager.Instance.currentAnswerOrder!;
+        Reply(order.originalAnswerIDs[0], order.originalAnswerIDs[0], inTime: false, eliminated: 0);
 
         view.answerItems[0].defaultButton!.Click();
         RunUntilContinue(view);

@@ -35,13 +35,13 @@ public sealed class QuizFlowTests : GamesFlowTest
         Client.Quiz.OnQuestionReceived += () => asked++;
         Client.Quiz.GetQuestion();
         Client.RunUntil(() => asked == 1, "the first question");
-        var question = Client.Quiz.currentQuestion!;
-        Assert.Equal(['a', 'b', 'c'], question.originalAnswerIDs.Order());
-        Assert.Equal(3, question.answers.Count(a => !string.IsNullOrEmpty(a)));
+        var order = Client.Quiz.currentAnswerOrder!;
+        Assert.Equal(['a', 'b', 'c'], order.originalAnswerIDs.Order());
+        Assert.Equal(3, order.answers.Count(a => !string.IsNullOrEmpty(a)));
 
         var answered = 0;
         Client.Quiz.OnAnswerSubmitted += () => answered++;
-        var given = question.originalAnswerIDs[0];
+        var given = order.originalAnswerIDs[0];
         Client.Quiz.SubmitAnswer(new UserMove { GivenAnswer = given, TimeTaken = 2 });
         Client.RunUntil(() => answered == 1, "the answer's reply");
 

@@ -45,7 +45,7 @@ public sealed class SoloPlayTests : IAsyncLifetime
         var view = Client.RunUntilQuestion();
         var question = Client.Quiz.currentQuestion!;
         Assert.Equal('?', question.CorrectAnswer);
-        var correct = question.originalAnswerIDs.IndexOf(Server.CorrectLetter(question));
+        var correct = Client.Quiz.currentAnswerOrder!.originalAnswerIDs.IndexOf(Server.CorrectLetter(question));
         view.answerItems[correct].multiplierButton!.Click();
         Client.RunUntilContinue(view);
         Assert.Equal((AnswerItemState.Correct, OutcomeMark.Correct, 1), (view.answerItems[correct].currentState, view.answerItems[correct].mark, Client.Quiz.usedMultipliersAmount));
@@ -74,7 +74,7 @@ public sealed class SoloPlayTests : IAsyncLifetime
         view = Client.RunUntilQuestion();
         Assert.Equal([false, true, false], view.escapeItems.Select(e => e.button!.Interactable));
         question = Client.Quiz.currentQuestion!;
-        var wrong = (question.originalAnswerIDs.IndexOf(Server.CorrectLetter(question)) + 1) % 3;
+        var wrong = (Client.Quiz.currentAnswerOrder!.originalAnswerIDs.IndexOf(Server.CorrectLetter(question)) + 1) % 3;
         view.answerItems[wrong].defaultButton!.Click();
         Client.RunUntilContinue(view);
         Assert.Equal((AnswerItemState.Incorrect, OutcomeMark.Incorrect), (view.answerItems[wrong].currentState, view.answerItems[wrong].mark));
@@ -100,7 +100,7 @@ public sealed class SoloPlayTests : IAsyncLifetime
         Client.Click(NewMobrixDifficultySelectView.CONTENT_PANEL + "/" + NewMobrixDifficultySelectView.EASY_DIFFICULTY_BUTTON);
         var view = Client.RunUntilQuestion();
         var question = Client.Quiz.currentQuestion!;
-        view.answerItems[question.originalAnswerIDs.IndexOf(Server.CorrectLetter(question))].defaultButton!.Click();
+        view.answerItems[Client.Quiz.currentAnswerOrder!.originalAnswerIDs.IndexOf(Server.CorrectLetter(question))].defaultButton!.Click();
         Client.RunUntilContinue(view);
         view.continueButton!.Click();
         _AtDifficultyChoice();

@@ -33,7 +33,7 @@ public sealed class SoloScreenshotTests
         shots.Tap(_DIFFICULTY + NewMobrixDifficultySelectView.EASY_DIFFICULTY_BUTTON);
         var view = Question(shots);
         shots.Take("question", minFrames: 40);
-        var correct = QuizManager.Instance.currentQuestion!.originalAnswerIDs.IndexOf(shots.CorrectLetter());
+        var correct = QuizManager.Instance.currentAnswerOrder!.originalAnswerIDs.IndexOf(shots.CorrectLetter());
         view.answerItems[correct].multiplierButton!.Click();
         shots.Take("question-multiplier-correct", () => view.continueButton!.Node.ActiveSelf);
         view.continueButton!.Click();
@@ -57,7 +57,7 @@ public sealed class SoloScreenshotTests
         shots.RunUntilView(ViewNames.NEW_MOBRIX_DIFFICULTY_SELECT_VIEW);
         shots.Tap(_DIFFICULTY + NewMobrixDifficultySelectView.HARD_DIFFICULTY_BUTTON);
         view = Question(shots);
-        var wrong = (QuizManager.Instance.currentQuestion!.originalAnswerIDs.IndexOf(shots.CorrectLetter()) + 1) % 3;
+        var wrong = (QuizManager.Instance.currentAnswerOrder!.originalAnswerIDs.IndexOf(shots.CorrectLetter()) + 1) % 3;
         view.answerItems[wrong].defaultButton!.Click();
         shots.Take("question-wrong", () => view.continueButton!.Node.ActiveSelf);
         view.continueButton!.Click();

@@ -73,8 +73,8 @@ public sealed partial class NewAnswerItem : Component
     /// <summary>Shows the current question's answer at this position in the default look.</summary>
     public void PrepareForShow()
     {
-        var question = QuizManager.Instance.currentQuestion;
-        _answerText?.Content = question != null && _answerIndex < question.answers.Count ? question.answers[_answerIndex] ?? string.Empty : string.Empty;
+        var order = QuizManager.Instance.currentAnswerOrder;
+        _answerText?.Content = order != null && _answerIndex < order.answers.Count ? order.answers[_answerIndex] ?? string.Empty : string.Empty;
         _multiplierOnThis = false;
         _DisplayDefaultState();
     }
@@ -82,8 +82,7 @@ public sealed partial class NewAnswerItem : Component
     /// <summary>After the reply: a wrong choice shows wrong, the correct answer shows correct (with a clock when it was chosen too late); the multiplier stays open only while unused.</summary>
     public void DisplayFeedbackState()
     {
-        var question = QuizManager.Instance.currentQuestion;
-        var correct = question != null && _answerIndex == question.correctAnswerIndex;
+        var correct = _answerIndex == QuizManager.Instance.currentAnswerOrder?.correctAnswerIndex;
         var late = QuizManager.Instance.currentStatus?.AnsweredInTime == false;
         if (_currentState == AnswerItemState.Selected && !correct)
         {

@@ -117,8 +117,8 @@ public sealed partial class NewMobrixQuizView : ScreenView
     {
         ArgumentNullException.ThrowIfNull(answerItem);
         _SendClick(multiplierUsed ? "AnswerMultiplierButton" : "AnswerButton");
-        var question = QuizManager.Instance.currentQuestion;
-        if (_answered || _quizTimerItem is not { isRunning: true } timer || question == null)
+        var order = QuizManager.Instance.currentAnswerOrder;
+        if (_answered || _quizTimerItem is not { isRunning: true } timer || order == null)
         {
             return false;
         }
@@ -127,7 +127,7 @@ public sealed partial class NewMobrixQuizView : ScreenView
         _escapeUsed = false;
         _Submit(timer, new UserMove
         {
-            GivenAnswer = question.originalAnswerIDs[answerItem.answerIndex],
+            GivenAnswer = order.originalAnswerIDs[answerItem.answerIndex],
             TimeTaken = QuizManager.TIME_PER_QUESTION - timer.timeLeft,
             EscapeUsed = false,
             JokerUsed = multiplierUsed,
@@ -160,7 +160,7 @@ public sealed partial class NewMobrixQuizView : ScreenView
     {
         _SendClick("ContinueButton");
         var quiz = QuizManager.Instance;
-        var correct = _selectedAnswerItem != null && quiz.currentQuestion != null && _selectedAnswerItem.answerIndex == quiz.currentQuestion.correctAnswerIndex;
+        var correct = _selectedAnswerItem != null && _selectedAnswerItem.answerIndex == quiz.currentAnswerOrder?.correctAnswerIndex;
         var goesOn = (_escapeUsed || correct) && quiz.opponentsLeftAmount > 0 && quiz.currentStatus?.AnsweredInTime == true;
         ViewsManager.Instance.ShowView(goesOn ? ViewNames.NEW_MOBRIX_DIFFICULTY_SELECT_VIEW : ViewNames.NEW_MOBRIX_RESULTS_VIEW, true);
     }
@@ -318,7 +318,7 @@ public sealed partial class NewMobrixQuizView : ScreenView
         var quiz = QuizManager.Instance;
         ViewsManager.Instance.EnableInteraction();
         // The question came without its correct letter; the reply's move brings it, and with it the answer to colour.
-        quiz.currentQuestion?.RevealCorrectAnswer(quiz.currentStatus?.Move?.CorrectAnswer);
+        quiz.currentAnswerOrder?.RevealCorrectAnswer(quiz.currentStatus?.Move?.CorrectAnswer);
         if (quiz.currentStatus?.AnsweredInTime == false)
         {
             _quizTimerItem?.Reset(0);
@@ -342,7 +342,7 @@ public sealed partial class NewMobrixQuizView : ScreenView
         var inTime = quiz.currentStatus?.AnsweredInTime == true;
         if (!(_escapeUsed && inTime))
         {
-            var correct = inTime && _selectedAnswerItem != null && _selectedAnswerItem.answerIndex == quiz.currentQuestion?.correctAnswerIndex;
+            var correct = inTime && _selectedAnswerItem != null && _selectedAnswerItem.answerIndex == quiz.currentAnswerOrder?.correctAnswerIndex;
             AudioManager.Instance.PlaySoundEffect(correct ? AudioNames.ANSWER_CORRECT : AudioNames.ANSWER_INCORRECT);
         }
 

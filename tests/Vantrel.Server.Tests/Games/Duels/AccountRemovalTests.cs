@@ -5,7 +5,7 @@ using Vantrel.Server.Games.Data;
 using Vantrel.Server.Storage;
 using Vantrel.Server.Tests.Games.Support;
 using Vantrel.Server.Tests.Support;
-using static Vantrel.Protocol.RoomState;
+using static Vantrel.Client.Games.RoomState;
 
 namespace Vantrel.Server.Tests.Games.Duels;
 

@@ -1,3 +1,4 @@
+using Vantrel.Client.Games;
 using Vantrel.Protocol;
 using Vantrel.Server.Games.Rules;
 using Vantrel.Server.Tests.Games.Support;
@@ -24,7 +25,7 @@ public abstract class BackgroundWorkerTests(ServerFixture server)
             await Task.Delay(50);
             room = await a.RoomAsync(roomId);
         }
-        Assert.Equal(RoomState.CATEGORIES_AVAILABLE, RoomStates.Of(room));
+        Assert.Equal(RoomState.CATEGORIES_AVAILABLE, RoomStates.Classify(room));
         Assert.True(room.OtherUser!.ID < 0);
     }
 

@@ -1,7 +1,8 @@
+using Vantrel.Client.Games;
 using Vantrel.Protocol;
 using Vantrel.Server.Tests.Games.Support;
 using Vantrel.Server.Tests.Support;
-using static Vantrel.Protocol.RoomState;
+using static Vantrel.Client.Games.RoomState;
 
 namespace Vantrel.Server.Tests.Games.Duels;
 
@@ -33,7 +34,7 @@ public abstract class BotRematchTests(ServerFixture server)
         Assert.Equal(200, challenge.Status);
         var roomId = challenge.Value.Room!.ID;
         var room = await a.RoomAsync(roomId);
-        Assert.Equal((WAITING_FOR_ACCEPTANCE, bot.ID, bot.Username), (RoomStates.Of(room), room.OtherUser!.ID, room.OtherUser.Username));
+        Assert.Equal((WAITING_FOR_ACCEPTANCE, bot.ID, bot.Username), (RoomStates.Classify(room), room.OtherUser!.ID, room.OtherUser.Username));
 
         _games.Clock.Advance(TimeSpan.FromSeconds(2));
         await GameSteps.RunWorkerAsync(server);
@@ -49,7 +50,7 @@ public abstract class BotRematchTests(ServerFixture server)
         await GameSteps.RunWorkerAsync(server);
         // The bot has played round 1 and chosen the category of round 2.
         var after = await a.RoomAsync(roomId);
-        Assert.Equal((QUESTIONS_AVAILABLE, 2), (RoomStates.Of(after), after.RoomOfUser!.Round));
+        Assert.Equal((QUESTIONS_AVAILABLE, 2), (RoomStates.Classify(after), after.RoomOfUser!.Round));
         var moves = await GameSteps.RoomStateAsync(a, roomId);
         Assert.Equal([5, 5], moves.AllUserMovesAtQuestion!.Select(m => m.UserMoves!.Count));
     }

@@ -1,7 +1,8 @@
+using Vantrel.Client.Games;
 using Vantrel.Protocol;
 using Vantrel.Server.Tests.Games.Support;
 using Vantrel.Server.Tests.Support;
-using static Vantrel.Protocol.RoomState;
+using static Vantrel.Client.Games.RoomState;
 
 namespace Vantrel.Server.Tests.Games.Duels;
 
@@ -104,7 +105,7 @@ public abstract class ChallengeAndExpiryTests(ServerFixture server)
         await GameSteps.RunWorkerAsync(server);
 
         var chooser = await b.RoomAsync(roomId);
-        Assert.Equal((CATEGORIES_AVAILABLE, 46 * 60), (RoomStates.Of(chooser), chooser.TimeLeftInMinutes));
+        Assert.Equal((CATEGORIES_AVAILABLE, 46 * 60), (RoomStates.Classify(chooser), chooser.TimeLeftInMinutes));
     }
 
     [ServerFact]

@@ -1,7 +1,8 @@
+using Vantrel.Client.Games;
 using Vantrel.Protocol;
 using Vantrel.Server.Tests.Games.Support;
 using Vantrel.Server.Tests.Support;
-using static Vantrel.Protocol.RoomState;
+using static Vantrel.Client.Games.RoomState;
 
 namespace Vantrel.Server.Tests.Games.Duels;
 
@@ -89,7 +90,7 @@ public abstract class DuelFlowTests(ServerFixture server)
         _games.Clock.Advance(TimeSpan.FromSeconds(2));
         await GameSteps.RunWorkerAsync(server);
         var room = await a.RoomAsync(roomId);
-        Assert.Equal(CATEGORIES_AVAILABLE, RoomStates.Of(room));
+        Assert.Equal(CATEGORIES_AVAILABLE, RoomStates.Classify(room));
         Assert.True(room.OtherUser!.ID < 0);
         Assert.False(string.IsNullOrEmpty(room.OtherUser.Username));
         using (var http = new HttpClient())

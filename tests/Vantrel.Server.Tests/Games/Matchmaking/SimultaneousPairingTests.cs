@@ -1,3 +1,4 @@
+using Vantrel.Client.Games;
 using Vantrel.Protocol;
 using Vantrel.Server.Tests.Games.Support;
 using Vantrel.Server.Tests.Support;

@@ -1,5 +1,6 @@
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
+using Vantrel.Client.Games;
 using Vantrel.Protocol;
 using Vantrel.Server.Games.Catalog;
 using Vantrel.Server.Games.Data;

@@ -1,3 +1,4 @@
+using Vantrel.Client.Games;
 using Vantrel.Protocol;
 using Vantrel.Server.Games.Questions;
 using Vantrel.Server.Tests.Games.Solo;

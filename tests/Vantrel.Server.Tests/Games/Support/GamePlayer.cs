@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Vantrel.Client.Games;
 using Vantrel.Protocol;
 using Vantrel.Server.Games.Catalog;
 using Vantrel.Server.Tests.Support;
@@ -36,7 +37,7 @@ public sealed class GamePlayer(ServerFixture server, WireClient client, User use
     public async Task<UserRoom> RoomAsync(int roomId) => (await RoomsAsync()).Single(r => r.RoomOfUser!.ID == roomId);
 
     /// <summary>The state the client shows for a listed game.</summary>
-    public async Task<RoomState> StateAsync(int roomId) => RoomStates.Of(await RoomAsync(roomId));
+    public async Task<RoomState> StateAsync(int roomId) => RoomStates.Classify(await RoomAsync(roomId));
 
     /// <summary>The current question of a game.</summary>
     public async Task<Question> QuestionAsync(int roomId)

@@ -1,6 +1,6 @@
-namespace Vantrel.Protocol;
+namespace Vantrel.Client.Games;
 
-/// <summary>The client's classification of a user room, which decides where and how a game is listed; never on the wire.</summary>
+/// <summary>The classification of a user room from this player's point of view, which decides where and how a game is listed; never on the wire.</summary>
 public enum RoomState
 {
     QUESTIONS_AVAILABLE = 0,
