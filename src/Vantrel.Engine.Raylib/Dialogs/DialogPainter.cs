@@ -101,11 +101,12 @@ internal sealed class DialogPainter
                 Rl.DrawRectangleRec(Inset(r, 4 * scale), new Color(59, 42, 158, 24));
             }
             var label = box.Buttons[i].Label.ToUpperInvariant();
-            // The first button confirms (Enter), so it is the bold one.
-            var font = i == 0 ? fonts.Heavy : fonts.Body;
+            // The button Enter presses is the bold one.
+            var isDefault = i == box.DefaultButton;
+            var font = isDefault ? fonts.Heavy : fonts.Body;
             var width = font.Measure(label, layout.ButtonSize);
             var baseline = r.Y + (r.Height * 0.5f) + ((font.Ascent - font.Descent) * layout.ButtonSize * 0.5f);
-            _text.DrawLine(label, font, layout.ButtonSize, r.X + ((r.Width - width) * 0.5f), baseline, i == 0 ? Accent : Muted);
+            _text.DrawLine(label, font, layout.ButtonSize, r.X + ((r.Width - width) * 0.5f), baseline, isDefault ? Accent : Muted);
         }
     }
 

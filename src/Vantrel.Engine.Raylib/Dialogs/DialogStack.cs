@@ -34,8 +34,14 @@ public sealed class DialogStack : IMessageBoxService
         box.Buttons[button].OnPressed?.Invoke();
     }
 
-    /// <summary>Enter: the first button, the one that confirms.</summary>
-    public void Confirm() => Choose(0);
+    /// <summary>Enter: the box's default button (the first, unless the box names a safer one).</summary>
+    public void Confirm()
+    {
+        if (Current is { } box)
+        {
+            Choose(box.DefaultButton);
+        }
+    }
 
     /// <summary>Escape or back: closes the top box without a button.</summary>
     public void Dismiss()

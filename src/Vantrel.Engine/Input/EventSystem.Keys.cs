@@ -13,11 +13,14 @@ public sealed partial class EventSystem
     /// <summary>The key presses of the current frame (Tab excepted) that no focused text field took, for keyboard shortcuts.</summary>
     public IReadOnlyList<KeyPress> ShortcutKeysThisFrame => _shortcutKeys;
 
+    /// <summary>While set and active, Tab moves the focus only among the components below this node (a dialog over the screen); null, the whole scene.</summary>
+    public Node? FocusScope { get; set; }
+
     /// <summary>Moves the focus to the next (or previous) component that takes Tab focus, in tree order, wrapping around.</summary>
     public void MoveFocus(bool backwards)
     {
         _tabScratch.Clear();
-        Collect(_engine.Scene);
+        Collect(FocusScope is { ActiveInHierarchy: true, IsDestroyed: false } scope ? scope : _engine.Scene);
         if (_tabScratch.Count == 0)
         {
             return;

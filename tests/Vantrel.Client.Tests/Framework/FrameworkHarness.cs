@@ -90,6 +90,17 @@ public sealed class FrameworkHarness
         Settle();
     }
 
+    /// <summary>Taps the centre of a node: pointer down for one frame, up for the next.</summary>
+    public void Tap(Node node)
+    {
+        Engine.RunLayout();
+        Engine.Input.PointerPosition = node.RectTransform.GetWorldRect().Center;
+        Engine.Input.PointerDown = true;
+        Engine.Step(FRAME);
+        Engine.Input.PointerDown = false;
+        Engine.Step(FRAME);
+    }
+
     /// <summary>Presses the back key for one frame.</summary>
     public void PressBack()
     {

@@ -97,4 +97,23 @@ public class GameButtonTests
         button.OnDeselect();
         Assert.False(node.Find(GameButton.FOCUS_RING)!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(620, 156, null)]
+    [InlineData(156, 620, null)]
+    [InlineData(904, 140, 38f)]
+    [InlineData(120, 120, 0f)]
+    public void AFocusRingIsOpaqueAlongTheWidgetsEdgeAndClearInsideWhateverItsShape(int width, int height, float? radius)
+    {
+        var ring = Ui.FocusRing(width, height, radius);
+
+        byte Alpha(int x, int y) => ring.Pixels[(((y * ring.Width) + x) * 4) + 3];
+        Assert.Equal((width, height), (ring.Width, ring.Height));
+        Assert.Equal(255, Alpha(width / 2, 2));
+        Assert.Equal(255, Alpha(2, height / 2));
+        Assert.Equal(255, Alpha(width - 3, height / 2));
+        Assert.Equal(0, Alpha(width / 2, height / 2));
+        // A rounded corner leaves its very corner clear; a square one rings it.
+        Assert.Equal(radius == 0 ? 255 : 0, Alpha(0, 0));
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Scene;
 
 namespace Vantrel.Client.Tests.Framework;
 
@@ -19,7 +20,7 @@ public class PopupsTests
     private Image OverlayImage => Popups.overlay!.Node.GetComponent<Image>()!;
 
     [Fact]
-    public void OpeningScalesInOverTheFadingOverlayWithInputLockedUntilTheEnd()
+    public void OpeningScalesAndFadesInOverTheFadingOverlayWithTheScreenBehindLockedUntilTheEnd()
     {
         var alert = Popups.GetPopupInstance<AlertPopup>(ResourcePaths.ALERT_POPUP)!;
         alert.SetAlertPopupContent("Tijd is op", "Je was te laat.");
@@ -29,15 +30,87 @@ public class PopupsTests
         _h.Run(0.1);
 
         Assert.True(_h.ViewsManager.IsInteractionLocked);
-        Assert.InRange(alert.Node.RectTransform.LocalScale.X, 0.01f, 0.99f);
+        Assert.InRange(alert.Node.RectTransform.LocalScale.X, FrameworkStyle.POPUP_START_SCALE + 0.01f, 0.99f);
+        Assert.InRange(PopupAlpha(alert), 0.01f, 0.99f);
         Assert.InRange(OverlayImage.Color.A, 0.01f, FrameworkStyle.OVERLAY.A - 0.01f);
-        _h.Run(0.2);
+        _h.Run(FrameworkStyle.POPUP_SECONDS);
 
         Assert.Equal(Vector2.One, alert.Node.RectTransform.LocalScale);
+        Assert.Equal(1f, PopupAlpha(alert));
         Assert.Equal(FrameworkStyle.OVERLAY, OverlayImage.Color);
         Assert.False(_h.ViewsManager.IsInteractionLocked);
         Assert.Same(alert, Popups.topmostPopup);
         Assert.Equal(("Tijd is op", "Je was te laat.", "OK"), (alert.headerText, alert.messageText, alert.closeButtonText));
+    }
+
+    [Fact]
+    public void APopupsButtonTakesATapWhileThePopupIsStillScalingIn()
+    {
+        var popup = Popups.GetPopupInstance<ConfirmPopup>(ResourcePaths.CONFIRM_POPUP)!;
+        var confirmed = 0;
+        popup.OnConfirmed += _ => confirmed++;
+        popup.Open(false);
+        _h.Run(0.05);
+
+        _h.Tap(popup.Node.Find(PopupLayout.CONFIRM_BUTTON)!);
+        _h.Run(0.5);
+
+        Assert.Equal(1, confirmed);
+        Assert.False(popup.Node.ActiveSelf);
+        Assert.False(_h.ViewsManager.IsInteractionLocked);
+    }
+
+    [Fact]
+    public void ClosingIsQuickerThanOpeningAndATapOnTheScreenMeanwhileCounts()
+    {
+        var screenTaps = 0;
+        var behind = Ui.Placed("Behind", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(1080, 1920));
+        Ui.PrimaryButton(behind, "ACHTER").OnClick += () => screenTaps++;
+        _h.Canvas.Find(ScreenLayout.SAFE_AREA)!.Add(behind);
+        var alert = Open<AlertPopup>(ResourcePaths.ALERT_POPUP);
+
+        alert.Close();
+        _h.Run(0.05);
+        Assert.True(alert.isClosing);
+        Assert.InRange(PopupAlpha(alert), 0.01f, 0.99f);
+        Assert.False(_h.ViewsManager.IsInteractionLocked);
+        _h.Tap(behind);
+        _h.Run(FrameworkStyle.POPUP_CLOSE_SECONDS);
+
+        Assert.Equal(1, screenTaps);
+        Assert.False(alert.Node.ActiveSelf);
+        Assert.False(Popups.overlay!.Node.ActiveSelf);
+        Assert.True(FrameworkStyle.POPUP_CLOSE_SECONDS < FrameworkStyle.POPUP_SECONDS);
+    }
+
+    [Fact]
+    public void AClosingConfirmPopupKeepsTheFirstChoice()
+    {
+        var popup = Open<ConfirmPopup>(ResourcePaths.CONFIRM_POPUP);
+        var outcome = new List<string>();
+        popup.OnConfirmed += _ => outcome.Add("confirmed");
+        popup.OnCancelled += _ => outcome.Add("cancelled");
+
+        popup.HandleConfirmButtonClicked();
+        popup.HandleCancelButtonClicked();
+        _h.PressBack();
+        _h.Run(0.3);
+
+        Assert.Equal(["confirmed"], outcome);
+    }
+
+    [Fact]
+    public void APopupClosedWhileItOpensStillUnlocksTheScreen()
+    {
+        var alert = Popups.GetPopupInstance<AlertPopup>(ResourcePaths.ALERT_POPUP)!;
+        alert.Open(false);
+        _h.Run(0.05);
+
+        alert.Close();
+        _h.Run(0.3);
+
+        Assert.False(alert.Node.ActiveSelf);
+        Assert.False(_h.ViewsManager.IsInteractionLocked);
     }
 
     [Fact]
@@ -155,6 +228,9 @@ public class PopupsTests
         popup.SetConfirmPopupContent("Vriend verwijderen", "Weet je het zeker?", "NEE", "JA");
         Assert.Equal(("NEE", "JA"), (popup.cancelButtonText, popup.confirmButtonText));
     }
+
+    private static float PopupAlpha(Popup popup) => popup.Node.GetComponent<Vantrel.Engine.Widgets.CanvasGroup>()!.Alpha;
+
 
     private T Open<T>(string path)
         where T : Popup

@@ -24,6 +24,13 @@ public sealed class HeadlessMessageBoxes : IMessageBoxService
         button.OnPressed?.Invoke();
     }
 
+    /// <summary>Enter on the newest box: presses its default button and closes it.</summary>
+    public void Confirm()
+    {
+        var box = Top ?? throw new InvalidOperationException("No message box is open.");
+        Press(box.Buttons[box.DefaultButton].Label);
+    }
+
     /// <summary>Closes the newest box without a button.</summary>
     public void Dismiss()
     {

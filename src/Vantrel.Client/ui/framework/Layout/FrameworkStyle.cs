@@ -108,6 +108,12 @@ public static class FrameworkStyle
     /// <summary>The lilac of default avatars and illustrations.</summary>
     public static readonly Color LILAC = Color.FromHex("#8C7FE0");
 
+    /// <summary>A field's placeholder text.</summary>
+    public static readonly Color PLACEHOLDER_TEXT = Color.FromHex("#8A86B0");
+
+    /// <summary>A focused field's face: warm, so the field being typed in stands out.</summary>
+    public static readonly Color FIELD_FOCUSED = Color.FromHex("#FFF4D6");
+
     /// <summary>The ring drawn round the focused widget.</summary>
     public static readonly Color FOCUS_RING = Color.FromHex("#7FD8FF");
 
@@ -135,8 +141,14 @@ public static class FrameworkStyle
     /// <summary>Motion: units a screen slides while it fades in.</summary>
     public const float SCREEN_SLIDE = 24;
 
-    /// <summary>Motion: seconds of a popup's scale in or out.</summary>
+    /// <summary>Motion: seconds of a popup's or message box's scale and fade in.</summary>
     public const float POPUP_SECONDS = 0.25f;
+
+    /// <summary>Motion: seconds of a popup's or message box's way out: the way in reversed, quicker, since the player has already decided.</summary>
+    public const float POPUP_CLOSE_SECONDS = 0.12f;
+
+    /// <summary>Motion: the scale a popup or message box grows from while it fades in (and shrinks towards while it leaves).</summary>
+    public const float POPUP_START_SCALE = 0.85f;
 
     /// <summary>Motion: seconds between two list rows appearing.</summary>
     public const float ROW_STAGGER_SECONDS = 0.04f;

@@ -212,26 +212,82 @@ public static class Ui
         return new Texture(n, n, pixels);
     }
 
-    /// <summary>A ring 6 units wide round a pill of the given size (its ends are half circles), drawn once per size.</summary>
-    public static Texture FocusRing(float width, float height)
+    /// <summary>"FocusRing": the child that rings a focused widget.</summary>
+    public const string FOCUS_RING = "FocusRing";
+
+    /// <summary>Shows or hides the ring round a focused widget, a little outside its edge, made the first time it is shown; <paramref name="radius"/> is the widget's corner radius (a pill when null).</summary>
+    public static void ShowFocusRing(Node node, bool visible, float? radius = null)
+    {
+        var ring = node.Find(FOCUS_RING);
+        if (ring == null && visible)
+        {
+            const float gap = 10;
+            var size = node.RectTransform.SizeDelta;
+            ring = Stretched(FOCUS_RING, -gap, -gap, -gap, -gap);
+            ring.AddComponent<Image>(i =>
+            {
+                i.Texture = FocusRing(size.X + (2 * gap), size.Y + (2 * gap), radius + gap);
+                i.Color = FrameworkStyle.FOCUS_RING;
+                i.RaycastTarget = false;
+            });
+            node.Add(ring);
+        }
+
+        ring?.SetActive(visible);
+    }
+
+    /// <summary>A field: white, rounded, with a placeholder child "Placeholder" and the typed text "Text"; a password field shows dots. Focused, it turns warm and shows the focus ring.</summary>
+    public static InputField Field(Node node, string placeholder, bool password = false)
+    {
+        var face = AddImage(node, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS);
+        var hint = TextChild(placeholder, FrameworkStyle.BODY_SIZE, FrameworkStyle.PLACEHOLDER_TEXT, Alignment.MiddleLeft, name: "Placeholder");
+        hint.RectTransform.Stretch(FIELD_TEXT_INSET, 0, FIELD_TEXT_INSET, 0);
+        node.Add(hint);
+        var text = TextChild(string.Empty, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, Alignment.MiddleLeft);
+        text.RectTransform.Stretch(FIELD_TEXT_INSET, 0, FIELD_TEXT_INSET, 0);
+        node.Add(text);
+        var field = node.AddComponent<InputField>(f =>
+        {
+            f.TargetGraphic = face;
+            f.Colors = new ColorBlock(Color.White, Color.FromBytes(246, 245, 255), Color.FromBytes(236, 234, 250), FrameworkStyle.FIELD_FOCUSED, Color.FromBytes(255, 255, 255, 200));
+            f.TextComponent = text.GetComponent<Text>();
+            f.Placeholder = hint.GetComponent<Text>();
+            if (password)
+            {
+                f.ContentType = InputContentType.Password;
+                f.MaskCharacter = '•';
+            }
+        });
+        node.AddComponent<FieldFocusRing>();
+        return field;
+    }
+
+    /// <summary>Units between a field's edge and its text.</summary>
+    public const float FIELD_TEXT_INSET = 40;
+
+    /// <summary>A ring 6 units wide round a rounded rectangle of the given size, its corners <paramref name="radius"/> round (a pill, half the shorter side, when null), drawn once per size.</summary>
+    public static Texture FocusRing(float width, float height, float? radius = null)
     {
         var w = Math.Max(8, (int)MathF.Round(width));
         var h = Math.Max(8, (int)MathF.Round(height));
-        return ClientContext.CachedPicture($"Ui.FocusRing.{w}x{h}", () => _DrawFocusRing(w, h));
+        var r = (int)MathF.Round(Math.Clamp(radius ?? (Math.Min(w, h) / 2f), 0, Math.Min(w, h) / 2f));
+        return ClientContext.CachedPicture($"Ui.FocusRing.{w}x{h}r{r}", () => _DrawFocusRing(w, h, r));
     }
 
-    private static Texture _DrawFocusRing(int w, int h)
+    private static Texture _DrawFocusRing(int w, int h, float radius)
     {
         const float thickness = 6;
-        var radius = h / 2f;
         var pixels = new byte[w * h * 4];
         for (var y = 0; y < h; y++)
         {
             for (var x = 0; x < w; x++)
             {
-                // Distance to the pill's outline: the straight middle, or the half circles at the ends.
-                var px = Math.Clamp(x + 0.5f, radius, w - radius);
-                var d = radius - Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(px, radius));
+                // Distance inwards from the outline: the straight sides, or the quarter circles at the corners.
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var corner = new Vector2(Math.Clamp(p.X, radius, w - radius), Math.Clamp(p.Y, radius, h - radius));
+                var d = radius > 0 && corner != p
+                    ? radius - Vector2.Distance(p, corner)
+                    : MathF.Min(MathF.Min(p.X, w - p.X), MathF.Min(p.Y, h - p.Y));
                 var alpha = Math.Clamp(MathF.Min(d, thickness - d) + 0.5f, 0, 1);
                 var i = ((y * w) + x) * 4;
                 pixels[i] = 255;

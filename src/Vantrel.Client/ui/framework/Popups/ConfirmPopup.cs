@@ -43,16 +43,26 @@ public class ConfirmPopup : DialogPopup
         }
     }
 
-    /// <summary>Confirms and closes.</summary>
+    /// <summary>Confirms and closes; ignored once closing, so the first choice stands.</summary>
     public void HandleConfirmButtonClicked()
     {
+        if (isClosing)
+        {
+            return;
+        }
+
         _confirmed = true;
         Close();
     }
 
-    /// <summary>Cancels and closes.</summary>
+    /// <summary>Cancels and closes; ignored once closing, so the first choice stands.</summary>
     public void HandleCancelButtonClicked()
     {
+        if (isClosing)
+        {
+            return;
+        }
+
         _confirmed = false;
         Close();
     }

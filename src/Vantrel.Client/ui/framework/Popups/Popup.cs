@@ -1,23 +1,28 @@
 using System.Numerics;
 using Vantrel.Engine.Scene;
 using Vantrel.Engine.Tweens;
+using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Client.UI.Framework;
 
-/// <summary>Base of the in-app popups: scaled in and out over the darkening overlay, input locked while animating.</summary>
+/// <summary>Base of the in-app popups: scaled and faded in over the darkening overlay, taking taps from the first frame; closing reverses it quickly while the screen behind already takes input again.</summary>
 public class Popup : Component
 {
     /// <summary>Seconds of the open animation.</summary>
-    public const float _OPEN_ANIMATION_DURATION = 0.25f;
+    public const float _OPEN_ANIMATION_DURATION = FrameworkStyle.POPUP_SECONDS;
 
-    /// <summary>Seconds of the close animation.</summary>
-    public const float _CLOSE_ANIMATION_DURATION = 0.25f;
+    /// <summary>Seconds of the close animation: quicker than opening, the player has already decided.</summary>
+    public const float _CLOSE_ANIMATION_DURATION = FrameworkStyle.POPUP_CLOSE_SECONDS;
 
     /// <summary>Whether a tap on the overlay closes this popup.</summary>
     protected bool _closeOnOverlayClicked;
 
     /// <summary>True once <see cref="Init"/> has run; kept while the popup is parked in its pool.</summary>
     protected bool _initialized;
+
+    private bool _holdsLock;
+    private bool _closing;
+    private float _shown;
 
     /// <summary>Raised when opening starts.</summary>
     public event Action<Popup>? OnOpenStarted;
@@ -37,6 +42,9 @@ public class Popup : Component
     /// <summary>True once initialised.</summary>
     public bool initialized => _initialized;
 
+    /// <summary>True from <see cref="Close"/> until the popup is parked: it takes no more taps, keys or second close.</summary>
+    public bool isClosing => _closing;
+
     /// <summary>Initialises once: overlay taps do not close it; child references are found.</summary>
     public virtual void Init()
     {
@@ -50,20 +58,27 @@ public class Popup : Component
     {
     }
 
-    /// <summary>Locks input and scales the popup in; input is unlocked when the animation completes.</summary>
+    /// <summary>Locks the screen behind (the popup itself takes taps at once) and scales and fades the popup in; the screen is unlocked when the animation completes.</summary>
     public void Open(bool closeOnOverlayClickedIn)
     {
         ViewsManager.Instance.LockSilently();
+        _holdsLock = true;
+        _closing = false;
         Engine.Tweens.Cancel(Node);
         _closeOnOverlayClicked = closeOnOverlayClickedIn;
         OnOpenStarted?.Invoke(this);
         _StartOpenAnimation();
     }
 
-    /// <summary>Locks input and scales the popup out; input is unlocked when the animation completes.</summary>
+    /// <summary>Scales and fades the popup out; it takes no input meanwhile, while taps on the screen behind already count. A second call while closing does nothing.</summary>
     public void Close()
     {
-        ViewsManager.Instance.LockSilently();
+        if (_closing)
+        {
+            return;
+        }
+
+        _closing = true;
         Engine.Tweens.Cancel(Node);
         OnCloseStarted?.Invoke(this);
         _StartCloseAnimation();
@@ -83,41 +98,78 @@ public class Popup : Component
     {
     }
 
-    /// <summary>Activates the popup and grows it from scale 0 to 1 in 0.25 s (ease-out quad, real time).</summary>
+    /// <summary>Activates the popup, taking input even under the screen's lock, and grows it from <see cref="FrameworkStyle.POPUP_START_SCALE"/> while it fades in (ease-out quad, real time).</summary>
     protected virtual void _StartOpenAnimation()
     {
         Node.SetActive(true);
-        Node.RectTransform.LocalScale = Vector2.Zero;
-        Engine.Tweens.Scale(Node, Vector2.One, _OPEN_ANIMATION_DURATION)
-            .SetEase(Ease.OutQuad)
-            .SetIgnoreTimeScale()
-            .OnComplete(_HandleOpenAnimationCompleted);
+        var group = _Group();
+        group.IgnoreParentGroups = true;
+        group.Interactable = true;
+        group.BlocksRaycasts = true;
+        _Animate(1, _OPEN_ANIMATION_DURATION, Ease.OutQuad, _HandleOpenAnimationCompleted);
     }
 
-    /// <summary>Shrinks the popup from scale 1 to 0 in 0.25 s (ease-in quad, real time).</summary>
+    /// <summary>Shrinks the popup towards <see cref="FrameworkStyle.POPUP_START_SCALE"/> while it fades out (ease-in quad, real time), from wherever its opening had got to.</summary>
     protected virtual void _StartCloseAnimation()
     {
-        Node.RectTransform.LocalScale = Vector2.One;
-        Engine.Tweens.Scale(Node, Vector2.Zero, _CLOSE_ANIMATION_DURATION)
-            .SetEase(Ease.InQuad)
-            .SetIgnoreTimeScale()
-            .OnComplete(_HandleCloseAnimationCompleted);
+        var group = _Group();
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        _Animate(0, _CLOSE_ANIMATION_DURATION * _shown, Ease.InQuad, _HandleCloseAnimationCompleted);
     }
 
-    /// <summary>Settles at scale 1, unlocks input and raises <see cref="OnOpenCompleted"/>.</summary>
+    /// <summary>Settles at full size, unlocks the screen behind and raises <see cref="OnOpenCompleted"/>.</summary>
     protected virtual void _HandleOpenAnimationCompleted()
     {
-        Node.RectTransform.LocalScale = Vector2.One;
-        ViewsManager.Instance.EnableInteraction();
+        _Appear(1);
+        _ReleaseLock();
         OnOpenCompleted?.Invoke(this);
     }
 
-    /// <summary>Deactivates at scale 0, unlocks input and raises <see cref="OnCloseCompleted"/>.</summary>
+    /// <summary>Deactivates at scale 0, unlocks the screen when the opening had not done so yet and raises <see cref="OnCloseCompleted"/>.</summary>
     protected virtual void _HandleCloseAnimationCompleted()
     {
         Node.SetActive(false);
         Node.RectTransform.LocalScale = Vector2.Zero;
-        ViewsManager.Instance.EnableInteraction();
+        _shown = 0;
+        _closing = false;
+        _ReleaseLock();
         OnCloseCompleted?.Invoke(this);
     }
+
+    private void _ReleaseLock()
+    {
+        // Only the opening's own lock is undone: a lock the screen took meanwhile (a tap behind a closing popup) stays.
+        if (_holdsLock)
+        {
+            _holdsLock = false;
+            ViewsManager.Instance.EnableInteraction();
+        }
+    }
+
+    private void _Animate(float to, float seconds, Ease ease, Action completed)
+    {
+        if (seconds <= 0)
+        {
+            _Appear(to);
+            completed();
+            return;
+        }
+
+        Engine.Tweens.Value(Node, _shown, to, seconds)
+            .SetEase(ease)
+            .SetIgnoreTimeScale()
+            .OnUpdate(_Appear)
+            .OnComplete(completed);
+    }
+
+    private void _Appear(float shown)
+    {
+        _shown = shown;
+        var scale = FrameworkStyle.POPUP_START_SCALE + ((1 - FrameworkStyle.POPUP_START_SCALE) * shown);
+        Node.RectTransform.LocalScale = new Vector2(scale);
+        _Group().Alpha = shown;
+    }
+
+    private CanvasGroup _Group() => Node.GetComponent<CanvasGroup>() ?? Node.AddComponent<CanvasGroup>();
 }

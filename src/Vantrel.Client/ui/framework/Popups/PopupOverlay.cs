@@ -9,8 +9,8 @@ namespace Vantrel.Client.UI.Framework;
 /// <summary>The darkening layer behind popups; a tap on it may close the topmost popup.</summary>
 public sealed class PopupOverlay : Component
 {
-    /// <summary>Seconds of one fade.</summary>
-    public const float _FADE_ANIMATION_DURATION = 0.25f;
+    /// <summary>Seconds of the fade in, with the popup's scale in.</summary>
+    public const float _FADE_ANIMATION_DURATION = FrameworkStyle.POPUP_SECONDS;
 
     private Image? _image;
     private Color _visibleColor;
@@ -41,11 +41,16 @@ public sealed class PopupOverlay : Component
         }
     }
 
-    /// <summary>Shows (fading in, or at once) or hides (fading out, or at once) the overlay.</summary>
+    /// <summary>Shows (fading in, or at once) or hides (fading out as quickly as a popup closes, or at once) the overlay; a fading-out overlay lets taps through to the screen.</summary>
     public void ToggleDisplay(bool display, bool instant)
     {
         _fade?.Cancel();
         _fade = null;
+        if (_image != null)
+        {
+            _image.RaycastTarget = display;
+        }
+
         if (display)
         {
             Node.SetActive(true);
@@ -56,7 +61,7 @@ public sealed class PopupOverlay : Component
             else
             {
                 SetColor(_invisibleColor);
-                _fade = Fade(0, 1, Ease.OutQuad);
+                _fade = Fade(0, 1, Ease.OutQuad, _FADE_ANIMATION_DURATION);
             }
         }
         else if (instant)
@@ -66,7 +71,7 @@ public sealed class PopupOverlay : Component
         }
         else
         {
-            _fade = Fade(1, 0, Ease.InQuad).OnComplete(() => Node.SetActive(false));
+            _fade = Fade(1, 0, Ease.InQuad, FrameworkStyle.POPUP_CLOSE_SECONDS).OnComplete(() => Node.SetActive(false));
         }
     }
 
@@ -76,8 +81,8 @@ public sealed class PopupOverlay : Component
         PopupsManager.Instance.HandleOverlayClicked();
     }
 
-    private Tween Fade(float from, float to, Ease ease) =>
-        Engine.Tweens.Value(Node, from, to, _FADE_ANIMATION_DURATION)
+    private Tween Fade(float from, float to, Ease ease, float seconds) =>
+        Engine.Tweens.Value(Node, from, to, seconds)
             .SetEase(ease)
             .OnUpdate(v => SetColor(Color.Lerp(_invisibleColor, _visibleColor, v)));
 

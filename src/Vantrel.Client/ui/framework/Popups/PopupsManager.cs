@@ -1,9 +1,10 @@
 using Vantrel.Client.Core;
+using Vantrel.Engine.Input;
 using Vantrel.Engine.Scene;
 
 namespace Vantrel.Client.UI.Framework;
 
-/// <summary>Hands out pooled popups, stacks the open ones over the overlay and keeps track of the topmost.</summary>
+/// <summary>Hands out pooled popups, stacks the open ones over the overlay and keeps track of the topmost; the keyboard stays inside the topmost popup, and the text field that had the focus gets it back when the popup has closed.</summary>
 public sealed class PopupsManager : Singleton<PopupsManager>
 {
     private Node? _popupsContainer;
@@ -11,6 +12,7 @@ public sealed class PopupsManager : Singleton<PopupsManager>
     private List<Popup> _openPopups = [];
     private List<Popup> _closingPopups = [];
     private Popup? _topmostPopup;
+    private readonly Dictionary<Popup, ISelectHandler?> _focusBefore = [];
 
     /// <summary>The popup drawn on top and answering the back key, or null.</summary>
     public Popup? topmostPopup => _topmostPopup;
@@ -34,6 +36,7 @@ public sealed class PopupsManager : Singleton<PopupsManager>
         _openPopups = [];
         _closingPopups = [];
         _topmostPopup = null;
+        _focusBefore.Clear();
     }
 
     /// <summary>A ready, hidden popup of the template at the path, placed under the container; null when the template is missing.</summary>
@@ -78,6 +81,15 @@ public sealed class PopupsManager : Singleton<PopupsManager>
         _overlay?.Node.SetAsLastSibling();
         popup.Node.SetAsLastSibling();
         _topmostPopup = popup;
+        // Typing must not reach a field under the popup; the field gets the focus back when the popup has closed.
+        var views = ViewsManager.Instance;
+        _focusBefore[popup] = views.FocusToRestore();
+        if (Engine.Events.Selected is Component selected && !selected.Node.IsDescendantOf(popup.Node))
+        {
+            Engine.Events.SetSelected(null);
+        }
+
+        Engine.Events.FocusScope = popup.Node;
         _overlay?.ToggleDisplay(true, _openPopups.Count > 0);
         _openPopups.Add(popup);
     }
@@ -111,6 +123,12 @@ public sealed class PopupsManager : Singleton<PopupsManager>
         else
         {
             _topmostPopup = null;
+        }
+
+        Engine.Events.FocusScope = _topmostPopup?.Node;
+        if (_focusBefore.Remove(popup, out var field) && _topmostPopup == null)
+        {
+            ViewsManager.Instance.RestoreFocus(field);
         }
     }
 }

@@ -25,8 +25,6 @@ public abstract partial class ScreenView
     /// <summary>Inner padding of cards.</summary>
     public const float CARD_PADDING = 48;
 
-    private static readonly Color _PLACEHOLDER = Color.FromHex("#8A86B0");
-    private static readonly Color _FIELD_FOCUSED = Color.FromHex("#FFF4D6");
 
     /// <summary>The view's root: stretched over the views container, with a canvas group for the fade, inactive until shown.</summary>
     protected static (Node Root, T View) _CreateRoot<T>(string viewName)
@@ -74,25 +72,7 @@ public abstract partial class ScreenView
     {
         var node = new Node(name);
         node.RectTransform.SizeDelta = new Vector2(CONTENT_WIDTH, FIELD_HEIGHT);
-        var face = Ui.AddImage(node, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS);
-        var hint = Ui.TextChild(placeholder, FrameworkStyle.BODY_SIZE, _PLACEHOLDER, Alignment.MiddleLeft, name: "Placeholder");
-        hint.RectTransform.Stretch(40, 0, 40, 0);
-        node.Add(hint);
-        var text = Ui.TextChild(string.Empty, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, Alignment.MiddleLeft);
-        text.RectTransform.Stretch(40, 0, 40, 0);
-        node.Add(text);
-        node.AddComponent<InputField>(f =>
-        {
-            f.TargetGraphic = face;
-            f.Colors = new ColorBlock(Color.White, Color.FromBytes(246, 245, 255), Color.FromBytes(236, 234, 250), _FIELD_FOCUSED, Color.FromBytes(255, 255, 255, 200));
-            f.TextComponent = text.GetComponent<Text>();
-            f.Placeholder = hint.GetComponent<Text>();
-            if (password)
-            {
-                f.ContentType = InputContentType.Password;
-                f.MaskCharacter = '•';
-            }
-        });
+        Ui.Field(node, placeholder, password);
         return node;
     }
 

@@ -64,7 +64,7 @@ public sealed partial class ViewsManager
     public bool? GetCanvasGroupWish(CanvasGroup canvasGroup) =>
         _canvasGroupStates.TryGetValue(canvasGroup, out var wish) ? wish : null;
 
-    /// <summary>Asks whether to quit: "JA" quits the application, "NEE" or dismissing does nothing.</summary>
+    /// <summary>Asks whether to quit: "JA" quits the application, "NEE" or dismissing does nothing; Enter takes the safe "NEE".</summary>
     public void ShowCloseAppPopup()
     {
         var language = LanguageManager.Instance;
@@ -74,7 +74,8 @@ public sealed partial class ViewsManager
             language.GetLanguageText(LanguageTextIDs.YES).ToUpperInvariant(),
             () => Engine.Services.Application.Quit(),
             language.GetLanguageText(LanguageTextIDs.NO).ToUpperInvariant(),
-            null);
+            null,
+            declineIsDefault: true);
     }
 
     /// <summary>A native message box with the title, the text and one "OK" button that does nothing else.</summary>

@@ -28,6 +28,7 @@ public sealed partial class ViewsManager
         LockSilently();
         _lastView = _currentView;
         _currentView = next;
+        _lastFocusedField = null;
 
         // Clicks are reported under the screen they belong to; analytics reads the name from the context.
         ClientContext.Instance.CurrentViewName = viewName;

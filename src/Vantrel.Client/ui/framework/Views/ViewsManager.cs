@@ -110,6 +110,8 @@ public sealed partial class ViewsManager : Singleton<ViewsManager>
     /// <inheritdoc/>
     protected override void Update()
     {
+        _RememberFocusedField();
+
         // The backend reports the back key's release once per frame.
         if (Engine.Events.BackPressedThisFrame)
         {

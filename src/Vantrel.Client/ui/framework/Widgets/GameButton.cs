@@ -1,17 +1,20 @@
 using System.Numerics;
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Input;
 using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Client.UI.Framework;
 
-/// <summary>The game's button: it sinks under the finger in the frame it is pressed, springs back on release, and fades when switched off.</summary>
-public class GameButton : Button
+/// <summary>The game's button: it sinks under the finger in the frame it is pressed, springs back on release, fades when switched off, and takes Tab focus with a ring, Enter pressing it.</summary>
+public class GameButton : Button, IKeyHandler
 {
     /// <summary>"Loading": the spinner that takes the label's place while the button's action is under way.</summary>
     public const string LOADING = "Loading";
 
     private bool _sunk;
     private bool _loading;
+    private bool _keyboardFocus;
+    private SelectionState? _preview;
     private Vantrel.Engine.Tweens.Tween? _release;
 
     /// <summary>The scale while pressed; 1 keeps the button still.</summary>
@@ -25,6 +28,47 @@ public class GameButton : Button
 
     /// <summary>True while the button shows its spinner.</summary>
     public bool IsLoading => _loading;
+
+    /// <summary>True while the button holds a focus the keyboard gave it (Tab, or focus handed back): it shows its ring and Enter presses it. A click also focuses a button, but without a ring, as desktop programs do.</summary>
+    public bool HasKeyboardFocus => _keyboardFocus && HasFocus;
+
+    /// <inheritdoc/>
+    public override bool TakesTabFocus => true;
+
+    /// <inheritdoc/>
+    public override void OnSelect()
+    {
+        // The event system focuses what a press lands on before it tells the press itself.
+        _keyboardFocus = Node.Engine is not { } engine || !(engine.Input.PointerDown || engine.Input.PointerChanges.Any(c => c.Down));
+        base.OnSelect();
+    }
+
+    /// <inheritdoc/>
+    public override void OnDeselect()
+    {
+        _keyboardFocus = false;
+        base.OnDeselect();
+    }
+
+    /// <inheritdoc/>
+    public override void OnPointerDown(PointerEvent e)
+    {
+        _keyboardFocus = false;
+        base.OnPointerDown(e);
+    }
+
+    /// <summary>Enter presses the button when the keyboard focused it: it sinks for a moment and clicks.</summary>
+    public void OnKey(KeyPress key)
+    {
+        if (key.Key != Key.Enter || !HasKeyboardFocus || !IsInteractable())
+        {
+            return;
+        }
+
+        _Sink(PressedScale);
+        _Release(instant: false);
+        Click();
+    }
 
     /// <summary>Shows the loader turning in place of the label (and takes no clicks), so the wait shows where its result will appear; false brings the label back.</summary>
     public void SetLoading(bool loading)
@@ -59,13 +103,23 @@ public class GameButton : Button
     }
 
     /// <summary>Shows a state's look without the pointer, for the showcase of the widgets' states.</summary>
-    public void PreviewState(SelectionState state) => DoStateTransition(state, true);
+    public void PreviewState(SelectionState state)
+    {
+        // The preview holds whatever the pointer or a lock does afterwards, so a sheet of states stays true.
+        _preview = state;
+        _keyboardFocus = state == SelectionState.Selected;
+        DoStateTransition(state, true);
+    }
 
     /// <inheritdoc/>
     protected override void DoStateTransition(SelectionState state, bool instant)
     {
-        // A screen-wide lock reports every button as disabled; only the button's own switch fades it.
-        var shown = state == SelectionState.Disabled && Interactable ? SelectionState.Normal : state;
+        state = _preview ?? state;
+        // A screen-wide lock reports every button as disabled; only the button's own switch fades it. A focus that a
+        // click gave looks like no focus.
+        var shown = (state == SelectionState.Disabled && Interactable) || (state == SelectionState.Selected && !_keyboardFocus && _preview == null)
+            ? SelectionState.Normal
+            : state;
         base.DoStateTransition(shown, instant);
         var group = Node.GetComponent<CanvasGroup>();
         if (group != null)
@@ -89,27 +143,9 @@ public class GameButton : Button
     }
 
     /// <summary>"FocusRing": the ring round a focused button.</summary>
-    public const string FOCUS_RING = "FocusRing";
+    public const string FOCUS_RING = Ui.FOCUS_RING;
 
-    private void _ShowFocusRing(bool visible)
-    {
-        var ring = Node.Find(FOCUS_RING);
-        if (ring == null && visible)
-        {
-            const float gap = 10;
-            var size = Node.RectTransform.SizeDelta;
-            ring = Ui.Stretched(FOCUS_RING, -gap, -gap, -gap, -gap);
-            ring.AddComponent<Image>(i =>
-            {
-                i.Texture = Ui.FocusRing(size.X + (2 * gap), size.Y + (2 * gap));
-                i.Color = FrameworkStyle.FOCUS_RING;
-                i.RaycastTarget = false;
-            });
-            Node.Add(ring);
-        }
-
-        ring?.SetActive(visible);
-    }
+    private void _ShowFocusRing(bool visible) => Ui.ShowFocusRing(Node, visible);
 
     private void _Sink(float scale)
     {
