@@ -7,9 +7,16 @@ namespace Vantrel.Load.Bench;
 public sealed class Latencies
 {
     private readonly ConcurrentDictionary<string, ConcurrentQueue<double>> _byPath = new();
+    private readonly ConcurrentDictionary<string, int> _errors = new();
 
     /// <summary>Records one request's duration in milliseconds.</summary>
     public void Add(string path, double milliseconds) => _byPath.GetOrAdd(path, _ => new ConcurrentQueue<double>()).Enqueue(milliseconds);
+
+    /// <summary>Records a request that failed, by its reason (status and error title, or the transfer's failure).</summary>
+    public void AddError(string reason) => _errors.AddOrUpdate(reason, 1, (_, n) => n + 1);
+
+    /// <summary>The failures recorded, most frequent first, as "count× reason" parts.</summary>
+    public string ErrorSummary() => string.Join("; ", _errors.OrderByDescending(e => e.Value).Select(e => $"{e.Value}× {e.Key}"));
 
     /// <summary>All requests recorded.</summary>
     public int Total => _byPath.Values.Sum(q => q.Count);

@@ -29,4 +29,39 @@ public static class Setup
         await opponent.PostAsync<EmptyResponse>(Endpoints.AcceptGame, new AcceptGameRequest { User = callers[2 * pair + 1], Room = invite.Room });
         return invite.Room!.ID;
     }
+
+    /// <summary>Pairs the players into duels whose starters have chosen their first category, so their questions are open.</summary>
+    public static async Task<IReadOnlyList<Seat>> StartDuelsAsync(HttpClient http, Latencies latencies, User[] callers)
+    {
+        var rooms = await Parallel(callers.Length / 2, pair => PairAsync(http, latencies, callers, pair));
+        return await Parallel(callers.Length / 2, async pair =>
+        {
+            var client = new BenchClient(http, latencies, Address(2 * pair));
+            var room = new Room { ID = rooms[pair] };
+            var offer = await client.PostAsync<GetCategoriesResponse>(Endpoints.GetCategories, new GetCategoriesRequest { User = callers[2 * pair], Room = room });
+            await client.PostAsync<SubmitCategoryResponse>(Endpoints.SubmitCategory,
+                new SubmitCategoryRequest { User = callers[2 * pair], Room = room, Category = offer.Categories![0] });
+            return new Seat(callers[2 * pair], room, Address(2 * pair));
+        });
+    }
+
+    /// <summary>Runs <paramref name="work"/> for 0 to <paramref name="count"/> - 1, 64 at a time, so set-up does not open thousands of connections at once.</summary>
+    public static async Task<T[]> Parallel<T>(int count, Func<int, Task<T>> work)
+    {
+        var results = new T[count];
+        using var gate = new SemaphoreSlim(64);
+        await Task.WhenAll(Enumerable.Range(0, count).Select(async i =>
+        {
+            await gate.WaitAsync();
+            try
+            {
+                results[i] = await work(i);
+            }
+            finally
+            {
+                gate.Release();
+            }
+        }));
+        return results;
+    }
 }
