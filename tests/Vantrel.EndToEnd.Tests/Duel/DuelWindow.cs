@@ -86,9 +86,10 @@ public sealed class DuelWindow(GameWindow game)
     public async Task WaitForShownAsync(string viewName, string path)
     {
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(40);
-        while (!_Interactable(await game.NodesAsync(), GameWindow.VIEWS + viewName + "/" + path))
+        IReadOnlyList<JsonObject> nodes;
+        while (!_Interactable(nodes = await game.NodesAsync(), GameWindow.VIEWS + viewName + "/" + path))
         {
-            Assert.True(DateTime.UtcNow < deadline, viewName + "/" + path + " was never shown taking input.\n" + game.Output);
+            Assert.True(DateTime.UtcNow < deadline, viewName + "/" + path + " was never shown taking input; shown instead: " + _Shown(nodes) + "\n" + game.Output);
             await Task.Delay(50);
         }
     }
@@ -119,6 +120,11 @@ public sealed class DuelWindow(GameWindow game)
 
     /// <summary>A number shown as text.</summary>
     public static int Number(string? text) => int.Parse(text!, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+
+    // The screens and popups in view, each with whether it takes input, to say where a wait got stuck.
+    private static string _Shown(IReadOnlyList<JsonObject> nodes) => string.Join(", ", nodes
+        .Where(n => (bool?)n["active"] == true && ((string?)n["path"])!.Count(c => c == '/') <= GameWindow.VIEWS.Count(c => c == '/'))
+        .Select(n => (string?)n["path"] + ((bool?)n["interactable"] == true ? "" : " (no input)")));
 
     private static bool _Interactable(IReadOnlyList<JsonObject> nodes, string path) =>
         nodes.Any(n => (string?)n["path"] == path && (bool?)n["active"] == true && (bool?)n["interactable"] == true);
