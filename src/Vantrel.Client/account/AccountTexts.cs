@@ -42,7 +42,7 @@ public static class AccountTexts
     public static string FORGOT_PASSWORD_TITLE => Texts.Get(nameof(AccountTexts), "WACHTWOORD VERGETEN");
 
     /// <summary>Explanation of the forgotten-password form.</summary>
-    public static string FORGOT_PASSWORD_TEXT => Texts.Get(nameof(AccountTexts), "Vul het e-mailadres van je account in. Je krijgt dan een e-mail waarmee je een nieuw wachtwoord kunt instellen.");
+    public static string FORGOT_PASSWORD_TEXT => Texts.Get(nameof(AccountTexts), "Vul het e-mailadres van je account in. We sturen je dan een nieuw wachtwoord per e-mail.");
 
     /// <summary>Button: send the reset mail.</summary>
     public static string SEND => Texts.Get(nameof(AccountTexts), "VERSTUREN");

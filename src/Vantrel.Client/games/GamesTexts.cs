@@ -63,7 +63,10 @@ public static class GamesTexts
     public static string SEE_RESULT_STATUS => Texts.Get(nameof(GamesTexts), "Bekijk de uitslag");
 
     /// <summary>Status of a duel that can be played again.</summary>
-    public static string REMATCH_STATUS => Texts.Get(nameof(GamesTexts), "Rematch?");
+    public static string REMATCH_STATUS => Texts.Get(nameof(GamesTexts), "Opnieuw uitdagen?");
+
+    /// <summary>Title of the screen that challenges the same opponent again.</summary>
+    public static string REMATCH_TITLE => Texts.Get(nameof(GamesTexts), "OPNIEUW UITDAGEN");
 
     /// <summary>After the challenger's name on the challenge acceptance.</summary>
     public static string CHALLENGED_BY_SUFFIX => Texts.Get(nameof(GamesTexts), " heeft je uitgedaagd voor\n\n'Duomir'.");

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Vantrel.Client.UI.Framework;
-using Vantrel.Engine.Mathematics;
 using Vantrel.Engine.Scene;
-using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Client.Net;
 
@@ -23,31 +21,40 @@ public sealed partial class ErrorRedirectView
     /// <summary>The explanation.</summary>
     public const string EXPLANATION_TEXT = "ExplanationTextPanel/ExplanationText";
 
-    /// <summary>Builds the error screen under the top bar: title, explanation card, count-down and the retry button; inactive until shown.</summary>
+    /// <summary>The quit button.</summary>
+    public const string QUIT_BUTTON = "QuitButton";
+
+    /// <summary>"Picture": the illustration between the explanation and the buttons.</summary>
+    public const string PICTURE = "Picture";
+
+    private const float _PANEL_HEIGHT = 300;
+
+    // A plug pulled out: the game could not reach what it needs.
+    private const string _GLYPH = "\uf1e6";
+
+    /// <summary>Builds the error screen under the top bar: title, explanation card, a picture, the count-down, the retry button and the quit button; inactive until shown.</summary>
     public static Node BuildLayout()
     {
-        var view = Ui.Stretched(ViewNames.ERROR_REDIRECT_VIEW, FrameworkStyle.MARGIN, FrameworkStyle.TOP_BAR_HEIGHT + FrameworkStyle.MARGIN, FrameworkStyle.MARGIN, FrameworkStyle.MARGIN);
-        var header = Ui.Placed("Header", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(984, 160));
-        header.Add(Ui.TextChild(string.Empty, FrameworkStyle.HEADER_SIZE, FrameworkStyle.LIGHT_TEXT, heavy: true, wrap: true, name: "Title"));
-        view.Add(header);
+        var view = Ui.Stretched(ViewNames.ERROR_REDIRECT_VIEW, FrameworkStyle.MARGIN, ScreenView.CONTENT_TOP, FrameworkStyle.MARGIN, FrameworkStyle.MARGIN);
+        var panelTop = NetScreenLayout.AddHeader(view, _PANEL_HEIGHT);
 
-        var panel = Ui.Placed("ExplanationTextPanel", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 340), new Vector2(984, 420));
-        Ui.AddImage(panel, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS);
-        var explanation = Ui.TextChild(string.Empty, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, wrap: true, name: "ExplanationText");
-        explanation.RectTransform.Stretch(FrameworkStyle.MARGIN, FrameworkStyle.MARGIN, FrameworkStyle.MARGIN, FrameworkStyle.MARGIN);
-        panel.Add(explanation);
-        view.Add(Ui.ShadowFor(panel));
-        view.Add(panel);
+        // From the bottom up: quit, retry, and the count-down above the button it counts down for.
+        var quit = Ui.Placed(QUIT_BUTTON, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(ScreenView.CONTENT_WIDTH, ScreenView.BUTTON_HEIGHT));
+        Ui.SecondaryButton(quit, NetTexts.QUIT);
+        view.Add(quit);
 
-        var timer = Ui.Placed(TIMER_TEXT, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -FrameworkStyle.MARGIN - ScreenView.BUTTON_HEIGHT - FrameworkStyle.SPACE_L), new Vector2(600, 100));
+        const float retryBottom = ScreenView.BUTTON_HEIGHT + FrameworkStyle.SPACING;
+        var retry = Ui.Placed(RETRY_BUTTON, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -retryBottom), new Vector2(ScreenView.CONTENT_WIDTH, ScreenView.BUTTON_HEIGHT));
+        Ui.PrimaryButton(retry, NetTexts.RETRY);
+        view.Add(retry);
+
+        const float timerBottom = retryBottom + ScreenView.BUTTON_HEIGHT + FrameworkStyle.SPACE_S;
+        const float timerHeight = 80;
+        var timer = Ui.Placed(TIMER_TEXT, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -timerBottom), new Vector2(ScreenView.CONTENT_WIDTH, timerHeight));
         Ui.AddText(timer, string.Empty, FrameworkStyle.TITLE_SIZE, FrameworkStyle.LIGHT_TEXT, heavy: true);
         view.Add(timer);
 
-        var retry = Ui.Placed(RETRY_BUTTON, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -FrameworkStyle.MARGIN), new Vector2(ScreenView.CONTENT_WIDTH, ScreenView.BUTTON_HEIGHT));
-        var button = Ui.SecondaryButton(retry, "OPNIEUW PROBEREN");
-        // The label follows the button's state colours: white when ready, faded during the cool-down.
-        button.Colors = new ColorBlock(Color.White, Color.FromBytes(235, 235, 255), Color.FromBytes(200, 200, 230), Color.White, Color.White.WithAlpha(0.4f));
-        view.Add(retry);
+        view.Add(Illustration.Build(PICTURE, _GLYPH, top: panelTop + _PANEL_HEIGHT + FrameworkStyle.SPACE_L, bottom: timerBottom + timerHeight + FrameworkStyle.SPACING));
 
         view.AddComponent<ErrorRedirectView>();
         view.SetActive(false);

@@ -6,7 +6,7 @@ using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Client.Net;
 
-/// <summary>The error screen: explains that the start-up or the main menu failed and offers a retry after a 10-second cool-down.</summary>
+/// <summary>The error screen: explains that the start-up or the main menu failed and offers a retry after a 10-second cool-down, or quitting the game.</summary>
 public sealed partial class ErrorRedirectView : AnimatedView
 {
     /// <summary>Seconds before the retry button can be pressed.</summary>
@@ -23,6 +23,12 @@ public sealed partial class ErrorRedirectView : AnimatedView
 
     /// <summary>Text of the main-menu variant.</summary>
     public static string _MAIN_MENU_ERROR_MESSAGE => NetTexts.MAIN_MENU_ERROR_MESSAGE;
+
+    /// <summary>The retry label's colour once the button can be pressed.</summary>
+    public static readonly Vantrel.Engine.Mathematics.Color RETRY_LABEL_READY = FrameworkStyle.DARK_TEXT;
+
+    /// <summary>The retry label's colour during the cool-down: faded, so the button reads as not yet ready.</summary>
+    public static readonly Vantrel.Engine.Mathematics.Color RETRY_LABEL_WAITING = FrameworkStyle.DARK_TEXT.WithAlpha(FrameworkStyle.DISABLED_ALPHA);
 
     private Button? _retryButton;
     private Text? _mainMenuButtonText;
@@ -59,11 +65,11 @@ public sealed partial class ErrorRedirectView : AnimatedView
         if (_retryButton != null)
         {
             _retryButton.Interactable = false;
-            TintLabel(_retryButton.Colors.Disabled);
+            TintLabel(RETRY_LABEL_WAITING);
         }
 
         var startup = ErrorManager.Instance.currentErrorRedirectType == ErrorRedirectTypes.STARTUP_ERROR;
-        SetText(_titleText, startup ? _STARTUP_ERROR_TITLE : _MAIN_MENU_ERROR_TITLE);
+        SetText(_titleText, NetScreenLayout.Capitals(startup ? _STARTUP_ERROR_TITLE : _MAIN_MENU_ERROR_TITLE));
         SetText(_explanationText, startup ? _STARTUP_ERROR_MESSAGE : _MAIN_MENU_ERROR_MESSAGE);
         _HandlePrepareForShowCompleted();
     }
@@ -103,6 +109,13 @@ public sealed partial class ErrorRedirectView : AnimatedView
         }
     }
 
+    /// <summary>Reports "QuitButton" and closes the game, as the explanation offers.</summary>
+    public void HandleQuitButtonClicked()
+    {
+        AnalyticsManager.Instance.SendClickData("QuitButton");
+        Engine.Services.Application.Quit();
+    }
+
     /// <inheritdoc/>
     protected override void _Init()
     {
@@ -115,6 +128,11 @@ public sealed partial class ErrorRedirectView : AnimatedView
         if (_retryButton != null)
         {
             _retryButton.OnClick += HandleRetryButtonClicked;
+        }
+
+        if (Node.Find(QUIT_BUTTON)?.GetComponent<Button>() is { } quit)
+        {
+            quit.OnClick += HandleQuitButtonClicked;
         }
     }
 
@@ -140,7 +158,7 @@ public sealed partial class ErrorRedirectView : AnimatedView
         {
             SetTimerText(string.Empty);
             _retryButton.Interactable = true;
-            TintLabel(_retryButton.Colors.Normal);
+            TintLabel(RETRY_LABEL_READY);
         }
         else
         {

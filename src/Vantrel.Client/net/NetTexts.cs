@@ -46,4 +46,13 @@ public static class NetTexts
 
     /// <summary>The explanation shown.</summary>
     public static string EXPLANATION_TEXT_CONTENT => Texts.Get(nameof(NetTexts), "Er is een nieuwe versie van Vantrel. Werk de app bij om verder te spelen.");
+
+    /// <summary>The retry button's label on the error screen.</summary>
+    public static string RETRY => Texts.Get(nameof(NetTexts), "OPNIEUW PROBEREN");
+
+    /// <summary>The quit button's label on the error screen.</summary>
+    public static string QUIT => Texts.Get(nameof(NetTexts), "SPEL AFSLUITEN");
+
+    /// <summary>The update button's label.</summary>
+    public static string UPDATE => Texts.Get(nameof(NetTexts), "BIJWERKEN");
 }

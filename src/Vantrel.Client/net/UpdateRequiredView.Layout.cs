@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scene;
 
 namespace Vantrel.Client.Net;
@@ -21,25 +22,27 @@ public sealed partial class UpdateRequiredView
     /// <summary>The explanation shown.</summary>
     public static string EXPLANATION_TEXT_CONTENT => NetTexts.EXPLANATION_TEXT_CONTENT;
 
-    /// <summary>Builds the update screen under the top bar: title, explanation card and the update button; inactive until shown.</summary>
+    /// <summary>"Picture": the illustration between the explanation and the button.</summary>
+    public const string PICTURE = "Picture";
+
+    private const float _PANEL_HEIGHT = 280;
+
+    // A download arrow: the new version is waiting in the store.
+    private const string _GLYPH = "\uf019";
+
+    /// <summary>Builds the update screen under the top bar: title, explanation card, a picture and the update button; inactive until shown.</summary>
     public static Node BuildLayout()
     {
-        var view = Ui.Stretched(ViewNames.UPDATE_REQUIRED_VIEW, FrameworkStyle.MARGIN, FrameworkStyle.TOP_BAR_HEIGHT + FrameworkStyle.MARGIN, FrameworkStyle.MARGIN, FrameworkStyle.MARGIN);
-        var header = Ui.Placed("Header", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(984, 160));
-        header.Add(Ui.TextChild(TITLE_TEXT, FrameworkStyle.HEADER_SIZE, FrameworkStyle.LIGHT_TEXT, heavy: true, wrap: true, name: "Title"));
-        view.Add(header);
+        var view = Ui.Stretched(ViewNames.UPDATE_REQUIRED_VIEW, FrameworkStyle.MARGIN, ScreenView.CONTENT_TOP, FrameworkStyle.MARGIN, FrameworkStyle.MARGIN);
+        var panelTop = NetScreenLayout.AddHeader(view, _PANEL_HEIGHT);
+        view.Find(TITLE)!.GetComponent<Text>()!.Content = NetScreenLayout.Capitals(TITLE_TEXT);
+        view.Find(EXPLANATION)!.GetComponent<Text>()!.Content = EXPLANATION_TEXT_CONTENT;
 
-        var panel = Ui.Placed("ExplanationTextPanel", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 340), new Vector2(984, 320));
-        Ui.AddImage(panel, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS);
-        var explanation = Ui.TextChild(EXPLANATION_TEXT_CONTENT, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, wrap: true, name: "ExplanationText");
-        explanation.RectTransform.Stretch(FrameworkStyle.MARGIN, FrameworkStyle.MARGIN, FrameworkStyle.MARGIN, FrameworkStyle.MARGIN);
-        panel.Add(explanation);
-        view.Add(Ui.ShadowFor(panel));
-        view.Add(panel);
-
-        var update = Ui.Placed(UPDATE_BUTTON, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -FrameworkStyle.MARGIN), new Vector2(ScreenView.CONTENT_WIDTH, ScreenView.BUTTON_HEIGHT));
-        Ui.PrimaryButton(update, "BIJWERKEN");
+        var update = Ui.Placed(UPDATE_BUTTON, new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(ScreenView.CONTENT_WIDTH, ScreenView.BUTTON_HEIGHT));
+        Ui.PrimaryButton(update, NetTexts.UPDATE);
         view.Add(update);
+
+        view.Add(Illustration.Build(PICTURE, _GLYPH, top: panelTop + _PANEL_HEIGHT + FrameworkStyle.SPACE_L, bottom: ScreenView.BUTTON_HEIGHT + FrameworkStyle.SPACE_L));
 
         view.AddComponent<UpdateRequiredView>();
         view.SetActive(false);

@@ -30,11 +30,11 @@ public sealed partial class UpdateRequiredView : AnimatedView
         ViewsManager.Instance.ShowCloseAppPopup();
     }
 
-    /// <summary>Reports "UpdateButton" and opens the app's store page.</summary>
+    /// <summary>Reports "UpdateButton" and opens the app's store page; without a browser the player is shown its address.</summary>
     public void HandleUpdateButtonClicked()
     {
         AnalyticsManager.Instance.SendClickData("UpdateButton");
-        Engine.Services.Urls.Open(PublicVariables.APP_URL_ANDROID);
+        LinkOpener.Open(Engine, PublicVariables.APP_URL_ANDROID);
     }
 
     /// <inheritdoc/>

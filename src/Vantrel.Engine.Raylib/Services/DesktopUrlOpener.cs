@@ -30,30 +30,40 @@ public sealed class DesktopUrlOpener : IUrlOpener
     }
 
     /// <inheritdoc/>
-    public void Open(string url) => TryOpen(url);
+    public Task<bool> Open(string url)
+    {
+        var process = Start(url);
+        if (process is null)
+        {
+            return Task.FromResult(false);
+        }
 
-    /// <summary>Starts the launcher for the address; returns false when the address is refused or the launcher is missing.</summary>
-    public bool TryOpen(string url)
+        // The launcher reports by its exit code whether it found a program for the address (xdg-open exits non-zero
+        // when the desktop has no browser); the frame loop never waits for it.
+        return Task.Run(async () =>
+        {
+            using (process)
+            {
+                await process.WaitForExitAsync().ConfigureAwait(false);
+                return process.ExitCode == 0;
+            }
+        });
+    }
+
+    private Process? Start(string url)
     {
         if (!IsOpenable(url))
         {
-            return false;
+            return null;
         }
+
         try
         {
-            var process = Process.Start(StartInfoFor(url));
-            if (process is null)
-            {
-                return false;
-            }
-            // Reap the launcher when it exits so it does not linger as a zombie; the frame loop never waits for it.
-            process.EnableRaisingEvents = true;
-            process.Exited += (_, _) => process.Dispose();
-            return true;
+            return Process.Start(StartInfoFor(url));
         }
         catch (System.ComponentModel.Win32Exception)
         {
-            return false;
+            return null;
         }
     }
 }

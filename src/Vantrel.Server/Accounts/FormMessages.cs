@@ -19,7 +19,7 @@ public static class FormMessages
     public const string InvalidUsernameTitle = "Gebruikersnaam ongeldig";
 
     /// <summary>Text of a user name containing a brand name.</summary>
-    public const string BrandUsernameText = "De opgegeven gebruikersnaam is ongeldig, overeenkomst met 'Duomir' en 'Vantrel' is te groot.";
+    public const string BrandUsernameText = "De opgegeven gebruikersnaam is ongeldig, een naam mag de naam van het spel niet bevatten.";
 
     /// <summary>Text of a user name of the wrong length ({0} shortest, {1} longest).</summary>
     public const string UsernameLengthText = "De opgegeven gebruikersnaam is ongeldig, voer een naam van minimaal {0} en maximaal {1} tekens in.";

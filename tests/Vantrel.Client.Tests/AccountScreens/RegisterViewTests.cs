@@ -65,6 +65,32 @@ public sealed class RegisterViewTests : IDisposable
     }
 
     [Fact]
+    public void WithoutABrowserThePrivacyLinkSaysSoAndOffersTheAddressToCopy()
+    {
+        _game.Urls.Succeeds = false;
+
+        _game.Tap(_VIEW, RegisterView.CONTENT_PANEL + "/" + RegisterView.PRIVACY_POLICY_BUTTON);
+        _game.Run(AccountScreensHarness.FRAME * 2);
+
+        var message = Assert.Single(_game.MessageBoxes.Open);
+        Assert.Equal(FrameworkTexts.LINK_FAILED_TITLE, message.Title);
+        Assert.Equal(FrameworkTexts.LINK_FAILED_MESSAGE + "\n\n" + PublicVariables.PRIVACY_POLICY_URL, message.Message);
+        _game.MessageBoxes.Press(FrameworkTexts.COPY_ADDRESS);
+        Assert.Equal(PublicVariables.PRIVACY_POLICY_URL, _game.Engine.Services.Clipboard.GetText());
+        Assert.Empty(_game.MessageBoxes.Open);
+        Assert.Equal(ViewNames.REGISTER_VIEW, _game.Current);
+    }
+
+    [Fact]
+    public void WithABrowserThePrivacyLinkShowsNoMessage()
+    {
+        _game.Tap(_VIEW, RegisterView.CONTENT_PANEL + "/" + RegisterView.PRIVACY_POLICY_BUTTON);
+        _game.Run(AccountScreensHarness.FRAME * 2);
+
+        Assert.Empty(_game.MessageBoxes.Open);
+    }
+
+    [Fact]
     public void BackReturnsToTheOptionsKeepingTheBackHistory()
     {
         _game.Back();

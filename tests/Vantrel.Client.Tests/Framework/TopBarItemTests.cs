@@ -224,6 +224,30 @@ public class TopBarItemTests
             $"the wordmark ends at {textRight}, {path} starts at {Bar.Node.Find(path)!.RectTransform.GetWorldRect().X}"));
     }
 
+    [Theory]
+    [InlineData(TopBarItem.BACK_BUTTON, false)]
+    [InlineData(TopBarItem.PROFILE_BUTTON, false)]
+    [InlineData(null, true)]
+    public void TheWordmarkIsCentredOnlyWhenNoButtonHoldsTheLeftPlace(string? leftButton, bool centred)
+    {
+        Bar.ToggleBackButtonVisibility(leftButton == TopBarItem.BACK_BUTTON);
+        Bar.ToggleProfileButtonVisibility(leftButton == TopBarItem.PROFILE_BUTTON);
+        _h.Settle();
+
+        var wordmark = Bar.Node.Find(TopBarItem.LOGO_HEADER + "/" + TopBarItem.WORDMARK)!;
+        var text = wordmark.GetComponent<Text>()!;
+        var area = wordmark.RectTransform.GetWorldRect();
+        var bar = Bar.Node.RectTransform.GetWorldRect();
+        var textWidth = text.GetPreferredSize(float.PositiveInfinity).X * (area.Width / wordmark.RectTransform.Rect.Width);
+        var textLeft = area.X + ((area.Width - textWidth) * text.Alignment.Horizontal());
+        var middle = textLeft + (textWidth / 2);
+        Assert.Equal(centred, MathF.Abs(middle - (bar.X + (bar.Width / 2))) < 1);
+        if (leftButton != null)
+        {
+            Assert.True(textLeft > Bar.Node.Find(leftButton)!.RectTransform.GetWorldRect().Right, "the wordmark starts after the left button");
+        }
+    }
+
     private void Press(string path)
     {
         var button = Bar.GetButton(path)!;

@@ -34,7 +34,7 @@ public sealed class GameListsTests : IDisposable
         waitingRound.OtherUserHasOpenQuestions = true;
         var unseen = Duel(2, timeLeft: 90);
         unseen.RoomOfUser!.FinshedAt = "2026-12-01T10:00:00";
-        var seen = Duel(3, timeLeft: 2147483647);
+        var seen = Duel(3, timeLeft: 10020);
         seen.RoomOfUser!.FinshedAt = "2026-12-01T10:00:00";
         seen.HasSeenResult = true;
         var invited = Duel(4, timeLeft: 0);
@@ -53,8 +53,8 @@ public sealed class GameListsTests : IDisposable
             { "duel, final", final, RoomsListItem.VERSUS_1_ROOMS_SUBLIST, "Bram", "Finale (10 uur)", [RoomItemLayout.PLAY_BUTTON] },
             { "duel, to choose", chooser, RoomsListItem.VERSUS_1_ROOMS_SUBLIST, "Bram", "Ronde 2 (2 uur)", [RoomItemLayout.PLAY_BUTTON] },
             { "duel, opponent plays", waitingRound, RoomsListItem.WAITING_ROOMS_SUBLIST, "Bram", "Ronde 1 (10 uur)", [] },
-            { "duel, result unseen", unseen, RoomsListItem.VERSUS_1_ROOMS_SUBLIST, "Bram", "Bekijk de uitslag (1 uur)", [RoomItemLayout.RESULTS_BUTTON] },
-            { "duel, result seen", seen, RoomsListItem.VERSUS_1_ROOMS_SUBLIST, "Bram", "Rematch?", [RoomItemLayout.REMATCH_BUTTON] },
+            { "duel, result unseen", unseen, RoomsListItem.VERSUS_1_ROOMS_SUBLIST, "Bram", "Bekijk de uitslag", [RoomItemLayout.RESULTS_BUTTON] },
+            { "duel, result seen", seen, RoomsListItem.VERSUS_1_ROOMS_SUBLIST, "Bram", "Opnieuw uitdagen?", [RoomItemLayout.REMATCH_BUTTON] },
             { "duel, challenged", invited, RoomsListItem.VERSUS_1_ROOMS_SUBLIST, "Bram", "Uitdaging accepteren? (1 min)", [RoomItemLayout.ACCEPT_BUTTON] },
             { "duel, challenge sent", sent, RoomsListItem.WAITING_ROOMS_SUBLIST, "Bram", "Uitdaging verstuurd (1 uur)", [] },
             { "duel, searching", searching, RoomsListItem.WAITING_ROOMS_SUBLIST, "Duomir", "Tegenstander wordt gezocht", [] },

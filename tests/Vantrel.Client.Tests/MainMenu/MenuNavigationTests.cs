@@ -98,11 +98,13 @@ public sealed class MenuNavigationTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, RoomItemLayout.ACCEPT_BUTTON, ViewNames.CHALLENGE_ACCEPTANCE_VIEW, " heeft je uitgedaagd voor\n\n'Duomir'.")]
-    [InlineData(true, RoomItemLayout.REMATCH_BUTTON, ViewNames.CHALLENGE_CONFIRMATION_VIEW, " uitdagen voor\n\n'Duomir'?")]
-    public void ChallengeButtonsOpenTheirScreenNamingTheOpponent(bool finished, string button, string view, string textAfterName)
+    [InlineData(false, RoomItemLayout.ACCEPT_BUTTON, ViewNames.CHALLENGE_ACCEPTANCE_VIEW, "Bram", "Bram", " heeft je uitgedaagd voor\n\n'Duomir'.")]
+    [InlineData(true, RoomItemLayout.REMATCH_BUTTON, ViewNames.CHALLENGE_CONFIRMATION_VIEW, "Bram", "Bram", " uitdagen voor\n\n'Duomir'?")]
+    [InlineData(false, RoomItemLayout.ACCEPT_BUTTON, ViewNames.CHALLENGE_ACCEPTANCE_VIEW, "Bartholomeus van den Hoogenband", "Bartholomeus van ...", " heeft je uitgedaagd voor\n\n'Duomir'.")]
+    [InlineData(true, RoomItemLayout.REMATCH_BUTTON, ViewNames.CHALLENGE_CONFIRMATION_VIEW, "WWWWWWWWWWWWWWWWWWWW", "WWWWWWWWWWWWWWWWW...", " uitdagen voor\n\n'Duomir'?")]
+    public void ChallengeButtonsOpenTheirScreenNamingTheOpponentShortenedToOneLine(bool finished, string button, string view, string opponent, string shown, string textAfterName)
     {
-        var duel = Duel(7, opponent: "Bram");
+        var duel = Duel(7, opponent: opponent);
         duel.UserHasAccepted = finished;
         if (finished)
         {
@@ -115,7 +117,9 @@ public sealed class MenuNavigationTests : IDisposable
 
         Assert.Equal(view, _h.CurrentView);
         var text = ViewsManager.Instance.currentView!.Node.Find(MatchmakingView.CHALLENGE_TEXT_PANEL + "/" + MatchmakingView.CHALLENGE_TEXT)!;
-        Assert.Equal("Bram" + textAfterName, text.GetComponent<Engine.Graphics.Text>()!.Content);
+        var content = text.GetComponent<Engine.Graphics.Text>()!;
+        Assert.Equal(shown + textAfterName, content.Content);
+        Assert.True(content.ResolvedFont.Measure(shown, content.FontSize) <= MatchmakingView.CONTENT_WIDTH - (2 * MatchmakingView.CARD_PADDING), "the name fits one line of the card");
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public class ErrorRedirectViewTests
 
         Assert.Equal(["10s", "9s", "8s", "7s", "6s", "5s", "4s", "3s", "2s", "1s", string.Empty], texts);
         Assert.True(View.retryButton!.Interactable);
-        Assert.Equal(View.retryButton.Colors.Normal, View.retryLabelColor);
+        Assert.Equal(ErrorRedirectView.RETRY_LABEL_READY, View.retryLabelColor);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public class ErrorRedirectViewTests
         View.retryButton!.Click();
 
         Assert.False(View.retryButton.Interactable);
-        Assert.Equal(View.retryButton.Colors.Disabled, View.retryLabelColor);
+        Assert.Equal(ErrorRedirectView.RETRY_LABEL_WAITING, View.retryLabelColor);
         Assert.Equal("1s", View.timerText);
         Assert.Same(View, _h.ViewsManager.currentView);
     }
@@ -53,7 +53,7 @@ public class ErrorRedirectViewTests
         var checks = 0;
         ClientContext.Instance.VersionCheck = new ActionVersionCheck(() => checks++);
         ShowError(null);
-        Assert.Equal(("Probleem bij opstarten", ErrorRedirectView._STARTUP_ERROR_MESSAGE), (View.titleText, View.explanationText));
+        Assert.Equal(("PROBLEEM BIJ OPSTARTEN", ErrorRedirectView._STARTUP_ERROR_MESSAGE), (View.titleText, View.explanationText));
         _h.Run(10.1, 0.1);
 
         View.retryButton!.Click();
@@ -67,7 +67,7 @@ public class ErrorRedirectViewTests
     public void MainMenuVariantRetriesByShowingTheMainMenu()
     {
         ShowError(ViewNames.SETTINGS_VIEW);
-        Assert.Equal(("Hoofdmenu onbereikbaar", ErrorRedirectView._MAIN_MENU_ERROR_MESSAGE), (View.titleText, View.explanationText));
+        Assert.Equal(("HOOFDMENU ONBEREIKBAAR", ErrorRedirectView._MAIN_MENU_ERROR_MESSAGE), (View.titleText, View.explanationText));
         _h.Run(10.1, 0.1);
 
         View.retryButton!.Click();
@@ -89,6 +89,19 @@ public class ErrorRedirectViewTests
     }
 
     [Fact]
+    public void TheQuitButtonClosesTheGameAtOnceEvenDuringTheCoolDown()
+    {
+        ShowError(ViewNames.MAIN_MENU_VIEW);
+        _h.Run(1, 0.1);
+
+        View.Node.Find(ErrorRedirectView.QUIT_BUTTON)!.GetComponent<Vantrel.Engine.Widgets.Button>()!.Click();
+
+        Assert.True(((HeadlessApplication)_h.Engine.Services.Application).QuitRequested);
+        Assert.Equal("ErrorRedirectView.QuitButton", _h.Analytics.EventLabels.Last());
+        Assert.Empty(_h.MessageBoxes.Open);
+    }
+
+    [Fact]
     public void UpdateScreenOpensTheStorePageAndOffersNoWayBack()
     {
         _h.Show(ViewNames.SETTINGS_VIEW);
@@ -104,6 +117,25 @@ public class ErrorRedirectViewTests
         Assert.Equal("App afsluiten", Assert.Single(_h.MessageBoxes.Open).Title);
         Assert.Same(update, _h.ViewsManager.currentView);
         Assert.False(_h.ViewsManager.topBarItem!.GetButton(TopBarItem.BACK_BUTTON)!.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithoutABrowserTheUpdateButtonShowsTheStoreAddressToCopy()
+    {
+        ((RecordingUrlOpener)_h.Engine.Services.Urls).Succeeds = false;
+        _h.Show(ViewNames.SETTINGS_VIEW);
+        ErrorManager.Instance._HandleError("Oud", "Bijwerken.", ErrorCode.UpdateRequired);
+        _h.Settle();
+        var update = _h.ViewsManager.GetView<UpdateRequiredView>()!;
+
+        update.Node.Find(UpdateRequiredView.UPDATE_BUTTON)!.GetComponent<Vantrel.Engine.Widgets.Button>()!.Click();
+        _h.Settle();
+
+        var message = Assert.Single(_h.MessageBoxes.Open);
+        Assert.EndsWith("\n\n" + PublicVariables.APP_URL_ANDROID, message.Message);
+        _h.MessageBoxes.Press(FrameworkTexts.COPY_ADDRESS);
+        Assert.Equal(PublicVariables.APP_URL_ANDROID, _h.Engine.Services.Clipboard.GetText());
+        Assert.Same(update, _h.ViewsManager.currentView);
     }
 
     private void ShowError(string? from)

@@ -31,11 +31,22 @@ public sealed class DesktopUrlOpenerTests
     }
 
     [Fact]
-    public void RefusedAddressesAndAMissingLauncherReportFailure()
+    public async Task RefusedAddressesAndAMissingLauncherReportFailure()
     {
         var opener = new DesktopUrlOpener(Path.Combine(Path.GetTempPath(), "no-such-launcher-" + Guid.NewGuid().ToString("N")));
 
-        Assert.False(opener.TryOpen("file:///etc/passwd"));
-        Assert.False(opener.TryOpen("https://example.nl"));
+        Assert.False(await opener.Open("file:///etc/passwd"));
+        Assert.False(await opener.Open("https://example.nl"));
+    }
+
+    // "false" stands for a launcher that finds no browser and says so by its exit code, "true" for one that opens it.
+    [Theory]
+    [InlineData("false", false)]
+    [InlineData("true", true)]
+    public async Task TheLaunchersExitCodeSaysWhetherTheAddressWasOpened(string launcher, bool opened)
+    {
+        var opener = new DesktopUrlOpener(launcher);
+
+        Assert.Equal(opened, await opener.Open("https://example.nl/privacy").WaitAsync(TimeSpan.FromSeconds(30)));
     }
 }

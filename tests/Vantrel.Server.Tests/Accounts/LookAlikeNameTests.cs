@@ -7,7 +7,7 @@ namespace Vantrel.Server.Tests.Accounts;
 public abstract class LookAlikeNameTests(ServerFixture server)
 {
     private const string Characters = "Gebruikersnaam ongeldig|De opgegeven gebruikersnaam bevat tekens die niet zijn toegestaan. Gebruik gewone letters, cijfers en spaties.";
-    private const string Brand = "Gebruikersnaam ongeldig|De opgegeven gebruikersnaam is ongeldig, overeenkomst met 'Duomir' en 'Vantrel' is te groot.";
+    private const string Brand = "Gebruikersnaam ongeldig|De opgegeven gebruikersnaam is ongeldig, een naam mag de naam van het spel niet bevatten.";
     private const string Reserved = "Gebruikersnaam bezet|Deze naam gebruikt het spel zelf. Kies een andere naam.";
 
     public static TheoryData<string, string> Refused => new()

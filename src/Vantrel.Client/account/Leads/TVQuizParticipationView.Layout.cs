@@ -39,7 +39,7 @@ public sealed partial class TVQuizParticipationView
         var (root, view) = _CreateRoot<TVQuizParticipationView>(ViewNames.TV_QUIZ_PARTICIPATION_VIEW);
         var content = Ui.Stretched(CONTENT_PANEL);
         root.Add(content);
-        content.Add(_Title(LeadsTexts.TV_QUIZ_TITLE, CONTENT_TOP + 10));
+        content.Add(_Title(LeadsTexts.TV_QUIZ_TITLE));
         content.Add(_Paragraph("IntroText", LeadsTexts.TV_QUIZ_TEXT, CONTENT_TOP + 130, 140));
         content.Add(_At(_Field("NameInput", LeadsTexts.NAME), _FIELDS_TOP));
         content.Add(_At(_Field("AgeInput", LeadsTexts.AGE), _FIELDS_TOP + FIELD_HEIGHT + FrameworkStyle.SPACING));

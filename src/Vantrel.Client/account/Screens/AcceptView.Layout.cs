@@ -28,7 +28,7 @@ public sealed partial class AcceptView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<AcceptView>(ViewNames.ACCEPT_VIEW);
-        root.Add(_Title(AccountTexts.TERMS_TITLE, CONTENT_TOP + 20));
+        root.Add(_Title(AccountTexts.TERMS_TITLE));
         var card = _Card(root, "TermsCard", CONTENT_TOP + 150, _CARD_HEIGHT);
         var textWidth = CONTENT_WIDTH - (2 * CARD_PADDING);
         card.Add(_Paragraph(

@@ -12,7 +12,7 @@ public sealed partial class AccountRemovedView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<AccountRemovedView>(ViewNames.ACCOUNT_REMOVED_VIEW);
-        root.Add(_Title(AccountTexts.ACCOUNT_REMOVED_TITLE, CONTENT_TOP + 40));
+        root.Add(_Title(AccountTexts.ACCOUNT_REMOVED_TITLE));
         root.Add(_Paragraph(
             "MessageText",
             AccountTexts.ACCOUNT_REMOVED_TEXT,

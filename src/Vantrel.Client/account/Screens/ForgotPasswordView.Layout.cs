@@ -15,7 +15,7 @@ public sealed partial class ForgotPasswordView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<ForgotPasswordView>(ViewNames.FORGOT_PASSWORD_VIEW);
-        root.Add(_Title(AccountTexts.FORGOT_PASSWORD_TITLE, CONTENT_TOP + 40));
+        root.Add(_Title(AccountTexts.FORGOT_PASSWORD_TITLE));
         root.Add(_Paragraph("ExplanationText", AccountTexts.FORGOT_PASSWORD_TEXT, CONTENT_TOP + 170, 200));
         var fields = _Column("InputPanel", CONTENT_TOP + 400, FIELD_HEIGHT);
         fields.Add(_Field("EmailInput", AccountTexts.EMAIL_PLACEHOLDER));

@@ -21,7 +21,7 @@ public sealed partial class LoginMailView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<LoginMailView>(ViewNames.LOGIN_MAIL_VIEW);
-        root.Add(_Title(AccountTexts.LOGIN_MAIL, CONTENT_TOP + 40));
+        root.Add(_Title(AccountTexts.LOGIN_MAIL));
         var fields = _Column("InputPanel", CONTENT_TOP + 200, (2 * FIELD_HEIGHT) + FrameworkStyle.SPACING);
         fields.Add(_Field("EmailInput", AccountTexts.EMAIL_PLACEHOLDER));
         fields.Add(_Field("PasswordInput", AccountTexts.PASSWORD_PLACEHOLDER, password: true));

@@ -34,7 +34,7 @@ public sealed partial class LoginOptionsView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<LoginOptionsView>(ViewNames.LOGIN_OPTIONS_VIEW);
-        root.Add(_Title(AccountTexts.WELCOME_TITLE, CONTENT_TOP + 40));
+        root.Add(_Title(AccountTexts.WELCOME_TITLE));
         root.Add(_Paragraph("IntroText", AccountTexts.WELCOME_TEXT, CONTENT_TOP + 160, 200));
 
         root.Add(_Emblem());

@@ -32,7 +32,7 @@ public sealed partial class RegisterView
         var (root, view) = _CreateRoot<RegisterView>(ViewNames.REGISTER_VIEW);
         var content = Ui.Stretched(CONTENT_PANEL);
         root.Add(content);
-        content.Add(_Title(AccountTexts.REGISTER, CONTENT_TOP + 20));
+        content.Add(_Title(AccountTexts.REGISTER));
         var fields = _Column("InputPanel", CONTENT_TOP + 150, (4 * FIELD_HEIGHT) + (3 * FrameworkStyle.SPACING));
         fields.Add(_Field("UsernameInput", AccountTexts.USERNAME_PLACEHOLDER));
         fields.Add(_Field("EmailInput", AccountTexts.EMAIL_PLACEHOLDER));

@@ -58,7 +58,7 @@ public sealed partial class TutorialView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<TutorialView>(ViewNames.TUTORIAL_VIEW);
-        root.Add(_Title(AccountTexts.TUTORIAL_TITLE, CONTENT_TOP + 20));
+        root.Add(_Title(AccountTexts.TUTORIAL_TITLE));
 
         var scroll = new Node(SCROLL_CONTAINER);
         scroll.RectTransform.Stretch(FrameworkStyle.MARGIN, CONTENT_TOP + 140, FrameworkStyle.MARGIN, BUTTON_HEIGHT + (3 * FrameworkStyle.MARGIN));

@@ -49,7 +49,7 @@ public sealed partial class EditProfileView
     /// <summary>Path of the save button in the screen.</summary>
     public const string SAVE_BUTTON_PATH = CONTENT_PANEL + "/SaveButton";
 
-    private const float _MAIN_TOP = CONTENT_TOP + 130;
+    private const float _MAIN_TOP = BELOW_TITLE;
     private const float _AVATAR = 232;
     private const float _PICTURE_BUTTON_WIDTH = CONTENT_WIDTH - _AVATAR - 40;
     private const float _MAIN_HEIGHT = _AVATAR + 48 + (2 * FIELD_HEIGHT) + FrameworkStyle.SPACING;
@@ -62,7 +62,7 @@ public sealed partial class EditProfileView
         var (root, view) = _CreateRoot<EditProfileView>(ViewNames.EDIT_PROFILE_VIEW);
         var content = Ui.Stretched(CONTENT_PANEL);
         root.Add(content);
-        content.Add(_Title(SettingsTexts.EDIT_PROFILE_TITLE, CONTENT_TOP + 10));
+        content.Add(_Title(SettingsTexts.EDIT_PROFILE_TITLE));
 
         var main = _Row("MainSubPanel", _MAIN_TOP, _MAIN_HEIGHT);
         var icon = PlayerIconItem.BuildLayout(_AVATAR);

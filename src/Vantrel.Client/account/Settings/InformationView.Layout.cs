@@ -25,9 +25,9 @@ public sealed partial class InformationView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<InformationView>(ViewNames.INFORMATION_VIEW);
-        root.Add(_Title(SettingsTexts.INFORMATION_TITLE, CONTENT_TOP + 10));
+        root.Add(_Title(SettingsTexts.INFORMATION_TITLE));
         var buttons = (2 * BUTTON_HEIGHT) + FrameworkStyle.SPACING + (2 * FrameworkStyle.MARGIN);
-        var (scroll, content) = _ScrollArea(SCROLL_CONTAINER, CONTENT_TOP + 130, buttons);
+        var (scroll, content) = _ScrollArea(SCROLL_CONTAINER, BELOW_TITLE, buttons);
         var sections = new (string Heading, string Text, float Height)[]
         {
             (SettingsTexts.ABOUT_HEADING, SettingsTexts.ABOUT_TEXT, 240),

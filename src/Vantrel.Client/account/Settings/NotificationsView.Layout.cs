@@ -24,9 +24,9 @@ public sealed partial class NotificationsView
     public static Node BuildLayout()
     {
         var (root, _) = _CreateRoot<NotificationsView>(ViewNames.NOTIFICATIONS_VIEW);
-        root.Add(_Title(SettingsTexts.NOTIFICATIONS_TITLE, CONTENT_TOP + 10));
-        root.Add(_Paragraph("IntroText", SettingsTexts.NOTIFICATIONS_TEXT, CONTENT_TOP + 130, 110));
-        var list = _List(BUTTONS_LIST, CONTENT_TOP + 270, 4);
+        root.Add(_Title(SettingsTexts.NOTIFICATIONS_TITLE));
+        root.Add(_Paragraph("IntroText", SettingsTexts.NOTIFICATIONS_TEXT, BELOW_TITLE, 110));
+        var list = _List(BUTTONS_LIST, BELOW_TITLE + 140, 4);
         list.Add(_ToggleRow("RedactionNotificationsButton", "\uf1ea", SettingsTexts.REDACTION_NOTIFICATIONS));
         list.Add(_ToggleRow("GameNotificationsButton", "\uf11b", SettingsTexts.GAME_NOTIFICATIONS));
         list.Add(_ToggleRow("NotificationsSoundButton", "\uf028", SettingsTexts.NOTIFICATIONS_SOUND));

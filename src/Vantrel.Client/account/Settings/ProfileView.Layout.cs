@@ -29,7 +29,7 @@ public sealed partial class ProfileView
     /// <summary>Node and click name of the removal button.</summary>
     public const string REMOVE_ACCOUNT_BUTTON = "RemoveAccountButton";
 
-    private const float _MAIN_TOP = CONTENT_TOP + 130;
+    private const float _MAIN_TOP = BELOW_TITLE;
     private const float _MAIN_HEIGHT = 560;
     private const float _PASSWORD_TOP = _MAIN_TOP + _MAIN_HEIGHT + 40;
     private const float _PASSWORD_HEIGHT = 150;
@@ -41,7 +41,7 @@ public sealed partial class ProfileView
         var (root, view) = _CreateRoot<ProfileView>(ViewNames.PROFILE_VIEW);
         var content = Ui.Stretched(CONTENT_PANEL);
         root.Add(content);
-        content.Add(_Title(SettingsTexts.PROFILE_TITLE, CONTENT_TOP + 10));
+        content.Add(_Title(SettingsTexts.PROFILE_TITLE));
 
         var main = _Panel(content, "MainSubPanel", _MAIN_TOP, _MAIN_HEIGHT);
         var icon = PlayerIconItem.BuildLayout(_AVATAR);

@@ -49,7 +49,7 @@ public sealed partial class SettingsView
     /// <summary>"PlayerIconItem": the signed-in player's picture.</summary>
     public const string PLAYER_ICON_ITEM = "PlayerIconItem";
 
-    private const float _CARD_TOP = CONTENT_TOP + 130;
+    private const float _CARD_TOP = BELOW_TITLE;
     private const float _CARD_HEIGHT = 176;
     private const float _LIST_TOP = _CARD_TOP + _CARD_HEIGHT + 40;
 
@@ -57,7 +57,7 @@ public sealed partial class SettingsView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<SettingsView>(ViewNames.SETTINGS_VIEW);
-        root.Add(_Title(SettingsTexts.SETTINGS_TITLE, CONTENT_TOP + 10));
+        root.Add(_Title(SettingsTexts.SETTINGS_TITLE));
         _Card(root, "UserCard", _CARD_TOP, _CARD_HEIGHT);
         var icon = PlayerIconItem.BuildLayout(136, PLAYER_ICON_ITEM);
         icon.RectTransform.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(FrameworkStyle.MARGIN + 28, _CARD_TOP + 20), new Vector2(136, 136));

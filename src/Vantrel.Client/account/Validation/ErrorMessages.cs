@@ -25,7 +25,7 @@ public static class ErrorMessages
     public const string _INVALID_USERNAME_TITLE = "Gebruikersnaam ongeldig";
 
     /// <summary>Text of a user name that contains a brand name.</summary>
-    public const string _MOBRIX_USERNAME_TEXT = "De opgegeven gebruikersnaam is ongeldig, overeenkomst met 'Duomir' en 'Vantrel' is te groot.";
+    public const string _MOBRIX_USERNAME_TEXT = "De opgegeven gebruikersnaam is ongeldig, een naam mag de naam van het spel niet bevatten.";
 
     /// <summary>Text of a user name of the wrong length; {0} is the minimum, {1} the maximum.</summary>
     public const string _INVALID_USERNAME_LENGTH_TEXT = "De opgegeven gebruikersnaam is ongeldig, voer een naam van minimaal {0} en maximaal {1} tekens in.";

@@ -132,10 +132,10 @@ public class Versus1RoomItem : RoomItem
                 _ShowStatus(RoundText(userRoom), null);
                 break;
             case RoomState.COMPLETED:
-                _ShowStatus(GamesTexts.SEE_RESULT_STATUS, _resultsButton);
+                _ShowStatus(GamesTexts.SEE_RESULT_STATUS, _resultsButton, timed: false);
                 break;
             case RoomState.REMATCH:
-                _ShowStatus(GamesTexts.REMATCH_STATUS, _rematchButton);
+                _ShowStatus(GamesTexts.REMATCH_STATUS, _rematchButton, timed: false);
                 break;
         }
 
@@ -150,10 +150,15 @@ public class Versus1RoomItem : RoomItem
         }
     }
 
-    private void _ShowStatus(string text, Button? button)
+    // A finished duel has no turn left to run out, so the time the server still keeps it would mean nothing to the player.
+    private void _ShowStatus(string text, Button? button, bool timed = true)
     {
         _SetBottomText(text);
-        _ShowRemainingTime();
+        if (timed)
+        {
+            _ShowRemainingTime();
+        }
+
         button?.Node.SetActive(true);
     }
 

@@ -32,7 +32,7 @@ public sealed class ChallengeAcceptanceView : MatchmakingView
     public override void PrepareForShow()
     {
         base.PrepareForShow();
-        _challengeText?.Content = ChallengeText(RoomsManager.Instance.selectedUserRoom?.OtherUser?.Username);
+        _challengeText?.Content = ChallengeText(_FitName(_challengeText, RoomsManager.Instance.selectedUserRoom?.OtherUser?.Username));
         _HandlePrepareForShowCompleted();
     }
 

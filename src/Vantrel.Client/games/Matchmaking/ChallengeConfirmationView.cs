@@ -17,7 +17,7 @@ public sealed class ChallengeConfirmationView : MatchmakingView
     /// <summary>Builds the screen: the question and the two answers.</summary>
     public static Node BuildLayout()
     {
-        var (root, view) = _BuildScreen<ChallengeConfirmationView>(ViewNames.CHALLENGE_CONFIRMATION_VIEW, "REMATCH", string.Empty);
+        var (root, view) = _BuildScreen<ChallengeConfirmationView>(ViewNames.CHALLENGE_CONFIRMATION_VIEW, GamesTexts.REMATCH_TITLE, string.Empty);
         _AddButtons(root,
             _PrimaryButton(CONFIRM_BUTTON, "UITDAGEN", view.HandleConfirmButtonClicked),
             _SecondaryButton(DECLINE_BUTTON, "ANNULEREN", view.HandleDeclineButtonClicked));
@@ -31,7 +31,7 @@ public sealed class ChallengeConfirmationView : MatchmakingView
     public override void PrepareForShow()
     {
         base.PrepareForShow();
-        _challengeText?.Content = ChallengeText(RoomsManager.Instance.selectedUserRoom?.OtherUser?.Username);
+        _challengeText?.Content = ChallengeText(_FitName(_challengeText, RoomsManager.Instance.selectedUserRoom?.OtherUser?.Username));
         _ListenForRoomReturned();
         _HandlePrepareForShowCompleted();
     }

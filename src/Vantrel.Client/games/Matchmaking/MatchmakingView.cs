@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantrel.Client.Account;
 using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Layout;
 using Vantrel.Engine.Scene;
 
@@ -30,7 +31,7 @@ public abstract class MatchmakingView : ScreenView
         where T : MatchmakingView, new()
     {
         var (root, view) = _CreateRoot<T>(viewName);
-        root.Add(_Title(title, CONTENT_TOP + 20));
+        root.Add(_Title(title));
         var panel = _Row(CHALLENGE_TEXT_PANEL, _PANEL_TOP, panelHeight);
         Ui.Card(panel, "Card", new Vector2(CONTENT_WIDTH, panelHeight));
         var challenge = Ui.TextChild(text, FrameworkStyle.BODY_SIZE + 4, FrameworkStyle.DARK_TEXT, Alignment.MiddleCenter, heavy: true, wrap: true, name: CHALLENGE_TEXT);
@@ -51,6 +52,19 @@ public abstract class MatchmakingView : ScreenView
         // The picture takes the rest of the height, so the screen looks composed on short and tall windows alike.
         var picture = Illustration.Build("Picture", _DUEL_GLYPH, top: top + (2 * BUTTON_HEIGHT) + FrameworkStyle.SPACING + FrameworkStyle.SPACE_L, bottom: FrameworkStyle.SPACE_L);
         root.Add(picture);
+    }
+
+    /// <summary>A player's name for the card: shortened like the menu rows and, while still wider than one line of the card, cut with an ellipsis, so it never breaks inside a word.</summary>
+    protected static string _FitName(Text? text, string? username)
+    {
+        var name = UserManager.TrimUsernameLong(username ?? string.Empty);
+        if (text == null)
+        {
+            return name;
+        }
+
+        TextFit.SetEllipsized(text, name, CONTENT_WIDTH - (2 * CARD_PADDING));
+        return text.Content;
     }
 
     /// <summary>From now until <see cref="_StopListeningForRoom"/>: a duel returned by matchmaking shows the main menu with the back history cleared.</summary>

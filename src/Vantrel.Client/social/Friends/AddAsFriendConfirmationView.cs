@@ -33,7 +33,7 @@ public sealed class AddAsFriendConfirmationView : ScreenView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<AddAsFriendConfirmationView>(ViewNames.ADD_AS_FRIEND_CONFIRMATION_VIEW);
-        root.Add(_Title(SocialTexts.ADD_AS_FRIEND_TITLE, CONTENT_TOP + 20));
+        root.Add(_Title(SocialTexts.ADD_AS_FRIEND_TITLE));
         var panel = _Row(CONFIRMATION_TEXT_PANEL, _PANEL_TOP, _PANEL_HEIGHT);
         Ui.Card(panel, "Card", new Vector2(CONTENT_WIDTH, _PANEL_HEIGHT));
         var text = Ui.TextChild(string.Empty, FrameworkStyle.BODY_SIZE + 4, FrameworkStyle.DARK_TEXT, Alignment.MiddleCenter, heavy: true, wrap: true, name: CONFIRMATION_TEXT);

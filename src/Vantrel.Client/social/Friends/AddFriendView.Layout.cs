@@ -19,13 +19,13 @@ public sealed partial class AddFriendView
     public const string INVITE_MORE_FRIENDS_ITEM = ChallengeFriendsView.INVITE_MORE_FRIENDS_ITEM;
 
     private const float _CLEAR_WIDTH = 200;
-    private const float _SEARCH_TOP = CONTENT_TOP + 96 + FrameworkStyle.SPACING;
+    private const float _SEARCH_TOP = BELOW_TITLE;
 
     /// <summary>Builds the screen: the title, the search field with its clear button, and the matches with the invitations below in a scrolling column.</summary>
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<AddFriendView>(ViewNames.ADD_FRIEND_VIEW);
-        root.Add(_Title(SocialTexts.ADD_FRIEND_TITLE, CONTENT_TOP));
+        root.Add(_Title(SocialTexts.ADD_FRIEND_TITLE));
         var fieldWidth = CONTENT_WIDTH - _CLEAR_WIDTH - FrameworkStyle.SPACING;
         var field = _Field(SEARCH_INPUT, SocialTexts.SEARCH_PLACEHOLDER);
         field.RectTransform.Place(new Vector2(0, 0), new Vector2(0, 0), new Vector2(FrameworkStyle.MARGIN, _SEARCH_TOP), new Vector2(fieldWidth, FIELD_HEIGHT));

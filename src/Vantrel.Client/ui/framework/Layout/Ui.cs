@@ -236,16 +236,24 @@ public static class Ui
         ring?.SetActive(visible);
     }
 
-    /// <summary>A field: white, rounded, with a placeholder child "Placeholder" and the typed text "Text"; a password field shows dots. Focused, it turns warm and shows the focus ring.</summary>
+    /// <summary>A field: white, rounded, with a placeholder "Viewport/Placeholder" and the typed text "Viewport/Text", clipped inside the inset; a password field shows dots. Focused, it turns warm and shows the focus ring.</summary>
     public static InputField Field(Node node, string placeholder, bool password = false)
     {
         var face = AddImage(node, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS);
+
+        // The texts sit in a clipped viewport inside the inset: a long entry is cut there (and scrolls to the caret
+        // while typing) instead of running across the rounded edge. The viewport reaches a little past the text on
+        // both sides, so the caret is whole at either end of the line.
+        const float edge = FIELD_TEXT_INSET - FrameworkStyle.SPACE_XS;
+        var viewport = Stretched("Viewport", edge, 0, edge, 0);
+        viewport.AddComponent<RectMask>();
+        node.Add(viewport);
         var hint = TextChild(placeholder, FrameworkStyle.BODY_SIZE, FrameworkStyle.PLACEHOLDER_TEXT, Alignment.MiddleLeft, name: "Placeholder");
-        hint.RectTransform.Stretch(FIELD_TEXT_INSET, 0, FIELD_TEXT_INSET, 0);
-        node.Add(hint);
+        hint.RectTransform.Stretch(FrameworkStyle.SPACE_XS, 0, FrameworkStyle.SPACE_XS, 0);
+        viewport.Add(hint);
         var text = TextChild(string.Empty, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, Alignment.MiddleLeft);
-        text.RectTransform.Stretch(FIELD_TEXT_INSET, 0, FIELD_TEXT_INSET, 0);
-        node.Add(text);
+        text.RectTransform.Stretch(FrameworkStyle.SPACE_XS, 0, FrameworkStyle.SPACE_XS, 0);
+        viewport.Add(text);
         var field = node.AddComponent<InputField>(f =>
         {
             f.TargetGraphic = face;

@@ -41,6 +41,9 @@ public sealed partial class TopBarItem
     /// <summary>Path of the leaderboards button.</summary>
     public const string LEADERBOARDS_BUTTON = "RightButtons/LeaderboardsButton";
 
+    /// <summary>"Wordmark", child of the logo header.</summary>
+    public const string WORDMARK = "Wordmark";
+
     /// <summary>Path of the level widget.</summary>
     public const string LEVEL_ITEM = "LevelItemTopBar";
 
@@ -106,9 +109,8 @@ public sealed partial class TopBarItem
     private static void AddHeaders(Node headers)
     {
         var logo = Ui.Stretched(LOGO_HEADER, 0, _BAND_TOP, 0, FrameworkStyle.TOP_BAR_HEIGHT - _BAND_BOTTOM);
-        // The wordmark starts after the left button's place, so it balances the row of buttons on the right.
-        var wordmark = Ui.TextChild("VANTREL", FrameworkStyle.TITLE_SIZE, FrameworkStyle.LIGHT_TEXT, Alignment.MiddleLeft, heavy: true, name: "Wordmark");
-        wordmark.RectTransform.Stretch(FrameworkStyle.MARGIN + _BUTTON_SIZE + FrameworkStyle.SPACING, 0, FrameworkStyle.MARGIN, 0);
+        var wordmark = Ui.TextChild("VANTREL", FrameworkStyle.TITLE_SIZE, FrameworkStyle.LIGHT_TEXT, Alignment.MiddleLeft, heavy: true, name: WORDMARK);
+        _PlaceWordmark(wordmark, afterLeftButton: true);
         logo.Add(wordmark);
         headers.Add(logo);
 
@@ -131,6 +133,23 @@ public sealed partial class TopBarItem
         leads.Add(Ui.TextChild("VANTREL \u00d7 KALVORA", FrameworkStyle.TITLE_SIZE, FrameworkStyle.LIGHT_TEXT, heavy: true, name: "Wordmark"));
         leads.SetActive(false);
         headers.Add(leads);
+    }
+
+    // Beside a left button the wordmark starts after it, balancing the row of buttons on the right; with the left
+    // place empty it sits in the middle of the bar instead of beside a gap.
+    private static void _PlaceWordmark(Node wordmark, bool afterLeftButton)
+    {
+        var text = wordmark.GetComponent<Text>()!;
+        if (afterLeftButton)
+        {
+            text.Alignment = Alignment.MiddleLeft;
+            wordmark.RectTransform.Stretch(FrameworkStyle.MARGIN + _BUTTON_SIZE + FrameworkStyle.SPACING, 0, FrameworkStyle.MARGIN, 0);
+        }
+        else
+        {
+            text.Alignment = Alignment.MiddleCenter;
+            wordmark.RectTransform.Stretch(FrameworkStyle.MARGIN, 0, FrameworkStyle.MARGIN, 0);
+        }
     }
 
     private static Node BuildLevelItem()

@@ -18,6 +18,7 @@ public sealed partial class TopBarItem : Component
     public const string LEADS_HEADER = "LeadsHeader";
 
     private Button? _backButton;
+    private Node? _wordmark;
     private Button? _profileButton;
     private Button? _refreshButton;
     private Button? _settingsButton;
@@ -71,6 +72,7 @@ public sealed partial class TopBarItem : Component
         }
 
         _activeHeader = _headers.GetValueOrDefault(LOGO_HEADER);
+        _wordmark = _activeHeader?.Find(WORDMARK);
         _quizTimerItem = _headers.GetValueOrDefault(QUIZ_HEADER)?.GetComponent<QuizTimerItem>();
         _quizTimerItem?.Init();
         _levelItemTopBar = Node.Find(LEVEL_ITEM)?.GetComponent<LevelItemTopBar>();
@@ -100,7 +102,11 @@ public sealed partial class TopBarItem : Component
     }
 
     /// <summary>Shows or hides the back button.</summary>
-    public void ToggleBackButtonVisibility(bool visible) => _backButton?.Node.SetActive(visible);
+    public void ToggleBackButtonVisibility(bool visible)
+    {
+        _backButton?.Node.SetActive(visible);
+        _UpdateWordmark();
+    }
 
     /// <summary>Shows or hides the button with the player's own picture; when shown, the picture is brought up to date.</summary>
     public void ToggleProfileButtonVisibility(bool visible)
@@ -111,6 +117,7 @@ public sealed partial class TopBarItem : Component
         }
 
         _profileButton.Node.SetActive(visible);
+        _UpdateWordmark();
         if (visible && _profileButton.Node.Find("Picture") is { } holder)
         {
             ClientContext.Instance.Session.ShowPlayerPicture(holder);
@@ -165,6 +172,14 @@ public sealed partial class TopBarItem : Component
 
     /// <summary>The button of a child path, or null.</summary>
     public Button? GetButton(string path) => Node.Find(path)?.GetComponent<Button>();
+
+    private void _UpdateWordmark()
+    {
+        if (_wordmark != null)
+        {
+            _PlaceWordmark(_wordmark, (_backButton?.Node.ActiveSelf ?? false) || (_profileButton?.Node.ActiveSelf ?? false));
+        }
+    }
 
     private Button? Bind(string path, Action handler)
     {

@@ -25,6 +25,14 @@ public abstract partial class ScreenView
     /// <summary>Inner padding of cards.</summary>
     public const float CARD_PADDING = 48;
 
+    /// <summary>Where a screen's title starts, the same on every screen.</summary>
+    public const float TITLE_TOP = CONTENT_TOP + FrameworkStyle.SPACING;
+
+    /// <summary>Height of a screen's title row.</summary>
+    public const float TITLE_HEIGHT = 96;
+
+    /// <summary>Where content under a screen's title starts.</summary>
+    public const float BELOW_TITLE = TITLE_TOP + TITLE_HEIGHT + FrameworkStyle.SPACING;
 
     /// <summary>The view's root: stretched over the views container, with a canvas group for the fade, inactive until shown.</summary>
     protected static (Node Root, T View) _CreateRoot<T>(string viewName)
@@ -43,10 +51,10 @@ public abstract partial class ScreenView
         return Ui.Placed(name, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, top), new Vector2(width, height));
     }
 
-    /// <summary>A centred screen title in capitals.</summary>
-    protected static Node _Title(string text, float top)
+    /// <summary>A centred screen title in capitals, at the title height every screen shares unless told otherwise.</summary>
+    protected static Node _Title(string text, float top = TITLE_TOP)
     {
-        var title = _Row("TitleText", top, 96);
+        var title = _Row("TitleText", top, TITLE_HEIGHT);
         Ui.AddText(title, text, FrameworkStyle.TITLE_SIZE, FrameworkStyle.LIGHT_TEXT, heavy: true);
         return title;
     }

@@ -51,8 +51,8 @@ public abstract partial class ScreenView : AnimatedView
     /// <summary>Reports the click to analytics; every button handler starts with it.</summary>
     protected static void _SendClick(string clickName) => AnalyticsManager.Instance.SendClickData(clickName);
 
-    /// <summary>Opens an address in the system browser.</summary>
-    protected void _OpenUrl(string url) => Engine.Services.Urls.Open(url);
+    /// <summary>Opens an address in the system browser; without one, the player is told and shown the address to copy.</summary>
+    protected void _OpenUrl(string url) => LinkOpener.Open(Engine, url);
 
     /// <summary>The name of the view shown before this one, or "" when there is none.</summary>
     protected static string _LastViewName() => ViewsManager.Instance.lastView?.viewName ?? string.Empty;

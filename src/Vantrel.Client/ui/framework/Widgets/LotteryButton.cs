@@ -11,7 +11,7 @@ public sealed class LotteryButton : Component
     public void HandleLotteryButtonClicked()
     {
         AnalyticsManager.Instance.SendClickData("LotteryButton");
-        Engine.Services.Urls.Open(PublicVariables.LOTTERY_URL);
+        LinkOpener.Open(Engine, PublicVariables.LOTTERY_URL);
     }
 
     /// <inheritdoc/>
