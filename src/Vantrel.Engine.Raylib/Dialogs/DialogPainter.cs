@@ -2,23 +2,26 @@ using System.Numerics;
 using Raylib_cs;
 using Vantrel.Engine.Fonts;
 using Vantrel.Engine.Raylib.Drawing;
+using Vantrel.Engine.Services;
 using Rl = Raylib_cs.Raylib;
 
 namespace Vantrel.Engine.Raylib.Dialogs;
 
-/// <summary>Draws the top message box as a system-style modal dialog over a dimmed screen and answers its mouse, Enter and Escape input.</summary>
+/// <summary>Draws the top message box as a system-style modal dialog over a dimmed screen, grown and faded in (and a closed one out), and answers its mouse, Tab, Enter and Escape input.</summary>
 internal sealed class DialogPainter
 {
-    private static readonly Color Dim = new(0, 0, 0, 140);
+    private const byte DIM_ALPHA = 140;
     private static readonly Color Panel = new(250, 250, 252, 255);
     private static readonly Color Ink = new(29, 27, 76, 255);
     private static readonly Color Muted = new(70, 70, 90, 255);
     private static readonly Color Accent = new(59, 42, 158, 255);
     private static readonly Color Divider = new(210, 210, 220, 255);
+    private static readonly Color FocusRing = new(127, 216, 255, 255);
 
     private readonly DialogStack _dialogs;
     private readonly TextPainter _text;
     private readonly List<TextLine> _lines = [];
+    private readonly DialogMotion _motion = new();
     private DialogLayout? _layout;
 
     public DialogPainter(DialogStack dialogs, TextPainter text)
@@ -27,11 +30,19 @@ internal sealed class DialogPainter
         _text = text;
     }
 
-    /// <summary>Presses the button under a click, Enter confirms, Escape or the back button dismisses.</summary>
+    /// <summary>True while a box is still growing in or a closed one fading out, so frames must keep coming.</summary>
+    public bool IsAnimating => _motion.IsAnimating(Rl.GetTime());
+
+    /// <summary>Presses the button under a click; Tab and Shift+Tab move a focus ring along the buttons; Enter presses the ringed button, else the box's default; Escape or the back button dismisses. The buttons take clicks while the box is still growing in.</summary>
     public void HandleInput(int screenWidth, int screenHeight)
     {
         // Drain typed characters so they do not reach a field once the box closes.
         _ = Window.RaylibInput.TypedText();
+        if (Rl.IsKeyPressed(KeyboardKey.Tab))
+        {
+            _dialogs.MoveFocus(Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift));
+            return;
+        }
         if (Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter))
         {
             _dialogs.Confirm();
@@ -56,49 +67,80 @@ internal sealed class DialogPainter
         }
     }
 
-    /// <summary>Draws the top box, if any, above everything else.</summary>
+    /// <summary>Draws the box leaving (if any) and the top box, if any, above everything else.</summary>
     public void Draw(FontLibrary fonts, int screenWidth, int screenHeight)
     {
+        var now = Rl.GetTime();
+        _motion.Update(_dialogs.Current, now);
+        var scale = MathF.Min(screenWidth / 1080f, screenHeight / 1920f);
+        if (_motion.Leaving is { } leaving)
+        {
+            var layout = DialogLayout.Compute(leaving, fonts, scale, screenWidth, screenHeight, _lines);
+            DrawBox(leaving, layout, fonts, scale, screenWidth, screenHeight, _motion.LeavingAppearance(now), -1, hover: false);
+        }
         if (_dialogs.Current is not { } box)
         {
             _layout = null;
             return;
         }
-        var scale = MathF.Min(screenWidth / 1080f, screenHeight / 1920f);
-        var layout = DialogLayout.Compute(box, fonts, scale, screenWidth, screenHeight, _lines);
-        _layout = layout;
+        _layout = DialogLayout.Compute(box, fonts, scale, screenWidth, screenHeight, _lines);
+        DrawBox(box, _layout, fonts, scale, screenWidth, screenHeight, _motion.Appearance(now), _dialogs.FocusedButton, hover: true);
+    }
 
-        Rl.DrawRectangle(0, 0, screenWidth, screenHeight, Dim);
+    private void DrawBox(MessageBoxRequest box, DialogLayout layout, FontLibrary fonts, float scale, int screenWidth, int screenHeight, float appearance, int focused, bool hover)
+    {
+        if (appearance <= 0)
+        {
+            return;
+        }
+        Rl.DrawRectangle(0, 0, screenWidth, screenHeight, new Color((byte)0, (byte)0, (byte)0, (byte)(DIM_ALPHA * appearance)));
+
+        // The box grows about its centre; the transform applies to every shape and glyph drawn until it is popped.
+        var centre = new Vector2(layout.Panel.X + (layout.Panel.Width / 2), layout.Panel.Y + (layout.Panel.Height / 2));
+        var grow = DialogMotion.ScaleFor(appearance);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(centre.X, centre.Y, 0);
+        Rlgl.Scalef(grow, grow, 1);
+        Rlgl.Translatef(-centre.X, -centre.Y, 0);
+
+        Color Fade(Color c) => c with { A = (byte)(c.A * appearance) };
         var shadow = layout.Panel with { X = layout.Panel.X + (6 * scale), Y = layout.Panel.Y + (10 * scale) };
-        Rl.DrawRectangleRounded(shadow, Roundness(shadow, 28 * scale), 12, new Color(0, 0, 0, 60));
-        Rl.DrawRectangleRounded(layout.Panel, Roundness(layout.Panel, 28 * scale), 12, Panel);
+        Rl.DrawRectangleRounded(shadow, Roundness(shadow, 28 * scale), 12, Fade(new Color(0, 0, 0, 60)));
+        Rl.DrawRectangleRounded(layout.Panel, Roundness(layout.Panel, 28 * scale), 12, Fade(Panel));
 
         var y = layout.Panel.Y + layout.Padding;
         foreach (var line in layout.TitleLines)
         {
-            _text.DrawLine(box.Title.Substring(line.Start, line.Length), fonts.Heavy, layout.TitleSize, layout.Panel.X + layout.Padding, y + (fonts.Heavy.Ascent * layout.TitleSize), Ink);
+            _text.DrawLine(box.Title.Substring(line.Start, line.Length), fonts.Heavy, layout.TitleSize, layout.Panel.X + layout.Padding, y + (fonts.Heavy.Ascent * layout.TitleSize), Fade(Ink));
             y += fonts.Heavy.LineHeight * layout.TitleSize;
         }
         y += layout.Padding * 0.4f;
         foreach (var line in layout.MessageLines)
         {
-            _text.DrawLine(box.Message.Substring(line.Start, line.Length), fonts.Body, layout.BodySize, layout.Panel.X + layout.Padding, y + (fonts.Body.Ascent * layout.BodySize), Muted);
+            _text.DrawLine(box.Message.Substring(line.Start, line.Length), fonts.Body, layout.BodySize, layout.Panel.X + layout.Padding, y + (fonts.Body.Ascent * layout.BodySize), Fade(Muted));
             y += fonts.Body.LineHeight * layout.BodySize;
         }
 
         var buttonTop = layout.Buttons[0].Y;
-        Rl.DrawLineEx(new Vector2(layout.Panel.X, buttonTop), new Vector2(layout.Panel.X + layout.Panel.Width, buttonTop), MathF.Max(1, 2 * scale), Divider);
+        var thin = MathF.Max(1, 2 * scale);
+        Rl.DrawLineEx(new Vector2(layout.Panel.X, buttonTop), new Vector2(layout.Panel.X + layout.Panel.Width, buttonTop), thin, Fade(Divider));
         var mouse = Rl.GetMousePosition();
         for (var i = 0; i < box.Buttons.Count; i++)
         {
             var r = layout.Buttons[i];
             if (i > 0)
             {
-                Rl.DrawLineEx(new Vector2(r.X, r.Y), new Vector2(r.X, r.Y + r.Height), MathF.Max(1, 2 * scale), Divider);
+                Rl.DrawLineEx(new Vector2(r.X, r.Y), new Vector2(r.X, r.Y + r.Height), thin, Fade(Divider));
             }
-            if (Rl.CheckCollisionPointRec(mouse, r))
+            if (hover && Rl.CheckCollisionPointRec(mouse, r))
             {
-                Rl.DrawRectangleRec(Inset(r, 4 * scale), new Color(59, 42, 158, 24));
+                Rl.DrawRectangleRec(Inset(r, 4 * scale), Fade(new Color(59, 42, 158, 24)));
+            }
+            if (i == focused)
+            {
+                var ring = Inset(r, 10 * scale);
+                Rl.DrawRectangleRoundedLinesEx(ring, Roundness(ring, 16 * scale), 8, MathF.Max(2, 5 * scale), Fade(FocusRing));
             }
             var label = box.Buttons[i].Label.ToUpperInvariant();
             // The button Enter presses is the bold one.
@@ -106,8 +148,11 @@ internal sealed class DialogPainter
             var font = isDefault ? fonts.Heavy : fonts.Body;
             var width = font.Measure(label, layout.ButtonSize);
             var baseline = r.Y + (r.Height * 0.5f) + ((font.Ascent - font.Descent) * layout.ButtonSize * 0.5f);
-            _text.DrawLine(label, font, layout.ButtonSize, r.X + ((r.Width - width) * 0.5f), baseline, isDefault ? Accent : Muted);
+            _text.DrawLine(label, font, layout.ButtonSize, r.X + ((r.Width - width) * 0.5f), baseline, Fade(isDefault ? Accent : Muted));
         }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
     }
 
     private static Rectangle Inset(Rectangle r, float by) => new(r.X + by, r.Y + by, r.Width - (2 * by), r.Height - (2 * by));

@@ -13,6 +13,20 @@ public sealed class DialogStack : IMessageBoxService
     /// <summary>The number of open boxes.</summary>
     public int Count => _open.Count;
 
+    /// <summary>The button of the top box that Tab has put the focus ring on, or -1 while the keyboard has not moved.</summary>
+    public int FocusedButton { get; private set; } = -1;
+
+    /// <summary>Tab (or Shift+Tab): the first moves the ring onto the default button, later ones on round the buttons.</summary>
+    public void MoveFocus(bool backwards)
+    {
+        if (Current is not { } box)
+        {
+            return;
+        }
+        var count = box.Buttons.Count;
+        FocusedButton = FocusedButton < 0 ? box.DefaultButton : (FocusedButton + (backwards ? count - 1 : 1)) % count;
+    }
+
     /// <inheritdoc/>
     public void Show(MessageBoxRequest request)
     {
@@ -21,6 +35,7 @@ public sealed class DialogStack : IMessageBoxService
             throw new ArgumentException("A message box needs at least one button.", nameof(request));
         }
         _open.Add(request);
+        FocusedButton = -1;
     }
 
     /// <summary>Presses a button of the top box; ignored without a box or for a button it does not have.</summary>
@@ -34,12 +49,12 @@ public sealed class DialogStack : IMessageBoxService
         box.Buttons[button].OnPressed?.Invoke();
     }
 
-    /// <summary>Enter: the box's default button (the first, unless the box names a safer one).</summary>
+    /// <summary>Enter: the button with the focus ring, else the box's default (the first, unless the box names a safer one).</summary>
     public void Confirm()
     {
         if (Current is { } box)
         {
-            Choose(box.DefaultButton);
+            Choose(FocusedButton >= 0 ? FocusedButton : box.DefaultButton);
         }
     }
 
@@ -54,5 +69,9 @@ public sealed class DialogStack : IMessageBoxService
     }
 
     // The box is gone before its action runs, so the action may open another one.
-    private void Close(MessageBoxRequest box) => _open.RemoveAt(_open.LastIndexOf(box));
+    private void Close(MessageBoxRequest box)
+    {
+        _open.RemoveAt(_open.LastIndexOf(box));
+        FocusedButton = -1;
+    }
 }

@@ -46,6 +46,9 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     /// <summary>The native message boxes, drawn above everything.</summary>
     public DialogStack Dialogs { get; } = new();
 
+    /// <summary>True while a message box is still growing in or a closed one fading out: frames must keep coming even when the scene rests.</summary>
+    public bool DialogsAnimating => _dialogPainter.IsAnimating;
+
     /// <summary>The sound player; silent when the machine has no audio device.</summary>
     public RaylibAudioPlayer Audio { get; }
 

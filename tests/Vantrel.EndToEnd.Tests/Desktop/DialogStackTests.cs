@@ -83,4 +83,47 @@ public sealed class DialogStackTests
 
         Assert.Throws<ArgumentException>(() => stack.Show(new MessageBoxRequest("A", "", [], null)));
     }
+
+    [Fact]
+    public void EnterPressesTheSaferButtonABoxNamesAsItsDefault()
+    {
+        var stack = new DialogStack();
+        stack.Show(Dialog("A") with { DefaultButton = 1 });
+
+        stack.Confirm();
+
+        Assert.Equal(["A:nee"], _log);
+    }
+
+    [Fact]
+    public void TabPutsTheRingOnTheDefaultButtonThenGoesRoundEitherWayAndEnterPressesTheRingedOne()
+    {
+        var stack = new DialogStack();
+        stack.Show(Dialog("A") with { DefaultButton = 1 });
+        Assert.Equal(-1, stack.FocusedButton);
+
+        stack.MoveFocus(backwards: false);
+        Assert.Equal(1, stack.FocusedButton);
+        stack.MoveFocus(backwards: false);
+        Assert.Equal(0, stack.FocusedButton);
+        stack.MoveFocus(backwards: true);
+        stack.MoveFocus(backwards: true);
+        Assert.Equal(0, stack.FocusedButton);
+
+        stack.Confirm();
+        Assert.Equal(["A:ja"], _log);
+        Assert.Equal(-1, stack.FocusedButton);
+    }
+
+    [Fact]
+    public void ANewBoxStartsWithoutARing()
+    {
+        var stack = new DialogStack();
+        stack.Show(Dialog("A"));
+        stack.MoveFocus(backwards: false);
+
+        stack.Show(Dialog("B"));
+
+        Assert.Equal(-1, stack.FocusedButton);
+    }
 }
