@@ -46,6 +46,9 @@ public sealed class DialogMotion
         }
     }
 
+    /// <summary>Forgets the box leaving, so it is not drawn again.</summary>
+    public void CutLeaving() => _leaving = null;
+
     /// <summary>0 to 1: how far the box on top has come in (eased out), 0 without one.</summary>
     public float Appearance(double now)
     {

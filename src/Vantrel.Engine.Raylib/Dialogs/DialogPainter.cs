@@ -72,6 +72,11 @@ internal sealed class DialogPainter
     {
         var now = Rl.GetTime();
         _motion.Update(_dialogs.Current, now);
+        if (_dialogs.ClearedAtOnce)
+        {
+            _dialogs.ClearedAtOnce = false;
+            _motion.CutLeaving();
+        }
         var scale = MathF.Min(screenWidth / 1080f, screenHeight / 1920f);
         if (_motion.Leaving is { } leaving)
         {

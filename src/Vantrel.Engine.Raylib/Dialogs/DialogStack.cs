@@ -58,6 +58,19 @@ public sealed class DialogStack : IMessageBoxService
         }
     }
 
+    /// <summary>Dismisses every open box, newest first, and lets none of them fade out: the screen is clear in the next frame (a fresh start, a test's clean slate).</summary>
+    public void DismissAll()
+    {
+        while (Current != null)
+        {
+            Dismiss();
+        }
+        ClearedAtOnce = true;
+    }
+
+    /// <summary>Set by <see cref="DismissAll"/> until the painter has taken note, so it draws no box leaving.</summary>
+    internal bool ClearedAtOnce { get; set; }
+
     /// <summary>Escape or back: closes the top box without a button.</summary>
     public void Dismiss()
     {

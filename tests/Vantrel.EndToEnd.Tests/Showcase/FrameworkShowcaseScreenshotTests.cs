@@ -1,7 +1,9 @@
 using Vantrel.Client;
 using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
+using SkiaSharp;
 using Vantrel.EndToEnd.Tests.Support;
+using Vantrel.Engine.Raylib.Window;
 
 namespace Vantrel.EndToEnd.Tests.Showcase;
 
@@ -51,5 +53,45 @@ public sealed class FrameworkShowcaseScreenshotTests
             Assert.Equal(FrameworkStyle.DISABLED_ALPHA, Cell(4).Node.GetComponent<Vantrel.Engine.Widgets.CanvasGroup>()!.Alpha);
             Assert.True(Cell(5).IsLoading);
         }
+    }
+
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void AMessageBoxGrowsInOverTheScreenAndSettlesAtFullSize(int width, int height)
+    {
+        var file = Artifacts.PathFor($"framework-messagebox-{width}x{height}.png");
+        File.Delete(file);
+        var window = new ScreenshotWindow(width, height);
+        FrameworkShowcase.BuildWidgetSheet(window.Engine);
+        window.Capture(minFrames: 10);
+
+        var (first, settled) = SharedWindow.Run(width, height, host =>
+        {
+            ViewsManager.Instance.ShowMessagePopup("Let op", "Vul een geldig e-mailadres in, zoals naam@voorbeeld.nl.");
+            CapturedFrame? early = null;
+            CapturedFrame? late = null;
+            host.RequestCapture(f => early = f);
+            host.RunFrame(window.Engine);
+            var frames = 1;
+            while (host.DialogsAnimating && frames < 600)
+            {
+                host.RunFrame(window.Engine);
+                frames++;
+            }
+
+            host.RequestCapture(f => late = f);
+            host.RunFrame(window.Engine);
+            return (early!, late!);
+        });
+
+        File.WriteAllBytes(file, settled.Png);
+        using var before = SKBitmap.Decode(first.Png);
+        using var after = SKBitmap.Decode(settled.Png);
+        // The box is drawn from the frame after it was shown (its first frame shows nothing of it yet), and the
+        // panel's centre is the panel's own colour once it has grown and faded in.
+        var panel = new SKColor(250, 250, 252);
+        Assert.NotEqual(panel, before.GetPixel(width / 2, height / 2));
+        Assert.Equal(panel, after.GetPixel(width / 2, height / 2));
     }
 }

@@ -37,10 +37,7 @@ public static class SharedWindow
                 {
                     _host.Resize(width, height);
                 }
-                while (_host.Dialogs.Current != null)
-                {
-                    _host.Dialogs.Dismiss();
-                }
+                _host.Dialogs.DismissAll();
                 done.SetResult(use(_host));
             }
             catch (Exception e)
