@@ -57,6 +57,7 @@ public sealed class MainMenuScreenshotTests
         {
             data.Add(view, 540, 960);
             data.Add(view, 1080, 1920);
+            data.Add(view, 360, 1000);
         }
 
         return data;

@@ -25,7 +25,11 @@ public sealed class AccountScreenshotTests
             data.Add(view, 1080, 1920);
         }
 
-        data.Add(ViewNames.LOGIN_OPTIONS_VIEW, 360, 1000);
+        // A tall narrow window: the screens fill its height instead of floating in the middle.
+        foreach (var view in new[] { ViewNames.LOGIN_OPTIONS_VIEW, ViewNames.LOGIN_MAIL_VIEW, ViewNames.REGISTER_VIEW, ViewNames.FORGOT_PASSWORD_VIEW, ViewNames.ACCEPT_VIEW })
+        {
+            data.Add(view, 360, 1000);
+        }
         return data;
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Layout;
 using Vantrel.Engine.Scene;
@@ -19,33 +18,38 @@ public sealed partial class AcceptView
     /// <summary>Node and click name of the privacy-policy link.</summary>
     public const string PRIVACY_POLICY_BUTTON = "PrivacyPolicyButton";
 
-    /// <summary>Path of the panel holding the two links.</summary>
-    public const string LINKS_PANEL = "TermsCardHolder/TermsCard/LinksPanel";
+    /// <summary>Path of the panel holding the two links, under the card on the background like every other text link.</summary>
+    public const string LINKS_PANEL = "LinksPanel";
 
-    private const float _CARD_HEIGHT = 470;
+    /// <summary>"Picture": the illustration under the buttons.</summary>
+    public const string PICTURE = "Picture";
 
-    /// <summary>Builds the screen: title, a card with the explanation and the two links, then accept and decline.</summary>
+    private const float _CARD_HEIGHT = 340;
+    private const float _LINKS_TOP = BELOW_TITLE + _CARD_HEIGHT + FrameworkStyle.SPACE_S;
+    private const float _LINKS_HEIGHT = 88;
+    private const float _BUTTONS_TOP = _LINKS_TOP + _LINKS_HEIGHT + FrameworkStyle.SPACE_L;
+
+    // A shield: what happens with the player's data.
+    private const string _GLYPH = "\uf3ed";
+
+    /// <summary>Builds the screen: title, a card with the explanation, the two links, accept and decline, and a picture filling the rest.</summary>
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<AcceptView>(ViewNames.ACCEPT_VIEW);
         root.Add(_Title(AccountTexts.TERMS_TITLE));
-        var card = _Card(root, "TermsCard", CONTENT_TOP + 150, _CARD_HEIGHT);
-        var textWidth = CONTENT_WIDTH - (2 * CARD_PADDING);
-        card.Add(_Paragraph(
-            "TermsText",
-            AccountTexts.TERMS_TEXT,
-            CARD_PADDING,
-            260,
-            onCard: true,
-            width: textWidth));
-        var links = Ui.Placed("LinksPanel", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, CARD_PADDING + 270), new Vector2(textWidth, 88));
+        var card = _Card(root, "TermsCard", BELOW_TITLE, _CARD_HEIGHT);
+        var text = _Paragraph("TermsText", AccountTexts.TERMS_TEXT, 0, _CARD_HEIGHT, onCard: true, width: CONTENT_WIDTH - (2 * CARD_PADDING), alignment: Alignment.MiddleCenter);
+        card.Add(text);
+        var links = _Row(LINKS_PANEL, _LINKS_TOP, _LINKS_HEIGHT);
         links.AddComponent<HorizontalLayoutGroup>(g => g.Spacing = FrameworkStyle.SPACING);
-        var linkWidth = (textWidth - FrameworkStyle.SPACING) / 2;
-        links.Add(_LinkButton(TERMS_BUTTON, AccountTexts.TERMS_LINK, view.HandleTermsButtonClicked, FrameworkStyle.BACKGROUND_BOTTOM, linkWidth));
-        links.Add(_LinkButton(PRIVACY_POLICY_BUTTON, AccountTexts.PRIVACY_LINK, view.HandlePrivacyPolicyButtonClicked, FrameworkStyle.BACKGROUND_BOTTOM, linkWidth));
-        card.Add(links);
-        root.Add(_At(_PrimaryButton(ACCEPT_BUTTON, AccountTexts.ACCEPT, view.HandleAcceptButtonClicked), CONTENT_TOP + 150 + _CARD_HEIGHT + 80));
-        root.Add(_At(_SecondaryButton(DECLINE_BUTTON, AccountTexts.DECLINE, view.HandleDeclineButtonClicked), CONTENT_TOP + 150 + _CARD_HEIGHT + 80 + BUTTON_HEIGHT + FrameworkStyle.SPACING));
+        var linkWidth = (CONTENT_WIDTH - FrameworkStyle.SPACING) / 2;
+        links.Add(_LinkButton(TERMS_BUTTON, AccountTexts.TERMS_LINK, view.HandleTermsButtonClicked, FrameworkStyle.PRIMARY, linkWidth, _LINKS_HEIGHT));
+        links.Add(_LinkButton(PRIVACY_POLICY_BUTTON, AccountTexts.PRIVACY_LINK, view.HandlePrivacyPolicyButtonClicked, FrameworkStyle.PRIMARY, linkWidth, _LINKS_HEIGHT));
+        root.Add(links);
+        root.Add(_At(_PrimaryButton(ACCEPT_BUTTON, AccountTexts.ACCEPT, view.HandleAcceptButtonClicked), _BUTTONS_TOP));
+        const float declineTop = _BUTTONS_TOP + BUTTON_HEIGHT + FrameworkStyle.SPACING;
+        root.Add(_At(_SecondaryButton(DECLINE_BUTTON, AccountTexts.DECLINE, view.HandleDeclineButtonClicked), declineTop));
+        root.Add(Illustration.Build(PICTURE, _GLYPH, top: declineTop + BUTTON_HEIGHT + FrameworkStyle.SPACE_L, bottom: FrameworkStyle.SPACE_L));
         return root;
     }
 }
