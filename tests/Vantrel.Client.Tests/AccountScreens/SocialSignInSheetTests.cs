@@ -3,6 +3,7 @@ using Vantrel.Client.Account;
 using Vantrel.Client.Tests.Net;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Input;
 using Vantrel.Engine.Mathematics;
 using Vantrel.Engine.Rendering;
 using Vantrel.Engine.Scene;
@@ -62,6 +63,74 @@ public sealed class SocialSignInSheetTests : IDisposable
 
         Assert.Equal([null], answers);
         Assert.False(_sheet.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("beside the card")]
+    public void EscapeOrAClickBesideTheCardClosesTheSheetAsCancelDoes(string how)
+    {
+        var answers = new List<SocialProfile?>();
+        _sheet.ChooseProfile(_PROFILES, answers.Add);
+
+        if (how == "escape")
+        {
+            _game.Engine.Input.BackPressed = true;
+            _game.Engine.Step(AccountScreensHarness.FRAME);
+        }
+        else
+        {
+            _game.Engine.RunLayout();
+            _game.Engine.Input.PointerPosition = new System.Numerics.Vector2(270, 40);
+            _game.Engine.Input.PointerDown = true;
+            _game.Engine.Step(AccountScreensHarness.FRAME);
+            _game.Engine.Input.PointerDown = false;
+            _game.Engine.Step(AccountScreensHarness.FRAME);
+        }
+
+        Assert.Equal([null], answers);
+        Assert.False(_sheet.IsOpen);
+        Assert.Equal(ViewNames.ACCEPT_VIEW, _game.Current);
+    }
+
+    [Fact]
+    public void AClickOnTheCardItselfKeepsTheSheetOpenAndAfterItClosesTheBackKeyIsTheScreensAgain()
+    {
+        var answers = new List<SocialProfile?>();
+        _sheet.ChooseProfile(_PROFILES, answers.Add);
+
+        _game.Tap(_game.Engine.Find(SocialSignInSheet.ROOT + "/Card/MessageText")!);
+        Assert.True(_sheet.IsOpen);
+        _sheet.Cancel();
+        _game.Views.EnableInteraction();
+        _game.Engine.Input.BackPressed = true;
+        _game.Engine.Step(AccountScreensHarness.FRAME);
+        _game.Settle();
+
+        Assert.Equal([null], answers);
+        Assert.NotEqual(ViewNames.ACCEPT_VIEW, _game.Current);
+    }
+
+    [Fact]
+    public void TabStaysOnTheSheetAndEnterSignsInWithTheFocusedProfile()
+    {
+        SocialProfile? chosen = null;
+        _sheet.ChooseProfile(_PROFILES, p => chosen = p);
+        var visited = new List<string>();
+
+        for (var i = 0; i < 5; i++)
+        {
+            _game.Press(Key.Tab);
+            visited.Add(((Component)_game.Engine.Events.Selected!).Node.Name);
+        }
+
+        Assert.Equal([SocialSignInSheet.PROFILE_ROW_PREFIX + 1, SocialSignInSheet.PROFILE_ROW_PREFIX + 2, SocialSignInSheet.PROFILE_ROW_PREFIX + 3, "CancelButton", SocialSignInSheet.PROFILE_ROW_PREFIX + 1], visited);
+        _game.Press(Key.Tab);
+        _game.Press(Key.Enter);
+
+        Assert.Equal("1002", chosen?.Id);
+        Assert.False(_sheet.IsOpen);
+        Assert.Null(_game.Engine.Events.FocusScope);
     }
 
     [Fact]

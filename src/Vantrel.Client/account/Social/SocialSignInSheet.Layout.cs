@@ -17,6 +17,9 @@ public sealed partial class SocialSignInSheet
     /// <summary>Path of the column of rows below the sheet's canvas.</summary>
     public const string ROWS = "Card/List/Rows";
 
+    /// <summary>The dimmed layer round the card, below the sheet's canvas; a click on it closes the sheet.</summary>
+    public const string OVERLAY = "Overlay";
+
     /// <summary>Path of the cancel button below the sheet's canvas.</summary>
     public const string CANCEL_BUTTON = "Card/CancelButton";
 
@@ -52,8 +55,9 @@ public sealed partial class SocialSignInSheet
         var root = new Node(ROOT);
         root.AddComponent<Canvas>();
         root.AddComponent(new CanvasScaler { ReferenceResolution = FrameworkStyle.REFERENCE_RESOLUTION, MatchWidthOrHeight = 1f });
-        var overlay = Ui.Stretched("Overlay");
+        var overlay = Ui.Stretched(OVERLAY);
         Ui.AddImage(overlay, FrameworkStyle.OVERLAY);
+        overlay.AddComponent<Button>().OnClick += Cancel;
         root.Add(overlay);
 
         var card = Ui.Stretched("Card", FrameworkStyle.MARGIN, 240, FrameworkStyle.MARGIN, 240);
@@ -89,6 +93,13 @@ public sealed partial class SocialSignInSheet
         root.Add(card);
         root.SetParent(_engine.Scene);
         _root = root;
+        if (ViewsManager.Exists)
+        {
+            ViewsManager.Instance.TakeBackKey(Cancel);
+        }
+
+        _focusScopeBefore = _engine.Events.FocusScope;
+        _engine.Events.FocusScope = root;
         return rows;
     }
 
@@ -111,7 +122,7 @@ public sealed partial class SocialSignInSheet
     private static Node _ProfileRow(string name, string label)
     {
         var row = _Row(name, label);
-        row.AddComponent<Button>(b => b.TargetGraphic = row.GetComponent<Image>());
+        Ui.MakeButton(row, row.GetComponent<Image>()!).FocusRingRadius = FrameworkStyle.CARD_RADIUS;
         return row;
     }
 

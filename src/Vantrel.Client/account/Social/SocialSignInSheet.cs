@@ -1,4 +1,5 @@
 using Vantrel.Client.Net;
+using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Scene;
 using Vantrel.Engine.Widgets;
@@ -6,13 +7,14 @@ using Vantrel.Engine.Widgets;
 namespace Vantrel.Client.Account;
 
 /// <summary>The social network's dialogs drawn in the window: the sign-in sheet that lists the network's profiles, and the friend picker for invitations.</summary>
-/// <remarks>The sheet has its own canvas above the game's, so it stays usable while the game locks its input for the sign-in.</remarks>
+/// <remarks>The sheet has its own canvas above the game's, so it stays usable while the game locks its input for the sign-in. Escape or the back key and a click beside the card close it as its cancel button does; Tab stays on the sheet.</remarks>
 public sealed partial class SocialSignInSheet : ISocialDialogs
 {
     private readonly GameEngine _engine;
     private Node? _root;
     private Action? _cancelOpen;
     private List<WebRequest>? _pictures;
+    private Node? _focusScopeBefore;
 
     /// <summary>Creates the dialogs for the engine whose scene they are drawn in.</summary>
     public SocialSignInSheet(GameEngine engine) => _engine = engine;
@@ -96,7 +98,17 @@ public sealed partial class SocialSignInSheet : ISocialDialogs
         }
         _pictures = null;
         _cancelOpen = null;
-        _root?.Destroy();
+        if (_root != null)
+        {
+            if (ViewsManager.Exists)
+            {
+                ViewsManager.Instance.ReleaseBackKey(Cancel);
+            }
+
+            _engine.Events.FocusScope = _focusScopeBefore;
+            _root.Destroy();
+        }
+
         _root = null;
     }
 

@@ -23,6 +23,7 @@ public sealed partial class ViewsManager : Singleton<ViewsManager>
     private TopBarItem? _topbarItem;
     private LoaderItem? _loaderItem;
     private IInitializableItem? _experienceEarnedItem;
+    private readonly List<Action> _backKeyTakers = [];
 
     /// <summary>The social sign-in the player chose last.</summary>
     public SocialLoginOption LastSocialLoginOption { get; set; }
@@ -100,6 +101,12 @@ public sealed partial class ViewsManager : Singleton<ViewsManager>
         view.OnShowCompleted += () => _HandleViewShowCompleted(view);
     }
 
+    /// <summary>Lets a layer drawn over the screens (a sheet of its own canvas) answer the back key instead of the screens, even while their input is locked, until <see cref="ReleaseBackKey"/>; the layer taken last answers.</summary>
+    public void TakeBackKey(Action onBack) => _backKeyTakers.Add(onBack);
+
+    /// <summary>Gives the back key back to the screens (or the layer below).</summary>
+    public void ReleaseBackKey(Action onBack) => _backKeyTakers.Remove(onBack);
+
     /// <summary>The view registered under the name, or null.</summary>
     public View? GetView(string viewName) => _views.GetValueOrDefault(viewName);
 
@@ -112,10 +119,17 @@ public sealed partial class ViewsManager : Singleton<ViewsManager>
     {
         _RememberFocusedField();
 
-        // The backend reports the back key's release once per frame.
+        // The backend reports the back key's release once per frame; a sheet over the screens answers it first.
         if (Engine.Events.BackPressedThisFrame)
         {
-            GoBack();
+            if (_backKeyTakers.Count > 0)
+            {
+                _backKeyTakers[^1]();
+            }
+            else
+            {
+                GoBack();
+            }
         }
     }
 }

@@ -26,6 +26,9 @@ public class GameButton : Button, IKeyHandler
     /// <summary>True while the button's own switch is off: it shows faded. A screen-wide input lock leaves the look alone, so buttons do not flicker while a screen waits.</summary>
     public bool LooksDisabled => !Interactable && !_loading;
 
+    /// <summary>The corner radius the focus ring follows; null rings the button as a pill.</summary>
+    public float? FocusRingRadius { get; set; }
+
     /// <summary>True while the button shows its spinner.</summary>
     public bool IsLoading => _loading;
 
@@ -145,7 +148,7 @@ public class GameButton : Button, IKeyHandler
     /// <summary>"FocusRing": the ring round a focused button.</summary>
     public const string FOCUS_RING = Ui.FOCUS_RING;
 
-    private void _ShowFocusRing(bool visible) => Ui.ShowFocusRing(Node, visible);
+    private void _ShowFocusRing(bool visible) => Ui.ShowFocusRing(Node, visible, FocusRingRadius);
 
     private void _Sink(float scale)
     {
