@@ -105,7 +105,8 @@ public static class BenchRun
                 g.SelectMany(p => p.Statements).GroupBy(s => s.Sql).Select(s => new StatementCount(s.Key, s.Sum(x => x.Count))).OrderByDescending(s => s.Count).ToList()));
         var hot = HotPaths.NAMES.Select(HotPaths.Endpoint).ToHashSet();
         Console.WriteLine("statements per call; for the hot paths each statement with its runs per call:");
-        foreach (var path in all.Where(p => p.Statements.Count > 0 || p.Calls > 0).OrderBy(p => p.Path, StringComparer.Ordinal))
+        // The benchmark's own paths run no statements.
+        foreach (var path in all.Where(p => !p.Path.StartsWith("bench/", StringComparison.Ordinal)).OrderBy(p => p.Path, StringComparer.Ordinal))
         {
             var perCall = path.Calls > 0 ? path.Statements.Sum(s => s.Count) / (double)path.Calls : 0;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{path.Path}: {path.Calls} calls, {perCall:F2} statements per call"));

@@ -22,7 +22,8 @@ public sealed class PathsRun(HttpClient http, IReadOnlyList<Instance> instances,
         var setup = new Latencies();
         Console.WriteLine($"signing up {players} players and pairing them into {players / 2} duels");
         var callers = await Parallel(players, i => Setup.SignUpAsync(new BenchClient(http, setup, Setup.Address(i)), i));
-        var starters = await Setup.StartDuelsAsync(http, setup, callers);
+        var duels = await Setup.StartDuelsAsync(http, setup, callers);
+        var starters = duels.Select(d => d.Starter).ToList();
         Console.WriteLine($"{options.Connections} connections, {options.Phase.TotalSeconds:F0} s a phase");
         Console.WriteLine(HEADING);
 
@@ -39,7 +40,7 @@ public sealed class PathsRun(HttpClient http, IReadOnlyList<Instance> instances,
                     return new BenchClient(http, latencies, seat.Address).TrySendAsync(Endpoints.GetRoomState, new GetRoomStateRequest { User = seat.Caller, Room = seat.Room, QuestionNumber = 1 });
                 }),
                 "get" => await MeasureAsksAsync(starters),
-                "submit" => await MeasureSubmitsAsync(starters),
+                "submit" => await MeasureSubmitsAsync(duels),
                 _ => await MeasureAsync(path, (latencies, i) =>
                     new BenchClient(http, latencies, Setup.Address(i % players)).TrySendAsync(Endpoints.FindGame, new FindGameRequest { User = callers[i % players], RoomType = RoomType.Versus1 })),
             };
@@ -109,49 +110,60 @@ public sealed class PathsRun(HttpClient http, IReadOnlyList<Instance> instances,
         });
     }
 
-    // Each worker answers the open questions of its own starters, asking for each question first as the game does; only the
-    // answers are counted (a refused answer, such as "Al beantwoord", is an error), and a round that ends hands the worker
-    // its next starter.
-    private async Task<PathResult> MeasureSubmitsAsync(IReadOnlyList<Seat> starters)
+    // Each worker plays whole duels of its own, asking for each question first as the game does: the starter's first round,
+    // the opponent's, the opponent's choice of the second round, both players' second round and final (30 answers). Only
+    // the answers are counted (a refused one, such as "Al beantwoord", is an error); a duel whose play breaks off is left.
+    private async Task<PathResult> MeasureSubmitsAsync(IReadOnlyList<Duel> duels)
     {
         var noop = await NoOpAsync();
-        var nextStarter = -1;
+        var nextDuel = -1;
         var asked = new Latencies();
+        var setup = new Latencies();
         var result = await PhaseAsync("submit", noop.Rate, async (submits, watch) =>
         {
             var errors = 0;
+            async Task<bool> AnswerAsync(Seat seat, int questions)
+            {
+                for (var question = 0; question < questions && watch.Elapsed < options.Phase; question++)
+                {
+                    if (!await new BenchClient(http, asked, seat.Address).TrySendAsync(Endpoints.GetQuestion, new GetQuestionRequest { User = seat.Caller, Room = seat.Room }))
+                    {
+                        return false;
+                    }
+                    var move = new UserMove { GivenAnswer = "abc"[Random.Shared.Next(3)], TimeTaken = Random.Shared.Next(1, 10) };
+                    if (!await new BenchClient(http, submits, seat.Address).TrySendAsync(Endpoints.SubmitQuestion, new SubmitQuestionRequest { User = seat.Caller, Room = seat.Room, UserMove = move }))
+                    {
+                        Interlocked.Increment(ref errors);
+                        return false;
+                    }
+                }
+                return true;
+            }
             await Workers(async () =>
             {
                 while (watch.Elapsed < options.Phase)
                 {
-                    var index = Interlocked.Increment(ref nextStarter);
-                    if (index >= starters.Count)
+                    var index = Interlocked.Increment(ref nextDuel);
+                    if (index >= duels.Count)
                     {
                         break;
                     }
-                    var seat = starters[index];
-                    for (var question = 0; question < 5 && watch.Elapsed < options.Phase; question++)
-                    {
-                        var client = new BenchClient(http, asked, seat.Address);
-                        await client.TrySendAsync(Endpoints.GetQuestion, new GetQuestionRequest { User = seat.Caller, Room = seat.Room });
-                        var move = new UserMove { GivenAnswer = "abc"[Random.Shared.Next(3)], TimeTaken = Random.Shared.Next(1, 10) };
-                        if (!await new BenchClient(http, submits, seat.Address).TrySendAsync(Endpoints.SubmitQuestion, new SubmitQuestionRequest { User = seat.Caller, Room = seat.Room, UserMove = move }))
-                        {
-                            Interlocked.Increment(ref errors);
-                        }
-                    }
+                    var (starter, opponent) = duels[index];
+                    _ = await AnswerAsync(starter, 5) && await AnswerAsync(opponent, 5)
+                        && await Setup.ChooseCategoryAsync(new BenchClient(http, setup, opponent.Address), opponent)
+                        && await AnswerAsync(opponent, 5) && await AnswerAsync(starter, 5)
+                        && await AnswerAsync(starter, 5) && await AnswerAsync(opponent, 5);
                 }
             });
             return errors;
         });
         if (asked.ErrorSummary() is { Length: > 0 } failedAsks)
         {
-            // An answer after a failed ask is refused ("Al beantwoord" when the one before was answered).
             Console.WriteLine($"  asks before the answers that failed: {failedAsks}");
         }
-        if (nextStarter >= starters.Count)
+        if (nextDuel >= duels.Count)
         {
-            Console.WriteLine("every starter's round was answered before the phase ended: use more players for a full phase");
+            Console.WriteLine("every duel was played to its end before the phase ended: use more players for a full phase");
         }
         // The asks before each answer allocate too: the figures per answer cover an ask and an answer.
         return result;

@@ -11,7 +11,7 @@ public static class PlansRun
         var latencies = new Latencies();
         var callers = await Setup.Parallel(players, i => Setup.SignUpAsync(new BenchClient(http, latencies, Setup.Address(i)), i));
         var starters = await Setup.StartDuelsAsync(http, latencies, callers);
-        foreach (var seat in starters.Take(3))
+        foreach (var seat in starters.Take(3).Select(d => d.Starter))
         {
             var client = new BenchClient(http, latencies, seat.Address);
             await client.PostAsync<GetUserRoomsResponse>(Endpoints.GetUserRooms, new GetUserRoomsRequest { User = seat.Caller });

@@ -31,7 +31,7 @@ public static class Setup
     }
 
     /// <summary>Pairs the players into duels whose starters have chosen their first category, so their questions are open.</summary>
-    public static async Task<IReadOnlyList<Seat>> StartDuelsAsync(HttpClient http, Latencies latencies, User[] callers)
+    public static async Task<IReadOnlyList<Duel>> StartDuelsAsync(HttpClient http, Latencies latencies, User[] callers)
     {
         var rooms = await Parallel(callers.Length / 2, pair => PairAsync(http, latencies, callers, pair));
         return await Parallel(callers.Length / 2, async pair =>
@@ -41,8 +41,23 @@ public static class Setup
             var offer = await client.PostAsync<GetCategoriesResponse>(Endpoints.GetCategories, new GetCategoriesRequest { User = callers[2 * pair], Room = room });
             await client.PostAsync<SubmitCategoryResponse>(Endpoints.SubmitCategory,
                 new SubmitCategoryRequest { User = callers[2 * pair], Room = room, Category = offer.Categories![0] });
-            return new Seat(callers[2 * pair], room, Address(2 * pair));
+            return new Duel(new Seat(callers[2 * pair], room, Address(2 * pair)), new Seat(callers[2 * pair + 1], room, Address(2 * pair + 1)));
         });
+    }
+
+    /// <summary>Lets a seat choose the next round's category, as the game does: ask for the offer, take its first.</summary>
+    public static async Task<bool> ChooseCategoryAsync(BenchClient client, Seat seat)
+    {
+        try
+        {
+            var offer = await client.PostAsync<GetCategoriesResponse>(Endpoints.GetCategories, new GetCategoriesRequest { User = seat.Caller, Room = seat.Room });
+            await client.PostAsync<SubmitCategoryResponse>(Endpoints.SubmitCategory, new SubmitCategoryRequest { User = seat.Caller, Room = seat.Room, Category = offer.Categories![0] });
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Runs <paramref name="work"/> for 0 to <paramref name="count"/> - 1, 64 at a time, so set-up does not open thousands of connections at once.</summary>
