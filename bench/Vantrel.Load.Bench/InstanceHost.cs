@@ -71,9 +71,7 @@ public static class InstanceHost
         }
         if (stats.Statements is { } counter)
         {
-            builder.Logging.AddProvider(counter);
-            builder.Logging.AddFilter<StatementCounter>("Microsoft.EntityFrameworkCore.Database.Command", LogLevel.Information);
-            builder.Logging.AddFilter<StatementCounter>((_, _) => false);
+            counter.Register(builder.Logging);
         }
         builder.Services.AddSingleton<IStartupFilter>(stats);
         builder.Services.AddTransient<IStartupFilter, NoOpEndpoint>();

@@ -9,9 +9,18 @@ namespace Vantrel.Load.Bench;
 /// </summary>
 public sealed class StatementCounter : ILoggerProvider, ILogger
 {
-    private static readonly AsyncLocal<string?> _path = new();
+    private const string COMMAND_CATEGORY = "Microsoft.EntityFrameworkCore.Database.Command";
+    private readonly AsyncLocal<string?> _path = new();
     private readonly ConcurrentDictionary<(string Path, string Sql), int> _statements = new();
     private readonly ConcurrentDictionary<string, int> _calls = new();
+
+    /// <summary>Adds the counter to a server's logging, fed with the data layer's executed commands only.</summary>
+    public void Register(ILoggingBuilder logging)
+    {
+        logging.AddProvider(this);
+        logging.AddFilter<StatementCounter>(COMMAND_CATEGORY, LogLevel.Information);
+        logging.AddFilter<StatementCounter>((_, _) => false);
+    }
 
     /// <summary>Marks the rest of the current request as belonging to <paramref name="path"/> and counts the call.</summary>
     public void BeginCall(string path)

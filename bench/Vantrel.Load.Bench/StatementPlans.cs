@@ -17,7 +17,7 @@ namespace Vantrel.Load.Bench;
 /// </summary>
 public sealed class StatementPlans : IObserver<DiagnosticListener>, IObserver<KeyValuePair<string, object?>>, IDisposable
 {
-    private static readonly AsyncLocal<string?> _path = new();
+    private readonly AsyncLocal<string?> _path = new();
     private readonly ServerOptions _options;
     private readonly ConcurrentDictionary<(string Path, string Sql), Captured> _seen = new();
     private readonly List<IDisposable> _subscriptions = [];
