@@ -93,6 +93,11 @@ public sealed class SignInTokens(VantrelDb db, TimeProvider clock, WriteGate gat
         return signIn.SessionToken;
     }
 
+    /// <summary>Stores a sign-in's new session value at once, for a context that does not track the sign-in.</summary>
+    public Task SaveSessionAsync(long signInId, int session, CancellationToken cancellationToken)
+        => db.Set<SignInToken>().Where(t => t.Id == signInId)
+            .ExecuteUpdateAsync(set => set.SetProperty(t => t.SessionToken, session), cancellationToken);
+
     /// <summary>Removes the sign-in that <paramref name="token"/> belongs to, saved at once; an unknown token changes nothing.</summary>
     public async Task RevokeAsync(int accountId, string? token, CancellationToken cancellationToken)
     {

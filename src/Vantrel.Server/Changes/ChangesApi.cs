@@ -29,7 +29,7 @@ public static class ChangesApi
         // The stream reads nothing more from the database: its connection goes back to the pool at once (the one a
         // call keeps open would otherwise be held for hours by every open stream), and so does what it tracked.
         db.ChangeTracker.Clear();
-        await db.Database.CloseConnectionAsync();
+        await RequestConnection.ReleaseAsync(db);
         // Ends when the player goes, or when the server stops (which would otherwise wait for every stream to end).
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, lifetime.ApplicationStopping);
         using var subscription = hub.Subscribe(request.Account.Id);

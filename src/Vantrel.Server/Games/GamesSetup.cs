@@ -35,6 +35,7 @@ public static class GamesSetup
         services.AddSingleton<IRandomSource, SharedRandomSource>();
         services.AddHttpContextAccessor();
         services.AddSingleton<WriteGate>();
+        services.AddSingleton<GroupCommit>();
         services.AddScoped<RoomLocks>();
         services.AddScoped<PlayerRooms>();
         services.AddScoped<PlayerCards>();

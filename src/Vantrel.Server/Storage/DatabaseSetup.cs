@@ -28,7 +28,9 @@ public static class DatabaseSetup
             ThreadPool.SetMinThreads(Math.Max(workers, SQLITE_MIN_WORKER_THREADS), completionPorts);
             // A busy database is retried for the command time-out instead of failing at once.
             var connectionString = new SqliteConnectionStringBuilder { DataSource = options.SqlitePath, DefaultTimeout = 30, Pooling = true }.ToString();
-            var connectionSetup = new SqliteConnectionSetup(options.SqliteFullSync);
+            var connectionSetup = new SqliteConnectionSetup(connectionString, options.SqliteFullSync);
+            // Registered through a factory so the container closes its connections when the server stops.
+            services.AddSingleton(_ => connectionSetup);
             services.AddDbContextPool<VantrelDb>(db => db.UseSqlite(connectionString).AddInterceptors(connectionSetup));
         }
         services.AddScoped<SharedCounters>();

@@ -17,6 +17,12 @@ public sealed class RequestConnection(RequestDelegate next)
             return;
         }
         var db = context.RequestServices.GetRequiredService<VantrelDb>();
+        if (context.RequestServices.GetService<SqliteConnectionSetup>() is { } sqlite)
+        {
+            sqlite.KeepOpen(db);
+            await next(context);
+            return;
+        }
         await db.Database.OpenConnectionAsync(context.RequestAborted);
         try
         {
@@ -26,5 +32,13 @@ public sealed class RequestConnection(RequestDelegate next)
         {
             await db.Database.CloseConnectionAsync();
         }
+    }
+
+    /// <summary>Hands the request's connection back before a long wait that reads nothing more (a change stream).</summary>
+    public static async Task ReleaseAsync(VantrelDb db)
+    {
+        await db.Database.CloseConnectionAsync();
+        // A SQLite connection kept with its context is not the context's to close; it is opened again on the next call.
+        await db.Database.GetDbConnection().CloseAsync();
     }
 }

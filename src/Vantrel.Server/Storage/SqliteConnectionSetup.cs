@@ -1,16 +1,24 @@
+using System.Data;
 using System.Data.Common;
+using System.Runtime.CompilerServices;
+using Microsoft.Data.Sqlite;
+using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
 
 namespace Vantrel.Server.Storage;
 
 /// <summary>
-/// Sets how a SQLite connection syncs to disk whenever one is opened. In WAL mode "NORMAL" writes every commit to the
-/// log before the commit returns and syncs at checkpoints: a killed server process loses nothing it acknowledged, only a
-/// power cut can take the last commits. "FULL" (the operator's choice) also syncs the log on every commit.
+/// Sets how a SQLite connection syncs to disk whenever one is opened, and keeps request connections open with their
+/// pooled contexts. In WAL mode "NORMAL" writes every commit to the log before the commit returns and syncs at
+/// checkpoints: a killed server process loses nothing it acknowledged, only a power cut can take the last commits.
+/// "FULL" (the operator's choice) also syncs the log on every commit.
 /// </summary>
-public sealed class SqliteConnectionSetup(bool fullSync) : DbConnectionInterceptor
+public sealed class SqliteConnectionSetup(string connectionString, bool fullSync) : DbConnectionInterceptor, IDisposable
 {
     private readonly string _pragma = fullSync ? "PRAGMA synchronous=FULL" : "PRAGMA synchronous=NORMAL";
+    private readonly ConditionalWeakTable<DbConnection, object> _kept = [];
+    private readonly List<SqliteConnection> _all = [];
+    private bool _disposed;
 
     /// <inheritdoc />
     public override void ConnectionOpened(DbConnection connection, ConnectionEndEventData eventData) => Apply(connection);
@@ -20,6 +28,47 @@ public sealed class SqliteConnectionSetup(bool fullSync) : DbConnectionIntercept
     {
         Apply(connection);
         return Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// Gives the context a connection of its own that stays open from one request to the next while the context waits in
+    /// the pool. A context closes the connections it made itself whenever it goes back to the pool, and every open and
+    /// close passes the driver's pool under one lock: under load that lock was where most request threads waited.
+    /// </summary>
+    public void KeepOpen(VantrelDb db)
+    {
+        var current = db.Database.GetDbConnection();
+        if (current.State == ConnectionState.Open)
+        {
+            return;
+        }
+        if (!_kept.TryGetValue(current, out _))
+        {
+            var connection = new SqliteConnection(connectionString);
+            lock (_all)
+            {
+                ObjectDisposedException.ThrowIf(_disposed, this);
+                _all.Add(connection);
+            }
+            _kept.Add(connection, this);
+            db.Database.SetDbConnection(connection, contextOwnsConnection: false);
+        }
+        // Opened by the context, so it sets the connection up as for any other (foreign keys, functions, this class's pragma).
+        db.Database.OpenConnection();
+    }
+
+    /// <summary>Closes every connection kept open (the server stops).</summary>
+    public void Dispose()
+    {
+        lock (_all)
+        {
+            _disposed = true;
+            foreach (var connection in _all)
+            {
+                connection.Dispose();
+            }
+            _all.Clear();
+        }
     }
 
     // SQLite runs statements in process and at once, so the synchronous form costs no waiting.

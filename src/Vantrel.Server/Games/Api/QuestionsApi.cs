@@ -27,10 +27,7 @@ public static class QuestionsApi
     private static async Task<JsonHttpResult<SubmitQuestionResponse>> SubmitAsync(AuthenticatedRequest<SubmitQuestionRequest> request,
         QuestionService questions, CancellationToken cancellationToken)
     {
-        // Rotated first, so it is committed in the same transaction as the answer.
-        var session = SignInTokens.RotateSession(request.Player.SignIn);
-        var reply = await questions.SubmitAsync(request.Account.Id, request.Body.Room?.ID, request.Body.UserMove, cancellationToken);
-        reply.SessionToken = session;
+        var reply = await questions.SubmitAsync(request.Account.Id, request.Player.SignIn, request.Body.Room?.ID, request.Body.UserMove, cancellationToken);
         return WireReply.Ok(reply);
     }
 }

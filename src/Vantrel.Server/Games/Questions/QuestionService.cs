@@ -1,4 +1,6 @@
 using Vantrel.Protocol;
+using Vantrel.Server.Accounts;
+using Vantrel.Server.Games.Data;
 using Vantrel.Server.Games.Duels;
 using Vantrel.Server.Games.Rooms;
 using Vantrel.Server.Games.Solo;
@@ -6,54 +8,79 @@ using Vantrel.Server.Games.Solo;
 namespace Vantrel.Server.Games.Questions;
 
 /// <summary>Hands out questions and takes answers in any kind of game, one change to a room at a time.</summary>
-public sealed class QuestionService(RoomLocks locks, PlayerRooms rooms, DuelPlay duels, SoloService solo)
+public sealed class QuestionService(RoomLocks locks, PlayerRooms rooms, DuelPlay duels, SoloService solo, SignInTokens tokens, GroupCommit commits)
 {
+    // Fields, so a change run with another scope's instance (the group-commit writer's) uses that scope's services.
+    private readonly DuelPlay _duels = duels;
+    private readonly SoloService _solo = solo;
+    private readonly SignInTokens _tokens = tokens;
+    private readonly GroupCommit _commits = commits;
+
     /// <summary>The player's current question in a duel or the older solo game.</summary>
     public async Task<Question> GetAsync(int accountId, int? roomId, CancellationToken cancellationToken)
     {
         // Asked again (the game asks after every return to the screen), a duel question is only read.
         var (room, player) = await rooms.FindAsync(roomId, accountId, cancellationToken);
-        if (room.Type == RoomType.Versus1 && await duels.HandedOutAsync(room, player, cancellationToken) is { } handedOut)
+        if (room.Type == RoomType.Versus1 && await _duels.HandedOutAsync(room, player, cancellationToken) is { } handedOut)
         {
             return handedOut;
         }
-        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, cancellationToken);
-        await using (locked)
-        {
-            var question = locked.Room.Type == RoomType.Versus1
-                ? await duels.GetQuestionAsync(locked, seat, cancellationToken)
-                : await solo.GetLegacyQuestionAsync(locked, seat, cancellationToken);
-            await locked.CommitAsync(cancellationToken);
-            return question;
-        }
+        return await ChangeAsync(roomId, accountId, static (service, locked, seat, cancellationToken) => locked.Room.Type == RoomType.Versus1
+            ? service._duels.GetQuestionAsync(locked, seat, cancellationToken)
+            : service._solo.GetLegacyQuestionAsync(locked, seat, cancellationToken), cancellationToken);
     }
 
-    /// <summary>Takes the answer to the player's current question; it is stored before this returns.</summary>
-    public async Task<SubmitQuestionResponse> SubmitAsync(int accountId, int? roomId, UserMove? move, CancellationToken cancellationToken)
+    /// <summary>
+    /// Takes the answer to the player's current question; it is stored before this returns. The sign-in's session value
+    /// is rotated and stored with the answer.
+    /// </summary>
+    public async Task<SubmitQuestionResponse> SubmitAsync(int accountId, SignInToken signIn, int? roomId, UserMove? move, CancellationToken cancellationToken)
     {
-        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, cancellationToken);
-        await using (locked)
+        // Rotated first: on the request's own transaction the tracked sign-in is saved with the answer.
+        var session = SignInTokens.RotateSession(signIn);
+        var signInId = signIn.Id;
+        var reply = await ChangeAsync(roomId, accountId, async (service, locked, seat, cancellationToken) =>
         {
             var reply = locked.Room.Type switch
             {
-                RoomType.Versus1 => await duels.SubmitAsync(locked, seat, move, cancellationToken),
-                RoomType.MobrixSolo => await solo.SubmitSoloAsync(locked, seat, move, cancellationToken),
-                _ => await solo.SubmitLegacyAsync(locked, seat, move, cancellationToken),
+                RoomType.Versus1 => await service._duels.SubmitAsync(locked, seat, move, cancellationToken),
+                RoomType.MobrixSolo => await service._solo.SubmitSoloAsync(locked, seat, move, cancellationToken),
+                _ => await service._solo.SubmitLegacyAsync(locked, seat, move, cancellationToken),
             };
-            await locked.CommitAsync(cancellationToken);
+            if (service._commits.Batches)
+            {
+                // The writer's context does not track the request's sign-in.
+                await service._tokens.SaveSessionAsync(signInId, session, cancellationToken);
+            }
             return reply;
-        }
+        }, cancellationToken);
+        reply.SessionToken = session;
+        return reply;
     }
 
     /// <summary>Hands out the solo question of the named category at the chosen difficulty.</summary>
-    public async Task<Question> SubmitDifficultyAsync(int accountId, int? roomId, Difficulty difficulty, CancellationToken cancellationToken)
+    public Task<Question> SubmitDifficultyAsync(int accountId, int? roomId, Difficulty difficulty, CancellationToken cancellationToken)
+        => ChangeAsync(roomId, accountId, (service, locked, seat, cancellationToken) => service._solo.SubmitDifficultyAsync(locked, seat, difficulty, cancellationToken),
+            cancellationToken);
+
+    // The change runs with the services of whoever holds the transaction, which it gets as its first argument: on SQLite
+    // the group-commit writer (answered after the batch's commit), on PostgreSQL this call under the room's row lock.
+    private Task<T> ChangeAsync<T>(int? roomId, int accountId, Func<QuestionService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change,
+        CancellationToken cancellationToken)
+        => _commits.Batches
+            ? _commits.RunAsync(services => services.GetRequiredService<QuestionService>().ChangeHereAsync(roomId, accountId, inside: true, change,
+                CancellationToken.None), cancellationToken)
+            : ChangeHereAsync(roomId, accountId, inside: false, change, cancellationToken);
+
+    private async Task<T> ChangeHereAsync<T>(int? roomId, int accountId, bool inside, Func<QuestionService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change,
+        CancellationToken cancellationToken)
     {
-        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, cancellationToken);
+        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, inside, cancellationToken);
         await using (locked)
         {
-            var question = await solo.SubmitDifficultyAsync(locked, seat, difficulty, cancellationToken);
+            var result = await change(this, locked, seat, cancellationToken);
             await locked.CommitAsync(cancellationToken);
-            return question;
+            return result;
         }
     }
 }

@@ -99,9 +99,15 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
     }
 
     /// <summary>The room locked for change with the caller's seat; refused when the caller does not play in it.</summary>
-    public async Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerAsync(int? roomId, int accountId, CancellationToken cancellationToken)
+    /// <param name="roomId">The room.</param>
+    /// <param name="accountId">The caller.</param>
+    /// <param name="inside">The caller holds the transaction already (the group-commit writer): the room is locked inside it.</param>
+    /// <param name="cancellationToken">Cancels the wait.</param>
+    public async Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerAsync(int? roomId, int accountId, bool inside, CancellationToken cancellationToken)
     {
-        var locked = roomId is { } id ? await LockAsync(id, cancellationToken) : null;
+        var locked = roomId is not { } id ? null
+            : inside ? await LockInsideAsync(id, cancellationToken)
+            : await LockAsync(id, cancellationToken);
         if (RoomSeat.Of(locked?.Room, accountId) is { } seat)
         {
             return (locked!, seat);
@@ -112,4 +118,8 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
         }
         throw RoomSeat.NotYours();
     }
+
+    /// <summary>The room locked for change in a transaction of its own with the caller's seat; refused when the caller does not play in it.</summary>
+    public Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerAsync(int? roomId, int accountId, CancellationToken cancellationToken)
+        => LockForPlayerAsync(roomId, accountId, inside: false, cancellationToken);
 }

@@ -23,6 +23,13 @@ public sealed class WriteGate
         return new Passage(_sqlite);
     }
 
+    /// <summary>Enters the SQLite gate on a thread of its own that may wait blocked (the group-commit writer); disposing the result leaves it.</summary>
+    public IDisposable EnterBlocking()
+    {
+        _sqlite.Wait();
+        return new Passage(_sqlite);
+    }
+
     /// <summary>Saves <paramref name="db"/>'s changes inside the gate.</summary>
     public async Task SaveAsync(VantrelDb db, CancellationToken cancellationToken)
     {
