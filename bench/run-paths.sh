@@ -7,4 +7,4 @@ cd "$(dirname "$0")/.."
 build_bench
 bench_run --mode paths "$@"
 start_postgres || exit 0
-bench_run --mode paths "$@" --postgres "$BENCH_POSTGRES"
+bench_run --mode paths "$@" --postgres "$BENCH_POSTGRES" --postgres-pid "$BENCH_POSTGRES_PID"

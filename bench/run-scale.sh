@@ -7,4 +7,4 @@ cd "$(dirname "$0")/.."
 . bench/postgres.sh
 build_bench
 start_postgres || exit 1
-bench_run --mode paths --instances 1,2,4 "$@" --postgres "$BENCH_POSTGRES"
+bench_run --mode paths --instances 1,2,4 "$@" --postgres "$BENCH_POSTGRES" --postgres-pid "$BENCH_POSTGRES_PID"

@@ -8,4 +8,4 @@ cd "$(dirname "$0")/.."
 build_bench
 bench_run --mode paths --extra-rooms 0,10000,500000 "$@"
 start_postgres || exit 0
-bench_run --mode paths --extra-rooms 0,10000,500000 "$@" --postgres "$BENCH_POSTGRES"
+bench_run --mode paths --extra-rooms 0,10000,500000 "$@" --postgres "$BENCH_POSTGRES" --postgres-pid "$BENCH_POSTGRES_PID"

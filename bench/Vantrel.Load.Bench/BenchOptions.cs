@@ -19,6 +19,7 @@ public sealed class BenchOptions
           --instances N[,M]      N server processes on one PostgreSQL behind a balancer; a list runs once per count
           --instance-cpus N      pin each instance to its own N processors (0: no pinning)
           --postgres STRING      a PostgreSQL server to create a throw-away database on (default: SQLite)
+          --postgres-pid N       that server's main process on this machine: the table adds its processor time per request
           --log-sql on|count     on: print every statement; count: only the statements per call at the end
           --sqlite-full-sync on  SQLite commits wait for the disk (power-cut safe)
           --streams N            (duels) N players keep a change stream open
@@ -50,6 +51,9 @@ public sealed class BenchOptions
 
     /// <summary>The PostgreSQL server to create a throw-away database on; null runs SQLite.</summary>
     public string? Postgres { get; private set; }
+
+    /// <summary>The main process of the PostgreSQL server when it runs on this machine, else 0.</summary>
+    public int PostgresPid { get; private set; }
 
     /// <summary>Every statement is printed as it runs.</summary>
     public bool EchoSql { get; private set; }
@@ -110,6 +114,9 @@ public sealed class BenchOptions
                         break;
                     case "--postgres":
                         options.Postgres = value;
+                        break;
+                    case "--postgres-pid":
+                        options.PostgresPid = Positive(value);
                         break;
                     case "--log-sql" when value is "on" or "count" or "off":
                         options.EchoSql = value == "on";

@@ -10,8 +10,9 @@ namespace Vantrel.Load.Bench;
 /// <param name="ErrorSummary">The errors by reason, most frequent first.</param>
 /// <param name="KbPerRequest">Kilobytes the server instances allocated per successful request.</param>
 /// <param name="CpuMsPerRequest">Processor milliseconds the server instances used per successful request.</param>
+/// <param name="DbCpuMsPerRequest">Processor milliseconds the PostgreSQL server used per successful request, when measured.</param>
 /// <param name="PeakMb">The highest resident set of one instance during the phase, in megabytes.</param>
-public sealed record PathResult(string Path, double Rate, double NoOpRate, double P50, double P99, int Errors, string ErrorSummary, double KbPerRequest, double CpuMsPerRequest, double PeakMb)
+public sealed record PathResult(string Path, double Rate, double NoOpRate, double P50, double P99, int Errors, string ErrorSummary, double KbPerRequest, double CpuMsPerRequest, double? DbCpuMsPerRequest, double PeakMb)
 {
     /// <summary>The path's throughput as a share of the no-op's.</summary>
     public double Ratio => NoOpRate > 0 ? Rate / NoOpRate : 0;

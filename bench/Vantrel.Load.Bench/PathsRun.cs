@@ -13,7 +13,7 @@ public sealed class PathsRun(HttpClient http, IReadOnlyList<Instance> instances,
 {
     /// <summary>The table's heading line.</summary>
     public static readonly string HEADING =
-        $"{"path",-14} {"req/s",8} {"no-op/s",8} {"ratio",6} {"p50 ms",7} {"p99 ms",7} {"errors",6} {"KB/req",7} {"cpu ms",6} {"peak MB",7}";
+        $"{"path",-14} {"req/s",8} {"no-op/s",8} {"ratio",6} {"p50 ms",7} {"p99 ms",7} {"errors",6} {"KB/req",7} {"cpu ms",6} {"db ms",6} {"peak MB",7}";
 
     /// <summary>Signs the players up, pairs them into duels whose starters have chosen a category, then runs every phase.</summary>
     public async Task<IReadOnlyList<PathResult>> RunAsync()
@@ -56,7 +56,7 @@ public sealed class PathsRun(HttpClient http, IReadOnlyList<Instance> instances,
 
     /// <summary>One line of the ratio table.</summary>
     public static string Row(PathResult r) => string.Create(CultureInfo.InvariantCulture,
-        $"{r.Path,-14} {r.Rate,8:F0} {r.NoOpRate,8:F0} {r.Ratio,6:F3} {r.P50,7:F1} {r.P99,7:F1} {r.Errors,6} {r.KbPerRequest,7:F1} {r.CpuMsPerRequest,6:F2} {r.PeakMb,7:F0}");
+        $"{r.Path,-14} {r.Rate,8:F0} {r.NoOpRate,8:F0} {r.Ratio,6:F3} {r.P50,7:F1} {r.P99,7:F1} {r.Errors,6} {r.KbPerRequest,7:F1} {r.CpuMsPerRequest,6:F2} {(r.DbCpuMsPerRequest is { } db ? db.ToString("F2", CultureInfo.InvariantCulture) : "-"),6} {r.PeakMb,7:F0}");
 
     private async Task<PathResult> MeasureAsync(string path, Func<Latencies, int, Task<bool>> send)
     {
@@ -173,18 +173,20 @@ public sealed class PathsRun(HttpClient http, IReadOnlyList<Instance> instances,
     {
         var latencies = new Latencies();
         var before = await Task.WhenAll(instances.Select(i => i.StatsAsync()));
+        var dbBefore = options.PostgresPid > 0 ? DatabaseCpu.Milliseconds(options.PostgresPid) : 0;
         // A profiler waits for this line to attach while the phase runs.
         Console.Error.WriteLine($"measuring {path} for {options.Phase.TotalSeconds:F0} s");
         var watch = Stopwatch.StartNew();
         var errors = await run(latencies, watch);
         var seconds = watch.Elapsed.TotalSeconds;
         var after = await Task.WhenAll(instances.Select(i => i.StatsAsync()));
+        double? dbMs = options.PostgresPid > 0 ? (DatabaseCpu.Milliseconds(options.PostgresPid) - dbBefore) / Math.Max(1, latencies.Total) : null;
         var served = Math.Max(1, latencies.Total);
         var endpoint = path == "no-op" ? NoOpEndpoint.PATH : HotPaths.Endpoint(path);
         return new PathResult(path, latencies.Total / seconds, noopRate,
             latencies.Percentile(endpoint, 0.50), latencies.Percentile(endpoint, 0.99), errors, latencies.ErrorSummary(),
             after.Zip(before, (a, b) => a.AllocatedBytes - b.AllocatedBytes).Sum() / 1024.0 / served,
-            after.Zip(before, (a, b) => a.CpuMs - b.CpuMs).Sum() / served,
+            after.Zip(before, (a, b) => a.CpuMs - b.CpuMs).Sum() / served, dbMs,
             after.Max(a => a.PeakWorkingSetBytes) / 1048576.0);
     }
 

@@ -5,11 +5,11 @@ namespace Vantrel.Load.Bench;
 /// <summary>Statement texts made short enough to read in a table.</summary>
 public static partial class SqlText
 {
-    /// <summary>The statement on one line without its column lists: what it reads or writes, and by what.</summary>
+    /// <summary>The statement on one line without its column lists and quotes: what it reads or writes, and by what.</summary>
     public static string Summary(string sql)
     {
         var line = string.Join(' ', sql.Split((char[])['\n', '\r', ' '], StringSplitOptions.RemoveEmptyEntries));
-        line = SelectList().Replace(line, "SELECT … FROM");
+        line = SelectList().Replace(line.Replace("\"", "", StringComparison.Ordinal), "SELECT … FROM");
         return InsertList().Replace(line, "$1 VALUES (…)");
     }
 

@@ -109,7 +109,9 @@ public sealed class StatementPlans : IObserver<DiagnosticListener>, IObserver<Ke
         await using var transaction = await connection.BeginTransactionAsync(cancellationToken);
         await using var command = connection.CreateCommand();
         command.Transaction = transaction;
-        command.CommandText = (_options.UsesPostgres ? "EXPLAIN (ANALYZE, BUFFERS, COSTS OFF) " : "EXPLAIN QUERY PLAN ") + sql;
+        // An insert run again would clash with the row the call made, so it is only planned.
+        var analyze = sql.StartsWith("INSERT", StringComparison.OrdinalIgnoreCase) ? "COSTS OFF" : "ANALYZE, BUFFERS, COSTS OFF";
+        command.CommandText = (_options.UsesPostgres ? $"EXPLAIN ({analyze}) " : "EXPLAIN QUERY PLAN ") + sql;
         foreach (var (name, value, type) in parameters)
         {
             // Only the parameters this statement of a batch names; the engines refuse or ignore the rest.
@@ -145,7 +147,7 @@ public sealed class StatementPlans : IObserver<DiagnosticListener>, IObserver<Ke
         }
         catch (DbException exception)
         {
-            // A write replayed after the call made it may clash with its own row; the message's first line says so.
+            // The message's first line says why.
             plan.Append("(no plan: ").Append(exception.Message.Split('\n')[0].Trim()).Append(")\n");
         }
         await transaction.RollbackAsync(cancellationToken);
