@@ -50,6 +50,35 @@ public sealed class MainMenuScreenshotTests
         Assert.Equal(Rooms(scene).Length, menu.roomsListItem!.roomItems.Count);
     }
 
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void BotPicturesOnTheMenuRowsAreCapturedAtBothSizes(int width, int height)
+    {
+        var file = Artifacts.PathFor($"main-menu-bots-{width}x{height}.png");
+        File.Delete(file);
+        var window = new ScreenshotWindow(width, height);
+        var menu = BuildClient(window.Engine);
+        RoomsManager.Instance.AddUserRoomTemporary(Duel(1, "Sanne", 95, d => d.UserHasOpenQuestions = true));
+        RoomsManager.Instance.AddUserRoomTemporary(Duel(2, "Bram", 300, d => d.UserHasOpenQuestions = true));
+        RoomsManager.Instance.useOldUserRooms = true;
+        ViewsManager.Instance.ShowView(ViewNames.MAIN_MENU_VIEW, true);
+        _Settle(window, () => menu.Node.ActiveSelf);
+
+        // The bots' own pictures, as the server hands them out, in place of the downloads a real menu would make.
+        var codec = new Vantrel.Engine.Services.SkiaImageCodec();
+        var icons = menu.roomsListItem!.roomItems.Select(r => r.Node.Find(RoomItemLayout.PLAYER_ICON)!.GetComponent<PlayerIconItem>()!).ToList();
+        for (var i = 0; i < icons.Count; i++)
+        {
+            icons[i].SetProfilePicture(codec.Decode(Vantrel.Server.Games.Players.BotPictures.Png(-1 - i))!);
+        }
+
+        var frame = window.Capture(minFrames: 2);
+        File.WriteAllBytes(file, frame.Png);
+        Assert.Equal((width, height), Png.Size(frame.Png));
+        Assert.Equal(2, icons.Count);
+    }
+
     public static TheoryData<string, int, int> ScreenCases()
     {
         var data = new TheoryData<string, int, int>();

@@ -9,6 +9,10 @@ public static class BotPictures
     /// <summary>Width and height in pixels, the size of uploaded profile pictures.</summary>
     public const int SIZE = 128;
 
+    // Samples per pixel along each axis: edge pixels get a coverage of 0 to 16 sixteenths instead of a hard step,
+    // so a picture scaled up on a large screen shows soft edges rather than stairs.
+    private const int SUBSAMPLES = 4;
+
     // One background per bot, in the game's bright palette.
     private static readonly (byte R, byte G, byte B)[] Colours =
     [
@@ -21,29 +25,58 @@ public static class BotPictures
     /// <summary>The PNG picture of a bot.</summary>
     public static byte[] Png(int botId) => Cache.GetOrAdd(botId, id => Encode(Draw(Colours[Math.Abs(id) % Colours.Length])));
 
-    private static byte[] Draw((byte R, byte G, byte B) colour)
+    /// <summary>The bot's picture as RGBA bytes, row by row: a light figure on a disc of the colour, with smooth edges.</summary>
+    internal static byte[] Draw((byte R, byte G, byte B) colour)
     {
         var pixels = new byte[SIZE * SIZE * 4];
+        const double unit = SIZE / 128.0;
         const double centre = SIZE / 2.0;
         for (var y = 0; y < SIZE; y++)
         {
             for (var x = 0; x < SIZE; x++)
             {
-                var px = x + 0.5;
-                var py = y + 0.5;
-                var inCircle = Distance(px, py, centre, centre) <= centre;
-                // A head and rounded shoulders, the same figure as the default avatar.
-                var inFigure = Distance(px, py, centre, 50) <= 22 || (py >= 80 && Distance(px, py, centre, 122) <= 44);
+                // Each edge pixel mixes by how much of it lies inside the disc and inside the figure.
+                int inCircle = 0, inFigure = 0;
+                for (var sy = 0; sy < SUBSAMPLES; sy++)
+                {
+                    for (var sx = 0; sx < SUBSAMPLES; sx++)
+                    {
+                        var px = x + ((sx + 0.5) / SUBSAMPLES);
+                        var py = y + ((sy + 0.5) / SUBSAMPLES);
+                        if (Distance(px, py, centre, centre) > centre)
+                        {
+                            continue;
+                        }
+
+                        inCircle++;
+                        // A head and rounded shoulders, the same figure as the default avatar, kept inside a rim of
+                        // the colour so the shoulders never merge with a white card behind the picture.
+                        var inRim = Distance(px, py, centre, centre) <= centre * 0.9;
+                        if (inRim && (Distance(px, py, centre, 50 * unit) <= 22 * unit || (py >= 80 * unit && Distance(px, py, centre, 122 * unit) <= 44 * unit)))
+                        {
+                            inFigure++;
+                        }
+                    }
+                }
+
                 var offset = (y * SIZE + x) * 4;
-                var (r, g, b) = inFigure ? ((byte)0xFF, (byte)0xFF, (byte)0xFF) : colour;
-                pixels[offset] = r;
-                pixels[offset + 1] = g;
-                pixels[offset + 2] = b;
-                pixels[offset + 3] = inCircle ? (byte)0xFF : (byte)0;
+                if (inCircle == 0)
+                {
+                    continue;
+                }
+
+                // The figure's share of the covered part: white over the colour.
+                var white = (double)inFigure / inCircle;
+                pixels[offset] = Mix(colour.R, white);
+                pixels[offset + 1] = Mix(colour.G, white);
+                pixels[offset + 2] = Mix(colour.B, white);
+                pixels[offset + 3] = (byte)Math.Round(255.0 * inCircle / (SUBSAMPLES * SUBSAMPLES));
             }
         }
         return pixels;
     }
+
+    private static byte Mix(byte channel, double white) => (byte)Math.Round(channel + ((255 - channel) * white));
 
     private static double Distance(double x1, double y1, double x2, double y2) => Math.Sqrt((x1 - x2) * (x1 - x2) + (y1 - y2) * (y1 - y2));
 
