@@ -64,11 +64,11 @@ public static class SocialLayout
         return heading;
     }
 
-    /// <summary>A screen title as a row of the column.</summary>
+    /// <summary>A screen title as a row of the column; a column that starts at the title height puts it where every screen has its title.</summary>
     public static Node Title(string text)
     {
         var title = new Node("TitleText");
-        title.RectTransform.SizeDelta = new Vector2(ScreenView.CONTENT_WIDTH, 96);
+        title.RectTransform.SizeDelta = new Vector2(ScreenView.CONTENT_WIDTH, ScreenView.TITLE_HEIGHT);
         Ui.AddText(title, text, FrameworkStyle.TITLE_SIZE, FrameworkStyle.LIGHT_TEXT, heavy: true);
         return title;
     }

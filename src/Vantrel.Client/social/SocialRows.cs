@@ -101,8 +101,21 @@ public static class SocialRows
         return row;
     }
 
-    /// <summary>The message row of an empty friends list.</summary>
-    public static Node BuildNoFriendsItem() => _Message("NoFriendsItem", string.Empty, withItem: true);
+    /// <summary>Height of the picture over the message of an empty friends list.</summary>
+    public const float EMPTY_PICTURE_HEIGHT = 360;
+
+    // Two friends side by side: the list that is still to fill.
+    private const string _FRIENDS_GLYPH = "\uf500";
+
+    /// <summary>The message row of an empty friends list, with a friendly picture over it that the list may leave out.</summary>
+    public static Node BuildNoFriendsItem()
+    {
+        var row = _Message("NoFriendsItem", string.Empty, withItem: true);
+        var picture = Illustration.Build(NoFriendsItem.PICTURE, _FRIENDS_GLYPH, bottom: MESSAGE_HEIGHT - PADDING);
+        picture.SetActive(false);
+        row.Add(picture);
+        return row;
+    }
 
     /// <summary>The row asking for the friends permission, with its "FacebookPermissionButton".</summary>
     public static Node BuildNoFriendsPermissionItem()
@@ -126,7 +139,9 @@ public static class SocialRows
         var row = new Node(name);
         row.RectTransform.SizeDelta = new Vector2(ScreenView.CONTENT_WIDTH, MESSAGE_HEIGHT);
         var message = Ui.TextChild(text, FrameworkStyle.BODY_SIZE, FrameworkStyle.LIGHT_TEXT, wrap: true, name: NoFriendsItem.TEXT);
-        message.RectTransform.Stretch(FrameworkStyle.MARGIN, PADDING, FrameworkStyle.MARGIN, PADDING);
+        // Anchored to the row's foot, so a picture above it can take the rest of a taller row.
+        message.RectTransform.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
+        message.RectTransform.SetOffsets(new Vector2(FrameworkStyle.MARGIN, -(MESSAGE_HEIGHT - PADDING)), new Vector2(-FrameworkStyle.MARGIN, -PADDING));
         row.Add(message);
         if (withItem)
         {

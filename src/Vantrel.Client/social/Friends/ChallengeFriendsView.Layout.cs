@@ -25,7 +25,7 @@ public sealed partial class ChallengeFriendsView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<ChallengeFriendsView>(ViewNames.CHALLENGE_FRIENDS_VIEW);
-        var column = SocialLayout.AddScrollColumn(root, CONTENT_TOP);
+        var column = SocialLayout.AddScrollColumn(root, TITLE_TOP);
         column.Add(SocialLayout.Title(SocialTexts.FRIENDS_TITLE));
         var friends = SocialLayout.List(FRIENDS_LIST_ITEM);
         friends.AddComponent<FriendsListItem>();

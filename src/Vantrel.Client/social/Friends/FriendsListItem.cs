@@ -64,7 +64,8 @@ public sealed class FriendsListItem : Component
     {
         var friends = FriendsManager.Instance.facebookFriends;
         friends.Sort(static (a, b) => string.Compare(a.Username, b.Username, StringComparison.CurrentCulture));
-        _Fill(friends, noFacebookFriendsText, static row => row.ShowAsCurrentFriend());
+        // Under the player's own list, which has its picture when empty, the social network's list keeps to its line.
+        _Fill(friends, noFacebookFriendsText, static row => row.ShowAsCurrentFriend(), pictureWhenEmpty: false);
     }
 
     /// <summary>The last search's matches in the server's order, each with its add button.</summary>
@@ -116,7 +117,7 @@ public sealed class FriendsListItem : Component
     }
 
     // The one fill pattern of the three lists: a row per user, the last one closing the list, or the message row.
-    private void _Fill(List<User> users, string emptyText, Action<FriendItem> mode)
+    private void _Fill(List<User> users, string emptyText, Action<FriendItem> mode, bool pictureWhenEmpty = true)
     {
         foreach (var user in users)
         {
@@ -138,7 +139,7 @@ public sealed class FriendsListItem : Component
         if (message != null && _noFriendsItem != null)
         {
             message.SetParent(Node);
-            _noFriendsItem.Init(emptyText);
+            _noFriendsItem.Init(emptyText, pictureWhenEmpty);
         }
     }
 

@@ -13,7 +13,7 @@ public sealed partial class LeaderboardsView
     public static Node BuildLayout()
     {
         var (root, _) = _CreateRoot<LeaderboardsView>(ViewNames.LEADERBOARDS_VIEW);
-        var column = SocialLayout.AddScrollColumn(root, CONTENT_TOP);
+        var column = SocialLayout.AddScrollColumn(root, TITLE_TOP);
         column.Add(SocialLayout.Title(SocialTexts.LEADERBOARDS_TITLE));
         var list = SocialLayout.List(LEADERBOARDS_LIST_ITEM);
         var empty = new Node(LeaderboardsListItem.NO_FRIENDS_LEADERBOARD_ITEM);

@@ -25,7 +25,7 @@ public sealed partial class StatisticsView
     public static Node BuildLayout()
     {
         var (root, _) = _CreateRoot<StatisticsView>(ViewNames.STATISTICS_VIEW);
-        var column = SocialLayout.AddScrollColumn(root, CONTENT_TOP);
+        var column = SocialLayout.AddScrollColumn(root, TITLE_TOP);
         column.Add(SocialLayout.Title(SocialTexts.STATISTICS_TITLE));
         column.Add(_BuildGeneral());
         column.Add(SocialLayout.Heading("OpponentsHeader", SocialTexts.OPPONENTS_HEADER));
