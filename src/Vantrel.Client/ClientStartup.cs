@@ -12,7 +12,7 @@ namespace Vantrel.Client;
 public static class ClientStartup
 {
     // A manager's Init may read managers listed above it, never below.
-    private static readonly (ClientParts Part, Action Init)[] _ORDER =
+    private static readonly IReadOnlyList<(ClientParts Part, Action Init)> _ORDER =
     [
         (ClientParts.Framework, static () => ResourcesManager.Instance.Init()),
         (ClientParts.Framework, static () => ViewsManager.Instance.Init()),

@@ -43,7 +43,7 @@ public sealed partial class ErrorManager : Singleton<ErrorManager>
     /// <summary>The other transport error text of an unreachable host.</summary>
     public const string CANNOT_CONNECT_TO_DESTINATION_HOST = "Cannot connect to destination host";
 
-    private static readonly string[] _hostErrorStrings = [COULDNT_CONNECT_TO_HOST, CANNOT_CONNECT_TO_DESTINATION_HOST];
+    private static readonly IReadOnlyList<string> _hostErrorStrings = [COULDNT_CONNECT_TO_HOST, CANNOT_CONNECT_TO_DESTINATION_HOST];
     private bool _faultsContained;
     private string _currentErrorRedirectType = ErrorRedirectTypes.STARTUP_ERROR;
 

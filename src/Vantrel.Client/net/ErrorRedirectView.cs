@@ -75,13 +75,6 @@ public sealed partial class ErrorRedirectView : AnimatedView
     }
 
     /// <inheritdoc/>
-    public override void Show()
-    {
-        Node.SetActive(true);
-        _StartShowAnimation();
-    }
-
-    /// <inheritdoc/>
     public override void Hide()
     {
         _cooldownStarted = false;

@@ -17,13 +17,6 @@ public sealed partial class UpdateRequiredView : AnimatedView
         _HandlePrepareForShowCompleted();
     }
 
-    /// <inheritdoc/>
-    public override void Show()
-    {
-        Node.SetActive(true);
-        _StartShowAnimation();
-    }
-
     /// <summary>The back key: the close-app confirmation.</summary>
     public override void GoBack()
     {

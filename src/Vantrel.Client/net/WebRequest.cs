@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using Vantrel.Client.Core;
 using Vantrel.Engine.Routines;
 
 namespace Vantrel.Client.Net;
@@ -8,12 +9,14 @@ namespace Vantrel.Client.Net;
 /// posted that completion to the main thread, so nothing is shared while the transfer runs.</remarks>
 public sealed class WebRequest : IDisposable
 {
+    private readonly ClientHttp _http;
     private Task? _transfer;
     private CancellationTokenSource? _cancel;
 
-    /// <summary>Builds a request that is not sent yet; <paramref name="limits"/> bounds a GET's reply (size, time, redirects).</summary>
-    public WebRequest(string url, string method, byte[]? body = null, string? contentType = null, DownloadLimits? limits = null)
+    /// <summary>Builds a request that is not sent yet, to go out on <paramref name="http"/>; <paramref name="limits"/> bounds a GET's reply (size, time, redirects).</summary>
+    public WebRequest(ClientHttp http, string url, string method, byte[]? body = null, string? contentType = null, DownloadLimits? limits = null)
     {
+        _http = http ?? throw new ArgumentNullException(nameof(http));
         url = url ?? throw new ArgumentNullException(nameof(url));
         method = method ?? throw new ArgumentNullException(nameof(method));
         this.url = url;
@@ -53,7 +56,7 @@ public sealed class WebRequest : IDisposable
     /// <summary>The reply body decoded as UTF-8 text (empty when none).</summary>
     public string downloadedText { get; private set; } = string.Empty;
 
-    /// <summary>Starts the transfer in the background on the shared client; the returned task completes when <see cref="isDone"/>.</summary>
+    /// <summary>Starts the transfer in the background on its client's connections; the returned task completes when <see cref="isDone"/>.</summary>
     /// <remarks>Sent from a routine, the transfer is cancelled when that routine is stopped: nobody reads its result any more,
     /// so it must not keep the connection busy.</remarks>
     public Task SendWebRequest()
@@ -112,7 +115,7 @@ public sealed class WebRequest : IDisposable
                 }
             }
 
-            using var response = await WebUtils.Client.SendAsync(message, HttpCompletionOption.ResponseContentRead, token).ConfigureAwait(false);
+            using var response = await _http.Calls.SendAsync(message, HttpCompletionOption.ResponseContentRead, token).ConfigureAwait(false);
             var bytes = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
             downloadedBytes = bytes;
             downloadedText = Protocol.WireJson.Utf8.GetString(bytes);
@@ -143,7 +146,7 @@ public sealed class WebRequest : IDisposable
         for (var redirects = 0; ; redirects++)
         {
             using var message = new HttpRequestMessage(new HttpMethod(method), address);
-            using var response = await WebUtils.DownloadClient.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token)
+            using var response = await _http.Downloads.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token)
                 .ConfigureAwait(false);
             var status = (int)response.StatusCode;
             if (status is >= 300 and < 400 && response.Headers.Location is { } location)

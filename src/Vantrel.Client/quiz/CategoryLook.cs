@@ -8,7 +8,7 @@ public static class CategoryLook
     /// <summary>Icon glyph of the mixed final: a shuffle.</summary>
     public const string ICON_MIXED = "\uf074";
 
-    private static readonly (Color Color, string Glyph)[] _FACES =
+    private static readonly IReadOnlyList<(Color Color, string Glyph)> _FACES =
     [
         (Color.FromHex("#2E86DE"), "\uf0ac"),
         (Color.FromHex("#A0522D"), "\uf66f"),
@@ -26,9 +26,9 @@ public static class CategoryLook
 
     /// <summary>The colour of the category with this id (ids past twelve wrap around; none gives the violet of the background).</summary>
     public static Color ColorOf(int? categoryId) =>
-        categoryId is { } id && id > 0 ? _FACES[(id - 1) % _FACES.Length].Color : UI.Framework.FrameworkStyle.BACKGROUND_BOTTOM;
+        categoryId is { } id && id > 0 ? _FACES[(id - 1) % _FACES.Count].Color : UI.Framework.FrameworkStyle.BACKGROUND_BOTTOM;
 
     /// <summary>The icon glyph of the category with this id (none gives the mixed final's shuffle).</summary>
     public static string GlyphOf(int? categoryId) =>
-        categoryId is { } id && id > 0 ? _FACES[(id - 1) % _FACES.Length].Glyph : ICON_MIXED;
+        categoryId is { } id && id > 0 ? _FACES[(id - 1) % _FACES.Count].Glyph : ICON_MIXED;
 }

@@ -9,7 +9,7 @@ namespace Vantrel.Client.Quiz;
 /// <summary>A question with its three answers: fills them (in a random order, each keeping its wire letter), takes the choice and the multiplier, and shows the outcome.</summary>
 public sealed partial class QuestionItem : Component
 {
-    private static readonly char[] _LETTERS = ['a', 'b', 'c'];
+    private const string _LETTERS = "abc";
 
     private Text? _questionText;
     private ExpandingListItem? _answersPanel;

@@ -20,21 +20,13 @@ public sealed class Versus1InformationView : ScreenView
         var (root, _) = _CreateRoot<Versus1InformationView>(ViewNames.VERSUS_1_INFORMATION_VIEW);
         root.Add(_Title(QuizTexts.INFORMATION_TITLE, CONTENT_TOP));
         var top = CONTENT_TOP + 96 + FrameworkStyle.SPACING;
-        var scroll = Ui.Stretched(SCROLL_CONTAINER, FrameworkStyle.MARGIN, top, FrameworkStyle.MARGIN, FrameworkStyle.MARGIN);
-        Ui.AddImage(scroll, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS);
-        scroll.AddComponent<RectMask>();
-        var rect = scroll.AddComponent<ScrollRect>();
+        var scroll = ScrollArea.Frame(SCROLL_CONTAINER, top, FrameworkStyle.MARGIN, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS);
         var content = new Node("Content");
-        content.RectTransform.SetAnchors(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1, 0));
-        content.RectTransform.SetOffsets(System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero);
-        content.RectTransform.Pivot = System.Numerics.Vector2.Zero;
         content.AddComponent(new VerticalLayoutGroup { Padding = new Padding(CARD_PADDING, CARD_PADDING, CARD_PADDING, CARD_PADDING) });
-        content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        ScrollArea.SetContent(scroll, content);
         var text = new Node("InformationText");
         Ui.AddText(text, QuizTexts.INFORMATION_TEXT, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, Alignment.UpperLeft, wrap: true);
         content.Add(text);
-        scroll.Add(content);
-        rect.Content = content;
         root.Add(scroll);
         return root;
     }

@@ -66,20 +66,8 @@ public sealed class Versus1TopItem : Component
     {
         var player = UserManager.Instance.currentUser;
         var opponent = RoomsManager.Instance.selectedUserRoom?.OtherUser;
-        foreach (var (icon, user, text) in new[] { (_playerIconItemPlayer, player, _playerNameText), (_playerIconItemOpponent, opponent, _opponentNameText) })
-        {
-            icon?.PrepareForShow();
-            icon?.SetDefaultPicture();
-            if (user != null)
-            {
-                icon?.UpdateForUser(user, false);
-            }
-
-            if (text != null)
-            {
-                TextFit.SetEllipsized(text, UserManager.TrimUsernameLong(user?.Username ?? string.Empty), _NAME_WIDTH);
-            }
-        }
+        PlayerIconItem.ShowPlayer(_playerIconItemPlayer, _playerNameText, player, _NAME_WIDTH);
+        PlayerIconItem.ShowPlayer(_playerIconItemOpponent, _opponentNameText, opponent, _NAME_WIDTH);
 
         UpdateRoundText(roundNumber);
     }

@@ -85,10 +85,7 @@ public abstract partial class BasicVersus1ResultsView
         root.Add(_ScoreColumn(ROUND_SCORES_OPPONENT, 1));
         root.Add(_Total(TOTAL_SCORE_TEXT_OPPONENT, 1));
 
-        var scroll = Ui.Stretched(SCROLL_CONTAINER, FrameworkStyle.MARGIN, _LIST_TOP, FrameworkStyle.MARGIN, listBottom);
-        Ui.AddImage(scroll, Color.Clear);
-        scroll.AddComponent<RectMask>();
-        var scrollRect = scroll.AddComponent<ScrollRect>();
+        var scroll = ScrollArea.Frame(SCROLL_CONTAINER, _LIST_TOP, listBottom);
         var list = new Node(ROUND_RESULTS_LIST);
         list.AddComponent(new VerticalLayoutGroup { Spacing = FrameworkStyle.SPACING, Padding = new Padding(0, 0, 0, FrameworkStyle.SPACING) });
         list.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
@@ -100,13 +97,8 @@ public abstract partial class BasicVersus1ResultsView
         list.Add(bounds);
 
         var picker = QuestionDragSelectionItem.BuildLayout(list, new Vector2(_HANDLE_WIDTH, Versus1QuestionPlayerResultItem.HEIGHT));
-        picker.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
-        picker.RectTransform.SetOffsets(Vector2.Zero, Vector2.Zero);
-        picker.RectTransform.Pivot = Vector2.Zero;
         picker.AddComponent(new VerticalLayoutGroup { ControlChildCrossSize = true });
-        picker.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        scroll.Add(picker);
-        scrollRect.Content = picker;
+        ScrollArea.SetContent(scroll, picker);
         root.Add(scroll);
         return (root, view);
     }

@@ -111,8 +111,8 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
         _questionDragSelectionItem?.PrepareForShow();
         var user = UserManager.Instance.currentUser;
         var opponent = RoomsManager.Instance.selectedUserRoom?.OtherUser;
-        _ShowPlayer(_playerIconItemPlayer, _playerNameText, user);
-        _ShowPlayer(_playerIconItemOpponent, _opponentNameText, opponent);
+        PlayerIconItem.ShowPlayer(_playerIconItemPlayer, _playerNameText, user, NAME_WIDTH);
+        PlayerIconItem.ShowPlayer(_playerIconItemOpponent, _opponentNameText, opponent, NAME_WIDTH);
         _AssignMoves(user?.ID);
         if (_fillIncompleteResults)
         {
@@ -231,21 +231,6 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
         _playerIconItemPlayer?.HandleHideAnimationCompleted();
         _playerIconItemOpponent?.HandleHideAnimationCompleted();
         base._HandleHideAnimationCompleted();
-    }
-
-    private static void _ShowPlayer(PlayerIconItem? icon, Text? name, User? user)
-    {
-        icon?.PrepareForShow();
-        icon?.SetDefaultPicture();
-        if (user != null)
-        {
-            icon?.UpdateForUser(user, false);
-        }
-
-        if (name != null)
-        {
-            TextFit.SetEllipsized(name, UserManager.TrimUsernameLong(user?.Username ?? string.Empty), NAME_WIDTH);
-        }
     }
 
     // The first entry is the player's when its user is the signed-in one; otherwise the second is.

@@ -9,7 +9,7 @@ using Vantrel.Protocol;
 namespace Vantrel.Client.Results;
 
 /// <summary>One player's answer to one duel question: seconds left on a green or red background, the points, the multiplier badge and the outcome's mark.</summary>
-public sealed class Versus1QuestionPlayerResultItem : Component
+public sealed class Versus1QuestionPlayerResultItem : PartsComponent
 {
     /// <summary>Digits a question's score is padded to.</summary>
     public const int _SCORE_DIGITS_VERSUS_1 = Versus1Scores.SCORE_DIGITS;
@@ -44,7 +44,6 @@ public sealed class Versus1QuestionPlayerResultItem : Component
     private Node? _backgroundIncorrect;
     private MultiplierUsageItem? _multiplierUsageItem;
     private OutcomeMarkItem? _mark;
-    private bool _initialized;
 
     /// <summary>The seconds-left text.</summary>
     public string timeText => _timeText?.Content ?? string.Empty;
@@ -67,7 +66,7 @@ public sealed class Versus1QuestionPlayerResultItem : Component
     /// <summary>Shows the move: the multiplier, the seconds left, the padded score, and green for a correct answer, red for a wrong one, neither without an answer; no move shows nothing.</summary>
     public void PrepareForShow(UserMove? userMove)
     {
-        _Init();
+        _FindPartsOnce();
         _multiplierUsageItem?.PrepareForShow(userMove?.JokerUsed == true);
         _timeText?.Content = userMove == null ? string.Empty : Versus1Scores.TimeLeftText(userMove.TimeTaken);
         _scoreText?.Content = userMove == null ? string.Empty : Versus1Scores.ScoreText(userMove.ScoreForQuestion);
@@ -124,14 +123,9 @@ public sealed class Versus1QuestionPlayerResultItem : Component
         return item;
     }
 
-    private void _Init()
+    /// <inheritdoc/>
+    protected override void _FindParts()
     {
-        if (_initialized)
-        {
-            return;
-        }
-
-        _initialized = true;
         _timeText = Node.Find(TIME_TEXT)?.GetComponent<Text>();
         _scoreText = Node.Find(SCORE_TEXT)?.GetComponent<Text>();
         _backgroundCorrect = Node.Find(BACKGROUND_CORRECT);

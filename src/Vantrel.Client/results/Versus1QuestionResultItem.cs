@@ -11,7 +11,7 @@ using Vantrel.Protocol;
 namespace Vantrel.Client.Results;
 
 /// <summary>One duel question on a results screen: the player's answer, the question's number and the opponent's answer side by side; a target of the question picker.</summary>
-public sealed class Versus1QuestionResultItem : Component
+public sealed class Versus1QuestionResultItem : PartsComponent
 {
     /// <summary>"ResultItemPlayer".</summary>
     public const string RESULT_ITEM_PLAYER = "ResultItemPlayer";
@@ -25,7 +25,6 @@ public sealed class Versus1QuestionResultItem : Component
     private Versus1QuestionPlayerResultItem? _questionPlayerResultItemPlayer;
     private Versus1QuestionPlayerResultItem? _questionPlayerResultItemOpponent;
     private Text? _questionNumberText;
-    private bool _initialized;
 
     /// <summary>The player's half.</summary>
     public Versus1QuestionPlayerResultItem? player => _questionPlayerResultItemPlayer;
@@ -42,14 +41,7 @@ public sealed class Versus1QuestionResultItem : Component
     /// <summary>Shows the question's number (1 to 5) and both players' moves.</summary>
     public void PrepareForShow(int questionNumber, UserMove? userMovePlayer, UserMove? userMoveOpponent)
     {
-        if (!_initialized)
-        {
-            _initialized = true;
-            _questionPlayerResultItemPlayer = Node.Find(RESULT_ITEM_PLAYER)?.GetComponent<Versus1QuestionPlayerResultItem>();
-            _questionPlayerResultItemOpponent = Node.Find(RESULT_ITEM_OPPONENT)?.GetComponent<Versus1QuestionPlayerResultItem>();
-            _questionNumberText = Node.Find(QUESTION_NUMBER_TEXT)?.GetComponent<Text>();
-        }
-
+        _FindPartsOnce();
         _questionNumberText?.Content = questionNumber.ToString(CultureInfo.InvariantCulture);
         _questionPlayerResultItemPlayer?.PrepareForShow(userMovePlayer);
         _questionPlayerResultItemOpponent?.PrepareForShow(userMoveOpponent);
@@ -100,5 +92,13 @@ public sealed class Versus1QuestionResultItem : Component
         row.AddComponent<QuestionDropTarget>();
         row.AddComponent<Versus1QuestionResultItem>();
         return row;
+    }
+
+    /// <inheritdoc/>
+    protected override void _FindParts()
+    {
+        _questionPlayerResultItemPlayer = Node.Find(RESULT_ITEM_PLAYER)?.GetComponent<Versus1QuestionPlayerResultItem>();
+        _questionPlayerResultItemOpponent = Node.Find(RESULT_ITEM_OPPONENT)?.GetComponent<Versus1QuestionPlayerResultItem>();
+        _questionNumberText = Node.Find(QUESTION_NUMBER_TEXT)?.GetComponent<Text>();
     }
 }

@@ -11,7 +11,7 @@ using Vantrel.Protocol;
 namespace Vantrel.Client.Results;
 
 /// <summary>One round of a duel on a results screen: its label and category over an expanding list of its five questions, with both players' round scores.</summary>
-public sealed class Versus1RoundResultsItem : Component
+public sealed class Versus1RoundResultsItem : PartsComponent
 {
     /// <summary>"HeaderPanel/RoundText".</summary>
     public const string ROUND_TEXT = "HeaderPanel/RoundText";
@@ -39,7 +39,6 @@ public sealed class Versus1RoundResultsItem : Component
     private List<Versus1QuestionResultItem> _questionResultItems = [];
     private int _roundScorePlayer;
     private int _roundScoreOpponent;
-    private bool _initialized;
 
     /// <summary>The player's points in this round.</summary>
     public int roundScorePlayer => _roundScorePlayer;
@@ -68,7 +67,7 @@ public sealed class Versus1RoundResultsItem : Component
     {
         ArgumentNullException.ThrowIfNull(userMovesPlayer);
         ArgumentNullException.ThrowIfNull(userMovesOpponent);
-        _Init();
+        _FindPartsOnce();
         var final = roundNumber == QuizManager.FINALE_ROUND_NUMBER;
         _roundText?.Content = RoundLabel(roundNumber);
         _categoryText?.Content = final ? ResultsTexts.FINALE_CATEGORY : category?.Name ?? string.Empty;
@@ -161,14 +160,9 @@ public sealed class Versus1RoundResultsItem : Component
         return card;
     }
 
-    private void _Init()
+    /// <inheritdoc/>
+    protected override void _FindParts()
     {
-        if (_initialized)
-        {
-            return;
-        }
-
-        _initialized = true;
         _roundText = Node.Find(ROUND_TEXT)?.GetComponent<Text>();
         _categoryText = Node.Find(CATEGORY_TEXT)?.GetComponent<Text>();
         _questionResultsList = Node.Find(QUESTION_RESULTS_LIST)?.GetComponent<ExpandingListItem>();

@@ -26,19 +26,7 @@ public static class SocialLayout
     public static Node AddScrollColumn(Node root, float top, float bottom = FrameworkStyle.MARGIN)
     {
         ArgumentNullException.ThrowIfNull(root);
-        var scroll = new Node(SCROLL_CONTAINER);
-        scroll.RectTransform.Stretch(FrameworkStyle.MARGIN, top, FrameworkStyle.MARGIN, bottom);
-        Ui.AddImage(scroll, Color.Clear);
-        scroll.AddComponent<RectMask>();
-        var scrollRect = scroll.AddComponent<ScrollRect>();
-        var column = new Node(SCROLL_CONTENT_LIST);
-        column.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
-        column.RectTransform.SetOffsets(Vector2.Zero, Vector2.Zero);
-        column.RectTransform.Pivot = Vector2.Zero;
-        column.AddComponent(new VerticalLayoutGroup { Spacing = FrameworkStyle.SPACING, Padding = new Padding(0, 0, 0, FrameworkStyle.MARGIN) });
-        column.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        scroll.Add(column);
-        scrollRect.Content = column;
+        var (scroll, column) = ScrollArea.Column(SCROLL_CONTAINER, SCROLL_CONTENT_LIST, top, bottom);
         root.Add(scroll);
         return column;
     }

@@ -33,7 +33,7 @@ public static class GameScene
         // Screen views and clicks go to the game server in batches; the address is read at each flush, so hits
         // made before the server answered go to the embedded server once it does.
         var context = ClientContext.Of(engine);
-        AnalyticsTracker.Install(engine, new BatchingAnalyticsService(WebUtils.Client, () => context.HostUrl));
+        AnalyticsTracker.Install(engine, new BatchingAnalyticsService(context.Http.Calls, () => context.HostUrl));
         FacebookManager.Instance.Sdk = new DesktopSocialSdk(engine, () => context.HostUrl, new SocialSignInSheet(engine));
         var gate = new Node(GATE);
         gate.SetParent(engine.Scene);

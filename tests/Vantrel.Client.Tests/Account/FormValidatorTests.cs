@@ -5,9 +5,9 @@ namespace Vantrel.Client.Tests.Account;
 
 public sealed class FormValidatorTests
 {
-    private const string Empty = ErrorMessages._EMPTY_FIELD_TEXT;
-    private const string LengthText = "De opgegeven gebruikersnaam is ongeldig, voer een naam van minimaal 2 en maximaal 20 tekens in.";
-    private const string PasswordText = "Het opgegeven wachtwoord is te kort, voer een wachtwoord van minimaal 6 tekens in.";
+    private const string Empty = nameof(ErrorMessages._EMPTY_FIELD_TEXT);
+    private const string LengthText = nameof(ErrorMessages.InvalidUsernameLengthText);
+    private const string PasswordText = nameof(ErrorMessages.InvalidPasswordText);
 
     private readonly FormValidator _validator;
 
@@ -28,43 +28,50 @@ public sealed class FormValidatorTests
         Assert.Equal(("", ""), (_validator.errorTitle, _validator.errorMessage));
     }
 
+    [Fact]
+    public void TheLimitsAreFilledIntoTheirTexts()
+    {
+        Assert.Equal("De opgegeven gebruikersnaam is ongeldig, voer een naam van minimaal 2 en maximaal 20 tekens in.", ErrorMessages.InvalidUsernameLengthText());
+        Assert.Equal("Het opgegeven wachtwoord is te kort, voer een wachtwoord van minimaal 6 tekens in.", ErrorMessages.InvalidPasswordText());
+    }
+
     [Theory]
-    [InlineData(null, false, ErrorMessages._EMPTY_FIELD_TITLE, Empty)]
-    [InlineData("", false, ErrorMessages._EMPTY_FIELD_TITLE, Empty)]
-    [InlineData("a", false, ErrorMessages._INVALID_USERNAME_TITLE, LengthText)]
-    [InlineData("abcdefghijklmnopqrstu", false, ErrorMessages._INVALID_USERNAME_TITLE, LengthText)]
+    [InlineData(null, false, nameof(ErrorMessages._EMPTY_FIELD_TITLE), Empty)]
+    [InlineData("", false, nameof(ErrorMessages._EMPTY_FIELD_TITLE), Empty)]
+    [InlineData("a", false, nameof(ErrorMessages._INVALID_USERNAME_TITLE), LengthText)]
+    [InlineData("abcdefghijklmnopqrstu", false, nameof(ErrorMessages._INVALID_USERNAME_TITLE), LengthText)]
     [InlineData("abcdefghijklmnopqrst", true, "", "")]
     [InlineData("  a  ", true, "", "")]
     [InlineData("Ab", true, "", "")]
-    [InlineData("xDuOmIrx", false, ErrorMessages._INVALID_USERNAME_TITLE, ErrorMessages._MOBRIX_USERNAME_TEXT)]
-    [InlineData("DeVANTREL", false, ErrorMessages._INVALID_USERNAME_TITLE, ErrorMessages._MOBRIX_USERNAME_TEXT)]
+    [InlineData("xDuOmIrx", false, nameof(ErrorMessages._INVALID_USERNAME_TITLE), nameof(ErrorMessages._MOBRIX_USERNAME_TEXT))]
+    [InlineData("DeVANTREL", false, nameof(ErrorMessages._INVALID_USERNAME_TITLE), nameof(ErrorMessages._MOBRIX_USERNAME_TEXT))]
     public void UsernameRuleFailsWithTheFirstMatchingMessage(string? name, bool valid, string title, string text)
     {
         Assert.Equal(valid, _validator.ValidateUsername(name));
-        Assert.Equal((title, text), (_validator.errorTitle, _validator.errorMessage));
+        Assert.Equal((FormMessage.Named(title), FormMessage.Named(text)), (_validator.errorTitle, _validator.errorMessage));
     }
 
     [Theory]
     [InlineData("Jo", true, "")]
-    [InlineData("J", false, ErrorMessages._INVALID_FIRST_NAME_TEXT)]
+    [InlineData("J", false, nameof(ErrorMessages._INVALID_FIRST_NAME_TEXT))]
     [InlineData("Jean-Luc O'Neil", true, "")]
-    [InlineData("Jan2", false, ErrorMessages._INVALID_FIRST_NAME_TEXT)]
-    [InlineData("José", false, ErrorMessages._INVALID_FIRST_NAME_TEXT)]
+    [InlineData("Jan2", false, nameof(ErrorMessages._INVALID_FIRST_NAME_TEXT))]
+    [InlineData("José", false, nameof(ErrorMessages._INVALID_FIRST_NAME_TEXT))]
     [InlineData("", false, Empty)]
     public void FirstNameRule(string name, bool valid, string text)
     {
         Assert.Equal(valid, _validator.ValidateFirstName(name));
-        Assert.Equal(text, _validator.errorMessage);
+        Assert.Equal(FormMessage.Named(text), _validator.errorMessage);
     }
 
     [Theory]
     [InlineData("Berg", true, "")]
-    [InlineData("B", false, ErrorMessages._INVALID_LAST_NAME_TEXT)]
+    [InlineData("B", false, nameof(ErrorMessages._INVALID_LAST_NAME_TEXT))]
     [InlineData(null, false, Empty)]
     public void LastNameRule(string? name, bool valid, string text)
     {
         Assert.Equal(valid, _validator.ValidateLastName(name));
-        Assert.Equal(text, _validator.errorMessage);
+        Assert.Equal(FormMessage.Named(text), _validator.errorMessage);
     }
 
     [Theory]
@@ -98,7 +105,7 @@ public sealed class FormValidatorTests
     public void EmptyEmailGivesTheEmptyFieldPair()
     {
         Assert.False(_validator.ValidateEmail(""));
-        Assert.Equal((ErrorMessages._EMPTY_FIELD_TITLE, Empty), (_validator.errorTitle, _validator.errorMessage));
+        Assert.Equal((ErrorMessages._EMPTY_FIELD_TITLE, ErrorMessages._EMPTY_FIELD_TEXT), (_validator.errorTitle, _validator.errorMessage));
     }
 
     [Theory]
@@ -120,17 +127,17 @@ public sealed class FormValidatorTests
     public void PasswordLengthCountsOnlyForNewPasswords(string password, bool asNew, bool valid, string text)
     {
         Assert.Equal(valid, _validator.ValidatePassword(password, asNew));
-        Assert.Equal(text, _validator.errorMessage);
+        Assert.Equal(FormMessage.Named(text), _validator.errorMessage);
     }
 
     [Theory]
     [InlineData("geheim1", "geheim1", true, "")]
-    [InlineData("geheim1", "Geheim1", false, ErrorMessages._PASSWORD_DONT_MATCH_TEXT)]
+    [InlineData("geheim1", "Geheim1", false, nameof(ErrorMessages._PASSWORD_DONT_MATCH_TEXT))]
     [InlineData("geheim1", "", false, Empty)]
     public void RepeatedPasswordMustBeEqual(string first, string repeat, bool valid, string text)
     {
         Assert.Equal(valid, _validator.ValidateRepeatPassword(first, repeat));
-        Assert.Equal(text, _validator.errorMessage);
+        Assert.Equal(FormMessage.Named(text), _validator.errorMessage);
     }
 
     [Theory]
@@ -143,19 +150,19 @@ public sealed class FormValidatorTests
     }
 
     [Theory]
-    [InlineData("29-02-2001", ErrorMessages._INVALID_BIRTH_DATE_TEXT)]
+    [InlineData("29-02-2001", nameof(ErrorMessages._INVALID_BIRTH_DATE_TEXT))]
     [InlineData("29-02-2000", "")]
-    [InlineData("31-04-1990", ErrorMessages._INVALID_BIRTH_DATE_TEXT)]
-    [InlineData("1-02-1990", ErrorMessages._INVALID_BIRTH_DATE_TEXT)]
-    [InlineData("01-02-1599", ErrorMessages._INVALID_BIRTH_DATE_TEXT)]
-    [InlineData("29-02-04", ErrorMessages._INVALID_BIRTH_DATE_TEXT)]
+    [InlineData("31-04-1990", nameof(ErrorMessages._INVALID_BIRTH_DATE_TEXT))]
+    [InlineData("1-02-1990", nameof(ErrorMessages._INVALID_BIRTH_DATE_TEXT))]
+    [InlineData("01-02-1599", nameof(ErrorMessages._INVALID_BIRTH_DATE_TEXT))]
+    [InlineData("29-02-04", nameof(ErrorMessages._INVALID_BIRTH_DATE_TEXT))]
     [InlineData("15-06-2008", "")]
-    [InlineData("16-06-2008", ErrorMessages._TOO_YOUNG_TEXT)]
+    [InlineData("16-06-2008", nameof(ErrorMessages._TOO_YOUNG_TEXT))]
     [InlineData("", Empty)]
     public void DateOfBirthNeedsARealDateAndEighteenYears(string date, string text)
     {
         Assert.Equal(text == "", _validator.ValidateDateOfBirth(date));
-        Assert.Equal(text, _validator.errorMessage);
+        Assert.Equal(FormMessage.Named(text), _validator.errorMessage);
     }
 
     [Fact]

@@ -9,11 +9,12 @@ namespace Vantrel.Client.Tests.Core;
 public sealed class BatchingAnalyticsServiceTests : IDisposable
 {
     private readonly ScriptedServer _server = new();
+    private readonly ClientHttp _http = new();
 
     [Fact]
     public async Task FlushPostsTheCollectedHitsAsOneBatch()
     {
-        var service = new BatchingAnalyticsService(WebUtils.Client, () => _server.BaseAddress);
+        var service = new BatchingAnalyticsService(_http.Calls, () => _server.BaseAddress);
         service.Send(Hit("MainMenuView"));
         service.Send(Hit("SettingsView"));
 
@@ -31,7 +32,7 @@ public sealed class BatchingAnalyticsServiceTests : IDisposable
     [Fact]
     public async Task AnUnreachableServerDropsTheBatchQuietly()
     {
-        var service = new BatchingAnalyticsService(WebUtils.Client, () => $"http://127.0.0.1:{ScriptedServer.FreePort()}/");
+        var service = new BatchingAnalyticsService(_http.Calls, () => $"http://127.0.0.1:{ScriptedServer.FreePort()}/");
         service.Send(Hit("MainMenuView"));
 
         await service.Flush();
@@ -42,7 +43,7 @@ public sealed class BatchingAnalyticsServiceTests : IDisposable
     [Fact]
     public async Task NothingWaitingSendsNothing()
     {
-        var service = new BatchingAnalyticsService(WebUtils.Client, () => _server.BaseAddress);
+        var service = new BatchingAnalyticsService(_http.Calls, () => _server.BaseAddress);
 
         await service.Flush();
 
@@ -53,7 +54,7 @@ public sealed class BatchingAnalyticsServiceTests : IDisposable
     public void TheTrackerFlushesEveryTenSecondsOfRealTime()
     {
         var engine = new Vantrel.Engine.Core.GameEngine();
-        var service = new BatchingAnalyticsService(WebUtils.Client, () => _server.BaseAddress);
+        var service = new BatchingAnalyticsService(_http.Calls, () => _server.BaseAddress);
         AnalyticsTracker.Install(engine, service);
         engine.Step(0.5);
         service.Send(Hit("MainMenuView"));
@@ -72,7 +73,7 @@ public sealed class BatchingAnalyticsServiceTests : IDisposable
     public void TheTrackerFlushesAFullBatchAtOnce()
     {
         var engine = new Vantrel.Engine.Core.GameEngine();
-        var service = new BatchingAnalyticsService(WebUtils.Client, () => _server.BaseAddress);
+        var service = new BatchingAnalyticsService(_http.Calls, () => _server.BaseAddress);
         AnalyticsTracker.Install(engine, service);
         engine.Step(0.5);
         for (var i = 0; i < BatchingAnalyticsService.MAX_BATCH; i++)
@@ -85,7 +86,11 @@ public sealed class BatchingAnalyticsServiceTests : IDisposable
         Assert.Equal(0, service.pendingCount);
     }
 
-    public void Dispose() => _server.Dispose();
+    public void Dispose()
+    {
+        _http.Dispose();
+        _server.Dispose();
+    }
 
     private static AnalyticsHit Hit(string screen) =>
         new(AnalyticsHitType.ScreenView, screen, null, null, null, 0, new Dictionary<int, string> { [1] = "id" });

@@ -15,7 +15,7 @@ public sealed class TextsTests : IDisposable
         InitLanguagesCommand.Execute();
     }
 
-    /// <summary>Every texts class of the client: a static class whose name ends in "Texts".</summary>
+    /// <summary>Every texts class of the client: a static class whose name ends in "Texts", and the form messages.</summary>
     public static TheoryData<Type> TextsClasses()
     {
         var data = new TheoryData<Type>();
@@ -23,6 +23,8 @@ public sealed class TextsTests : IDisposable
         {
             data.Add(type);
         }
+
+        data.Add(typeof(ErrorMessages));
 
         return data;
     }

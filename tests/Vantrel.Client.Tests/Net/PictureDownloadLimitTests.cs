@@ -1,4 +1,6 @@
+using Vantrel.Client.Core;
 using Vantrel.Client.Net;
+using Vantrel.Engine.Core;
 
 namespace Vantrel.Client.Tests.Net;
 
@@ -17,6 +19,7 @@ public sealed class PictureDownloadLimitTests : IDisposable
     [InlineData("redirect-loop", 0, "Redirect refused", 0)]
     public async Task DownloadKeepsWithinItsLimits(string path, int status, string? error, int length)
     {
+        _ = new GameEngine();
         using var get = WebUtils.PreparePictureDownload(_host.BaseAddress + path);
 
         await get.SendWebRequest();
@@ -27,7 +30,8 @@ public sealed class PictureDownloadLimitTests : IDisposable
     [Fact]
     public async Task ASlowHostIsGivenUpOnAfterTheTimeOut()
     {
-        using var get = new WebRequest(_host.BaseAddress + "slow", "GET", limits: DownloadLimits.Picture with { Timeout = TimeSpan.FromMilliseconds(300) });
+        using var http = new ClientHttp();
+        using var get = new WebRequest(http, _host.BaseAddress + "slow", "GET", limits: DownloadLimits.Picture with { Timeout = TimeSpan.FromMilliseconds(300) });
 
         await Task.WhenAny(get.SendWebRequest(), Task.Delay(TimeSpan.FromSeconds(30)));
 
@@ -42,6 +46,7 @@ public sealed class PictureDownloadLimitTests : IDisposable
     [InlineData("geen adres")]
     public async Task AnAddressThatIsNotHttpIsNotFetched(string url)
     {
+        _ = new GameEngine();
         using var get = WebUtils.PreparePictureDownload(url);
 
         await get.SendWebRequest();

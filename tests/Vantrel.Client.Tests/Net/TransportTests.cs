@@ -7,6 +7,7 @@ namespace Vantrel.Client.Tests.Net;
 public sealed class TransportTests : IDisposable
 {
     private readonly ScriptedServer _server = new();
+    private readonly ClientHttp _http = new();
 
     [Fact]
     public async Task PostCarriesOnlyTheJsonContentTypeAndTheRecordOfItsRunTimeType()
@@ -31,6 +32,7 @@ public sealed class TransportTests : IDisposable
     public async Task PictureUploadIsAPutOfJpegAndDownloadAGet()
     {
         _server.Reply = (200, "pixels");
+        _ = new Vantrel.Engine.Core.GameEngine();
         using var put = WebUtils.PreparePictureUpload(_server.BaseAddress + "upload/7", [0xFF, 0xD8, 0xFF]);
         using var get = WebUtils.PreparePictureDownload(_server.BaseAddress + "pictures/7.jpg");
 
@@ -47,7 +49,7 @@ public sealed class TransportTests : IDisposable
     public async Task AnErrorStatusIsAReplyNotATransportError()
     {
         _server.Reply = (555, """{"Title":"t","Message":"m","OnError":3}""");
-        using var www = new WebRequest(_server.BaseAddress + "api/x", "POST", [], "application/json");
+        using var www = new WebRequest(_http, _server.BaseAddress + "api/x", "POST", [], "application/json");
 
         await www.SendWebRequest();
 
@@ -57,12 +59,16 @@ public sealed class TransportTests : IDisposable
     [Fact]
     public async Task ARefusedConnectionReadsAsCouldNotConnectToHost()
     {
-        using var www = new WebRequest($"http://127.0.0.1:{ScriptedServer.FreePort()}/api/x", "POST", [], "application/json");
+        using var www = new WebRequest(_http, $"http://127.0.0.1:{ScriptedServer.FreePort()}/api/x", "POST", [], "application/json");
 
         await www.SendWebRequest();
 
         Assert.Equal((0, ErrorManager.COULDNT_CONNECT_TO_HOST), (www.responseCode, www.error));
     }
 
-    public void Dispose() => _server.Dispose();
+    public void Dispose()
+    {
+        _http.Dispose();
+        _server.Dispose();
+    }
 }

@@ -7,8 +7,8 @@ namespace Vantrel.Client.Tests.Settings;
 
 public sealed class FormChainTests
 {
-    private const string LengthText = "De opgegeven gebruikersnaam is ongeldig, voer een naam van minimaal 2 en maximaal 20 tekens in.";
-    private const string PasswordText = "Het opgegeven wachtwoord is te kort, voer een wachtwoord van minimaal 6 tekens in.";
+    private const string LengthText = nameof(ErrorMessages.InvalidUsernameLengthText);
+    private const string PasswordText = nameof(ErrorMessages.InvalidPasswordText);
 
     private readonly FormValidator _validator;
 
@@ -22,33 +22,33 @@ public sealed class FormChainTests
 
     [Theory]
     [InlineData("Jan", "jan@voorbeeld.nl", "", "", null, null, false)]
-    [InlineData("  J  ", "jan@voorbeeld.nl", "", "", ErrorMessages._INVALID_USERNAME_TITLE, LengthText, false)]
-    [InlineData("abcdefghijklmnopqrstu", "geen adres", "", "", ErrorMessages._INVALID_USERNAME_TITLE, LengthText, false)]
-    [InlineData("Vantrelfan", "geen adres", "", "", ErrorMessages._INVALID_USERNAME_TITLE, ErrorMessages._MOBRIX_USERNAME_TEXT, false)]
-    [InlineData("Jan", "geen adres", "kort", "anders", ErrorMessages._INVALID_EMAIL_TITLE, ErrorMessages._INVALID_EMAIL_TEXT, false)]
+    [InlineData("  J  ", "jan@voorbeeld.nl", "", "", nameof(ErrorMessages._INVALID_USERNAME_TITLE), LengthText, false)]
+    [InlineData("abcdefghijklmnopqrstu", "geen adres", "", "", nameof(ErrorMessages._INVALID_USERNAME_TITLE), LengthText, false)]
+    [InlineData("Vantrelfan", "geen adres", "", "", nameof(ErrorMessages._INVALID_USERNAME_TITLE), nameof(ErrorMessages._MOBRIX_USERNAME_TEXT), false)]
+    [InlineData("Jan", "geen adres", "kort", "anders", nameof(ErrorMessages._INVALID_EMAIL_TITLE), nameof(ErrorMessages._INVALID_EMAIL_TEXT), false)]
     [InlineData("Jan", "jan@voorbeeld", "geheim1", "geheim1", null, null, false)]
-    [InlineData("Jan", "jan@voorbeeld.nl", "kort", "anders", ErrorMessages._PASSWORD_DONT_MATCH_TITLE, ErrorMessages._PASSWORD_DONT_MATCH_TEXT, true)]
-    [InlineData("Jan", "jan@voorbeeld.nl", "kort", "kort", ErrorMessages._INVALID_PASSWORD_TITLE, PasswordText, true)]
+    [InlineData("Jan", "jan@voorbeeld.nl", "kort", "anders", nameof(ErrorMessages._PASSWORD_DONT_MATCH_TITLE), nameof(ErrorMessages._PASSWORD_DONT_MATCH_TEXT), true)]
+    [InlineData("Jan", "jan@voorbeeld.nl", "kort", "kort", nameof(ErrorMessages._INVALID_PASSWORD_TITLE), PasswordText, true)]
     [InlineData("Jan", "jan@voorbeeld.nl", "", "alleen herhaald", null, null, false)]
     [InlineData("Jan", "jan@voorbeeld.nl", "geheim", "geheim", null, null, false)]
     public void EditProfileChecksStopAtTheFirstFailure(string username, string email, string password, string repeat, string? title, string? text, bool clears)
     {
         var failure = EditProfileView.CheckFields(username, email, password, repeat);
 
-        Assert.Equal(title, failure?.Title);
-        Assert.Equal(text, failure?.Text);
+        Assert.Equal(FormMessage.Named(title), failure?.Title);
+        Assert.Equal(FormMessage.Named(text), failure?.Text);
         Assert.Equal(clears, failure?.ClearPasswords ?? false);
     }
 
     [Theory]
-    [InlineData("", "", "Jansen", "01-02-1990", "jan@voorbeeld.nl", "", ErrorMessages._EMPTY_FIELD_TITLE)]
-    [InlineData("J", "", "Jansen", "01-02-1990", "jan@voorbeeld.nl", "", ErrorMessages._INVALID_FIRST_NAME_TITLE)]
-    [InlineData("Jan", "van der Bergenstraatje", "Jansen", "01-02-1990", "jan@voorbeeld.nl", "", ErrorMessages._INVALID_SURNAME_PREFIX_TITLE)]
-    [InlineData("Jan", "van", "J", "01-02-1990", "jan@voorbeeld.nl", "", ErrorMessages._INVALID_LAST_NAME_TITLE)]
-    [InlineData("Jan", "van", "Jansen", "29-02-2001", "geen adres", "", ErrorMessages._INVALID_BIRTH_DATE_TITLE)]
-    [InlineData("Jan", "van", "Jansen", "16-06-2008", "geen adres", "", ErrorMessages._INVALID_BIRTH_DATE_TITLE)]
-    [InlineData("Jan", "van", "Jansen", "15-06-2008", "jan@voorbeeld", "", ErrorMessages._INVALID_EMAIL_TITLE)]
-    [InlineData("Jan", "", "Jansen", "15-06-2008", "jan@voorbeeld.nl", "0912345678", ErrorMessages._INVALID_PHONE_NUMBER_TITLE)]
+    [InlineData("", "", "Jansen", "01-02-1990", "jan@voorbeeld.nl", "", nameof(ErrorMessages._EMPTY_FIELD_TITLE))]
+    [InlineData("J", "", "Jansen", "01-02-1990", "jan@voorbeeld.nl", "", nameof(ErrorMessages._INVALID_FIRST_NAME_TITLE))]
+    [InlineData("Jan", "van der Bergenstraatje", "Jansen", "01-02-1990", "jan@voorbeeld.nl", "", nameof(ErrorMessages._INVALID_SURNAME_PREFIX_TITLE))]
+    [InlineData("Jan", "van", "J", "01-02-1990", "jan@voorbeeld.nl", "", nameof(ErrorMessages._INVALID_LAST_NAME_TITLE))]
+    [InlineData("Jan", "van", "Jansen", "29-02-2001", "geen adres", "", nameof(ErrorMessages._INVALID_BIRTH_DATE_TITLE))]
+    [InlineData("Jan", "van", "Jansen", "16-06-2008", "geen adres", "", nameof(ErrorMessages._INVALID_BIRTH_DATE_TITLE))]
+    [InlineData("Jan", "van", "Jansen", "15-06-2008", "jan@voorbeeld", "", nameof(ErrorMessages._INVALID_EMAIL_TITLE))]
+    [InlineData("Jan", "", "Jansen", "15-06-2008", "jan@voorbeeld.nl", "0912345678", nameof(ErrorMessages._INVALID_PHONE_NUMBER_TITLE))]
     [InlineData("Jan", "", "Jansen", "15-06-2008", "jan@voorbeeld.nl", "", "")]
     [InlineData("Jan", "", "Jansen", "15-06-2008", "jan@voorbeeld.nl", "tel 0612345678 graag", "")]
     public void LeadChecksStopAtTheFirstFailure(string first, string prefix, string last, string date, string email, string phone, string title)
@@ -56,7 +56,7 @@ public sealed class FormChainTests
         var lead = new CustomerData { FirstName = first, SurnamePrefix = prefix, Surname = last, DateOfBirth = date, EmailAddress = email, PhoneNumber = phone };
 
         Assert.Equal(title.Length == 0, LeadsView.CheckLead(_validator, lead));
-        Assert.Equal(title, _validator.errorTitle);
+        Assert.Equal(FormMessage.Named(title), _validator.errorTitle);
     }
 
     [Theory]

@@ -25,7 +25,8 @@ public sealed class AnalyticsDeliveryTests : IDisposable
     {
         var dataDirectory = _dataDirectory;
         await using var host = await ServerHost.StartAsync(new ServerOptions { Urls = "http://127.0.0.1:0", DataDirectory = dataDirectory });
-        var service = new BatchingAnalyticsService(WebUtils.Client, () => host.BaseAddress.ToString());
+        using var http = new ClientHttp();
+        var service = new BatchingAnalyticsService(http.Calls, () => host.BaseAddress.ToString());
         var dimensions = new Dictionary<int, string> { [1] = "0f8fad5b-d9cb-469f-a165-70867728950e", [2] = "1.0.0" };
         service.Send(new AnalyticsHit(AnalyticsHitType.ScreenView, "MainMenuView", null, null, null, 0, dimensions));
         service.Send(new AnalyticsHit(AnalyticsHitType.Event, null, "UI", "ButtonClick", "MainMenuView.SettingsButton", 0, dimensions));

@@ -73,18 +73,10 @@ public sealed partial class LeadsView : SettingsScreenView
     }
 
     /// <summary>Opens the campaign's terms in the browser.</summary>
-    public void HandleTermsButtonClicked()
-    {
-        _SendClick(TERMS_BUTTON);
-        _OpenUrl(PublicVariables.LEADS_TERMS_URL);
-    }
+    public void HandleTermsButtonClicked() => _OpenLink(TERMS_BUTTON, PublicVariables.LEADS_TERMS_URL);
 
     /// <summary>Opens the campaign's privacy policy in the browser.</summary>
-    public void HandlePrivacyPolicyButtonClicked()
-    {
-        _SendClick(PRIVACY_POLICY_BUTTON);
-        _OpenUrl(PublicVariables.LEADS_PRIVACY_POLICY_URL);
-    }
+    public void HandlePrivacyPolicyButtonClicked() => _OpenLink(PRIVACY_POLICY_BUTTON, PublicVariables.LEADS_PRIVACY_POLICY_URL);
 
     /// <summary>Declines the form.</summary>
     public void HandleDeclineButtonClicked()

@@ -31,14 +31,14 @@ public sealed partial class PlayerIconItem
     // A 32-unit digit with its rim around it.
     private const float _MIN_DISC = 56;
 
-    private static readonly Color[] _BADGE_COLORS =
+    private static readonly IReadOnlyList<Color> _BADGE_COLORS =
     [
         Color.FromHex("#CD7F32"), Color.FromHex("#C9CED6"), Color.FromHex("#FFB400"),
         Color.FromHex("#2ECC71"), Color.FromHex("#3BA9F0"), Color.FromHex("#E74C3C"),
     ];
 
     // Deep enough that a white letter stays readable on each, and distinct from the amber level disc.
-    private static readonly Color[] _INITIAL_COLORS =
+    private static readonly IReadOnlyList<Color> _INITIAL_COLORS =
     [
         Color.FromHex("#6C5CE7"), Color.FromHex("#0984E3"), Color.FromHex("#00A98F"), Color.FromHex("#D63072"),
         Color.FromHex("#E1702A"), Color.FromHex("#5B4BC4"), Color.FromHex("#2D8A4E"), Color.FromHex("#B8405E"),

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vantrel.Client.Core;
+using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Rendering;
 using Vantrel.Engine.Scene;
@@ -10,7 +11,7 @@ using Vantrel.Protocol;
 namespace Vantrel.Client.Account;
 
 /// <summary>A player's picture with the level and the best badge of solo-game victories; the picture is downloaded through the user manager.</summary>
-public sealed partial class PlayerIconItem : Component
+public sealed partial class PlayerIconItem : PartsComponent
 {
     /// <summary>Solo-game victories needed for badge 1 to 6.</summary>
     public static readonly IReadOnlyList<int> BADGE_THRESHOLDS = [1, 5, 20, 50, 100, 200];
@@ -28,7 +29,6 @@ public sealed partial class PlayerIconItem : Component
     private readonly Node?[] _badges = new Node?[BADGE_THRESHOLDS.Count];
     private float _badgeSide;
     private int _bestBadgeIndex = -1;
-    private bool _initialized;
 
     /// <summary>The index of the best badge earned, −1 for none.</summary>
     public int bestBadgeIndex => _bestBadgeIndex;
@@ -40,14 +40,11 @@ public sealed partial class PlayerIconItem : Component
     public Texture? defaultPicture => _defaultPicture;
 
     /// <summary>Finds the picture, the level panel and any badges already made once; the picture in the layout becomes the default.</summary>
-    public void Init()
-    {
-        if (_initialized)
-        {
-            return;
-        }
+    public void Init() => _FindPartsOnce();
 
-        _initialized = true;
+    /// <inheritdoc/>
+    protected override void _FindParts()
+    {
         _pictureImage = Node.Find(PICTURE)?.GetComponent<Image>();
         _defaultPicture = _pictureImage?.Texture;
         _levelPanel = Node.Find(LEVEL_PANEL);
@@ -63,6 +60,21 @@ public sealed partial class PlayerIconItem : Component
     {
         Init();
         SetDefaultPicture();
+    }
+
+    /// <summary>Shows <paramref name="user"/> in a picture and a name: the default picture until the player's own arrives (and for nobody), the name trimmed and shortened to fit <paramref name="nameWidth"/>.</summary>
+    public static void ShowPlayer(PlayerIconItem? icon, Text? name, User? user, float nameWidth)
+    {
+        icon?.PrepareForShow();
+        if (user != null)
+        {
+            icon?.UpdateForUser(user, false);
+        }
+
+        if (name != null)
+        {
+            TextFit.SetEllipsized(name, UserManager.TrimUsernameLong(user?.Username ?? string.Empty), nameWidth);
+        }
     }
 
     /// <summary>Does nothing: the item shows with its screen.</summary>
@@ -251,7 +263,7 @@ public sealed partial class PlayerIconItem : Component
             hash = unchecked((hash * 31) + c);
         }
 
-        initial!.GetComponent<Image>()!.Color = _INITIAL_COLORS[(hash & int.MaxValue) % _INITIAL_COLORS.Length];
+        initial!.GetComponent<Image>()!.Color = _INITIAL_COLORS[(hash & int.MaxValue) % _INITIAL_COLORS.Count];
         initial.SetActive(_pictureImage?.Texture == _defaultPicture);
     }
 }

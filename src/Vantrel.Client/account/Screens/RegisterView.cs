@@ -32,11 +32,7 @@ public sealed partial class RegisterView : ScreenView
     public override void GoBack() => ViewsManager.Instance.ShowView(ViewNames.LOGIN_OPTIONS_VIEW, false);
 
     /// <summary>Opens the privacy policy in the browser.</summary>
-    public void HandlePrivacyPolicyButtonClicked()
-    {
-        _SendClick(PRIVACY_POLICY_BUTTON);
-        _OpenUrl(PublicVariables.PRIVACY_POLICY_URL);
-    }
+    public void HandlePrivacyPolicyButtonClicked() => _OpenLink(PRIVACY_POLICY_BUTTON, PublicVariables.PRIVACY_POLICY_URL);
 
     /// <summary>Checks name, e-mail, new password and its repeat in that order; the first failure is shown, otherwise the account is registered.</summary>
     public void HandleRegisterButtonClicked()

@@ -26,7 +26,7 @@ public sealed partial class TutorialView
     private const float _FADE_HEIGHT = 96;
 
     // Each part of the walk has its picture: the duel, the final, the solo game's crowd and the level star.
-    private static readonly string[] _SECTION_GLYPHS = ["\uf6de", FrameworkStyle.ICON_LEADERBOARDS, "\uf0c0", "\uf005"];
+    private static readonly IReadOnlyList<string> _SECTION_GLYPHS = ["\uf6de", FrameworkStyle.ICON_LEADERBOARDS, "\uf0c0", "\uf005"];
 
     // Read at each build, so the texts come from the language active then.
     private static (string Heading, string[] Paragraphs)[] _Sections() =>
@@ -60,20 +60,9 @@ public sealed partial class TutorialView
         var (root, view) = _CreateRoot<TutorialView>(ViewNames.TUTORIAL_VIEW);
         root.Add(_Title(AccountTexts.TUTORIAL_TITLE));
 
-        var scroll = new Node(SCROLL_CONTAINER);
-        scroll.RectTransform.Stretch(FrameworkStyle.MARGIN, CONTENT_TOP + 140, FrameworkStyle.MARGIN, BUTTON_HEIGHT + (3 * FrameworkStyle.MARGIN));
-
-        // A transparent face catches the wheel and drags everywhere in the text, also between paragraphs.
-        Ui.AddImage(scroll, Color.Clear);
-        scroll.AddComponent<RectMask>();
-        var scrollRect = scroll.AddComponent<ScrollRect>();
-        var content = new Node(SCROLL_CONTENT);
-        content.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
-        content.RectTransform.SetOffsets(Vector2.Zero, Vector2.Zero);
-        content.RectTransform.Pivot = Vector2.Zero;
         // The last line scrolls clear of the bottom fade, and the first starts below the top one.
-        content.AddComponent(new VerticalLayoutGroup { Spacing = FrameworkStyle.SPACING, Padding = new Padding(0, FrameworkStyle.SPACE_S, 0, _FADE_HEIGHT + FrameworkStyle.SPACING) });
-        content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var (scroll, content) = ScrollArea.Column(SCROLL_CONTAINER, SCROLL_CONTENT, CONTENT_TOP + 140, BUTTON_HEIGHT + (3 * FrameworkStyle.MARGIN),
+            padding: new Padding(0, FrameworkStyle.SPACE_S, 0, _FADE_HEIGHT + FrameworkStyle.SPACING));
         var index = 0;
         foreach (var (heading, paragraphs) in _Sections())
         {
@@ -91,8 +80,6 @@ public sealed partial class TutorialView
             }
         }
 
-        scroll.Add(content);
-        scrollRect.Content = content;
         scroll.Add(_BottomFade());
         root.Add(scroll);
         root.Add(Ui.ListEdgeFades(scroll, 0.2f, bottomFraction: null));

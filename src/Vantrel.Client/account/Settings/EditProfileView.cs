@@ -129,7 +129,7 @@ public sealed partial class EditProfileView : SettingsScreenView
     {
         if (!Utils.ValidateUsernameLength(username))
         {
-            return (ErrorMessages._INVALID_USERNAME_TITLE, ErrorMessages.InvalidUsernameLengthText, false);
+            return (ErrorMessages._INVALID_USERNAME_TITLE, ErrorMessages.InvalidUsernameLengthText(), false);
         }
 
         if (!Utils.ValidateUsernameContent(username))
@@ -152,7 +152,7 @@ public sealed partial class EditProfileView : SettingsScreenView
             return (ErrorMessages._PASSWORD_DONT_MATCH_TITLE, ErrorMessages._PASSWORD_DONT_MATCH_TEXT, true);
         }
 
-        return Utils.ValidatePassword(password) ? null : (ErrorMessages._INVALID_PASSWORD_TITLE, ErrorMessages.InvalidPasswordText, true);
+        return Utils.ValidatePassword(password) ? null : (ErrorMessages._INVALID_PASSWORD_TITLE, ErrorMessages.InvalidPasswordText(), true);
     }
 
     /// <inheritdoc/>

@@ -18,16 +18,8 @@ public sealed partial class InformationView : SettingsScreenView
     public override void GoBack() => ViewsManager.Instance.ShowView(ViewNames.SETTINGS_VIEW, false);
 
     /// <summary>Opens the terms in the browser.</summary>
-    public void HandleTermsButtonClicked()
-    {
-        _SendClick(TERMS_BUTTON);
-        _OpenUrl(PublicVariables.TERMS_URL);
-    }
+    public void HandleTermsButtonClicked() => _OpenLink(TERMS_BUTTON, PublicVariables.TERMS_URL);
 
     /// <summary>Opens the privacy policy in the browser.</summary>
-    public void HandlePrivacyPolicyButtonClicked()
-    {
-        _SendClick(PRIVACY_POLICY_BUTTON);
-        _OpenUrl(PublicVariables.PRIVACY_POLICY_URL);
-    }
+    public void HandlePrivacyPolicyButtonClicked() => _OpenLink(PRIVACY_POLICY_BUTTON, PublicVariables.PRIVACY_POLICY_URL);
 }

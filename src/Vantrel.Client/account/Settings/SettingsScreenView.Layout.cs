@@ -78,24 +78,7 @@ public abstract partial class SettingsScreenView
 
     /// <summary>A clipped scrolling area between <paramref name="top"/> and <paramref name="bottom"/> units from the view's edges; its content stacks its children and grows with them.</summary>
     protected static (Node Scroll, Node Content) _ScrollArea(string name, float top, float bottom, float spacing = FrameworkStyle.SPACING)
-    {
-        var scroll = new Node(name);
-        scroll.RectTransform.Stretch(FrameworkStyle.MARGIN, top, FrameworkStyle.MARGIN, bottom);
-
-        // A transparent face catches the wheel and drags between the rows too.
-        Ui.AddImage(scroll, Color.Clear);
-        scroll.AddComponent<RectMask>();
-        var scrollRect = scroll.AddComponent<ScrollRect>();
-        var content = new Node(SCROLL_CONTENT);
-        content.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
-        content.RectTransform.SetOffsets(Vector2.Zero, Vector2.Zero);
-        content.RectTransform.Pivot = Vector2.Zero;
-        content.AddComponent(new VerticalLayoutGroup { Spacing = spacing, Padding = new Padding(0, 0, 0, FrameworkStyle.MARGIN) });
-        content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        scroll.Add(content);
-        scrollRect.Content = content;
-        return (scroll, content);
-    }
+        => ScrollArea.Column(name, SCROLL_CONTENT, top, bottom, spacing);
 
     /// <summary>A white card named <paramref name="name"/> directly under <paramref name="parent"/> (its shadow beside it), placed at a distance from the top, so paths below the parent run through the card's own name.</summary>
     protected static Node _Panel(Node parent, string name, float top, float height)

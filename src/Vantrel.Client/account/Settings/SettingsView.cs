@@ -71,11 +71,7 @@ public sealed partial class SettingsView : SettingsScreenView
     }
 
     /// <summary>Opens the frequently asked questions in the browser.</summary>
-    public void HandleQuestionButtonClicked()
-    {
-        _SendClick(QUESTION_BUTTON);
-        _OpenUrl(PublicVariables.FAQ_URL);
-    }
+    public void HandleQuestionButtonClicked() => _OpenLink(QUESTION_BUTTON, PublicVariables.FAQ_URL);
 
     /// <summary>Shows the notification preferences.</summary>
     public void HandleNotificationsButtonClicked()

@@ -1,3 +1,4 @@
+using Vantrel.Client.Core;
 using Vantrel.Client.Net;
 using System.Net.Http.Headers;
 using System.Text;
@@ -12,9 +13,8 @@ public sealed partial class DesktopSocialSdk : ISocialSdk
     /// <summary>The path of the network under the game server's address.</summary>
     public const string NETWORK_PATH = "social/";
 
-    private static readonly HttpClient _http = new();
-
     private readonly GameEngine _engine;
+    private readonly HttpClient _http;
     private readonly Func<string> _networkAddress;
     private string? _accessToken;
 
@@ -22,6 +22,7 @@ public sealed partial class DesktopSocialSdk : ISocialSdk
     public DesktopSocialSdk(GameEngine engine, Func<string> networkAddress, ISocialDialogs? dialogs = null)
     {
         _engine = engine;
+        _http = ClientContext.Of(engine).Http.Calls;
         _networkAddress = networkAddress;
         Dialogs = dialogs;
     }
@@ -158,7 +159,7 @@ public sealed partial class DesktopSocialSdk : ISocialSdk
         });
     }
 
-    private static async Task<SocialReply> _Exchange(HttpMethod method, string url, string? token, string? body)
+    private async Task<SocialReply> _Exchange(HttpMethod method, string url, string? token, string? body)
     {
         try
         {

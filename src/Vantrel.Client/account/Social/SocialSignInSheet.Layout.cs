@@ -77,18 +77,10 @@ public sealed partial class SocialSignInSheet
         Ui.AddText(text, message, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, Alignment.UpperLeft, wrap: true);
         card.Add(text);
 
-        var list = Ui.Stretched("List", _PADDING, 290, _PADDING, 200);
-        Ui.AddImage(list, Color.Clear);
-        list.AddComponent<RectMask>();
-        var scroll = list.AddComponent<ScrollRect>();
+        var list = ScrollArea.Frame("List", 290, 200, side: _PADDING);
         var rows = new Node("Rows");
-        rows.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
-        rows.RectTransform.SetOffsets(Vector2.Zero, Vector2.Zero);
-        rows.RectTransform.Pivot = Vector2.Zero;
         rows.AddComponent(new VerticalLayoutGroup { Spacing = 16 });
-        rows.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        list.Add(rows);
-        scroll.Content = rows;
+        ScrollArea.SetContent(list, rows);
         card.Add(list);
         root.Add(card);
         root.SetParent(_engine.Scene);

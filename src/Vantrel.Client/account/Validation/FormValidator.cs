@@ -123,7 +123,7 @@ public sealed partial class FormValidator : Singleton<FormValidator>
             return true;
         }
 
-        return _Fail(ErrorMessages._INVALID_PASSWORD_TITLE, ErrorMessages.InvalidPasswordText);
+        return _Fail(ErrorMessages._INVALID_PASSWORD_TITLE, ErrorMessages.InvalidPasswordText());
     }
 
     /// <summary>Required; the repeat must equal the password exactly.</summary>
@@ -148,7 +148,7 @@ public sealed partial class FormValidator : Singleton<FormValidator>
 
         if (username.Length < Utils.MIN_USERNAME_LENGTH || username.Length > Utils.MAX_USERNAME_LENGTH)
         {
-            return _Fail(ErrorMessages._INVALID_USERNAME_TITLE, ErrorMessages.InvalidUsernameLengthText);
+            return _Fail(ErrorMessages._INVALID_USERNAME_TITLE, ErrorMessages.InvalidUsernameLengthText());
         }
 
         return Utils.ValidateUsernameContent(username)

@@ -4,11 +4,12 @@ using Vantrel.Engine.Scene;
 
 namespace Vantrel.Client.Core;
 
-/// <summary>The client's state of one engine: the server and web addresses, what the framework reads from the feature managers, the push application ID, the active language table and the pictures the client draws itself. Many clients run side by side in one process, each with its own.</summary>
+/// <summary>The client's state of one engine: the server and web addresses, its HTTP clients, what the framework reads from the feature managers, the push application ID, the active language table and the pictures the client draws itself. Many clients run side by side in one process, each with its own.</summary>
 public sealed partial class ClientContext : Singleton<ClientContext>
 {
     private readonly Dictionary<string, Texture> _pictures = new(StringComparer.Ordinal);
     private string _hostUrl = DEFAULT_HOST_URL;
+    private ClientHttp? _http;
 
     /// <summary>The server address a client uses until it is told another.</summary>
     public const string DEFAULT_HOST_URL = "http://127.0.0.1:5080/";
@@ -25,6 +26,9 @@ public sealed partial class ClientContext : Singleton<ClientContext>
             _hostUrl = value.EndsWith('/') ? value : value + "/";
         }
     }
+
+    /// <summary>This client's HTTP clients, made on first use; a transfer on another thread takes them along from the main thread.</summary>
+    public ClientHttp Http => _http ??= new ClientHttp();
 
     /// <summary>The name of the view being shown or about to be shown, as the views manager last set it; null before the first.</summary>
     public string? CurrentViewName { get; set; }
@@ -98,5 +102,12 @@ public sealed partial class ClientContext : Singleton<ClientContext>
         }
 
         return picture;
+    }
+
+    /// <summary>Closes this client's connections with its scene.</summary>
+    protected override void OnDestroy()
+    {
+        _http?.Dispose();
+        _http = null;
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class ChangeStreamManager
     private const string DATA_FIELD = "data: ";
 
     // Runs on the thread pool; every result is posted to the main thread, which alone holds the manager's state.
-    private async Task _ReadAsync(GameEngine engine, int generation, string url, byte[] body, CancellationToken cancel)
+    private async Task _ReadAsync(GameEngine engine, HttpClient http, int generation, string url, byte[] body, CancellationToken cancel)
     {
         var refused = false;
         try
@@ -22,7 +22,7 @@ public sealed partial class ChangeStreamManager
             silence.CancelAfter(SILENCE_LIMIT);
             using var message = new HttpRequestMessage(HttpMethod.Post, url) { Content = new ByteArrayContent(body) };
             message.Content.Headers.ContentType = new MediaTypeHeaderValue(WireHttp.JsonContentType);
-            using var response = await WebUtils.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, silence.Token)
+            using var response = await http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, silence.Token)
                 .ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {

@@ -88,8 +88,9 @@ public sealed partial class ChangeStreamManager : Singleton<ChangeStreamManager>
         var request = new ChangeStreamRequest { User = new User { ID = id, Token = token } };
         var url = PublicVariables.HOST_URL + ChangeStreamEndpoints.Stream;
         var engine = Engine;
+        var http = ClientContext.Instance.Http.Calls;
         var cancel = _cancel.Token;
-        _ = Task.Run(() => _ReadAsync(engine, generation, url, WireJson.SerializeToUtf8Bytes(request), cancel));
+        _ = Task.Run(() => _ReadAsync(engine, http, generation, url, WireJson.SerializeToUtf8Bytes(request), cancel));
     }
 
     private void _Close()

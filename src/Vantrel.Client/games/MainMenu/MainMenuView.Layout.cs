@@ -42,14 +42,8 @@ public sealed partial class MainMenuView
         var (root, view) = _CreateRoot<MainMenuView>(ViewNames.MAIN_MENU_VIEW);
         var bottom = BUTTON_HEIGHT + (2 * FrameworkStyle.MARGIN);
 
-        var scroll = new Node(SCROLL_CONTAINER);
-        scroll.RectTransform.Stretch(FrameworkStyle.MARGIN, FrameworkStyle.TOP_BAR_HEIGHT + FrameworkStyle.SPACING, FrameworkStyle.MARGIN, bottom);
-        Ui.AddImage(scroll, Color.Clear);
-        scroll.AddComponent<RectMask>();
-        var scrollRect = scroll.AddComponent<ScrollRect>();
-        var list = _BuildRoomsList();
-        scroll.Add(list);
-        scrollRect.Content = list;
+        var scroll = ScrollArea.Frame(SCROLL_CONTAINER, FrameworkStyle.TOP_BAR_HEIGHT + FrameworkStyle.SPACING, bottom);
+        ScrollArea.SetContent(scroll, _BuildRoomsList());
         root.Add(scroll);
         root.Add(Ui.ListEdgeFades(scroll, 0.12f, 0.86f));
 
@@ -72,11 +66,7 @@ public sealed partial class MainMenuView
     private static Node _BuildRoomsList()
     {
         var list = new Node(ROOMS_LIST_ITEM);
-        list.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
-        list.RectTransform.SetOffsets(Vector2.Zero, Vector2.Zero);
-        list.RectTransform.Pivot = Vector2.Zero;
         list.AddComponent(new VerticalLayoutGroup { Spacing = 0, Padding = new Padding(0, 0, 0, FrameworkStyle.MARGIN) });
-        list.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
 
         var promo = new Node(RoomsListItem.LOTTERY_PROMO_PANEL);
         promo.RectTransform.SizeDelta = new Vector2(CONTENT_WIDTH, _CAPTION_HEIGHT);

@@ -61,23 +61,11 @@ public abstract class SoloInformationView : ScreenView
     {
         var (root, _) = _CreateRoot<T>(viewName);
         root.Add(_Title(title, CONTENT_TOP + 20));
-        var scroll = new Node(scrollName);
-        scroll.RectTransform.Stretch(FrameworkStyle.MARGIN, CONTENT_TOP + 140, FrameworkStyle.MARGIN, 2 * FrameworkStyle.MARGIN);
-        Ui.AddImage(scroll, Color.Clear);
-        scroll.AddComponent<RectMask>();
-        var scrollRect = scroll.AddComponent<ScrollRect>();
-        var content = new Node(SCROLL_CONTENT);
-        content.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
-        content.RectTransform.SetOffsets(Vector2.Zero, Vector2.Zero);
-        content.RectTransform.Pivot = Vector2.Zero;
-        content.AddComponent(new VerticalLayoutGroup { Spacing = FrameworkStyle.SPACING, Padding = new Padding(0, 0, 0, FrameworkStyle.MARGIN) });
-        content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var (scroll, content) = ScrollArea.Column(scrollName, SCROLL_CONTENT, CONTENT_TOP + 140, 2 * FrameworkStyle.MARGIN);
         var text = Ui.TextChild(information, FrameworkStyle.BODY_SIZE, FrameworkStyle.LIGHT_TEXT, Alignment.UpperLeft, wrap: true, name: INFORMATION_TEXT);
         text.RectTransform.SizeDelta = new Vector2(CONTENT_WIDTH, FrameworkStyle.BODY_SIZE * 3);
         text.AddComponent<LayoutElement>();
         content.Add(text);
-        scroll.Add(content);
-        scrollRect.Content = content;
         root.Add(scroll);
         return root;
     }

@@ -4,10 +4,9 @@ using Vantrel.Engine.Widgets;
 namespace Vantrel.Client.Social;
 
 /// <summary>"AddFriendView": finds a player by full user name or e-mail address and adds the match as a friend.</summary>
-public sealed partial class AddFriendView : ScreenView
+public sealed partial class AddFriendView : SocialScreenView
 {
     private InputField? _searchInput;
-    private ScrollRect? _scrollContainer;
     private FriendsListItem? _friendsListItem;
     private InviteMoreFriendsItem? _inviteMoreFriendsItem;
     private bool _subscribed;
@@ -31,13 +30,6 @@ public sealed partial class AddFriendView : ScreenView
         SocialLayout.ScrollToTop(_scrollContainer);
         _Subscribe();
         _HandlePrepareForShowCompleted();
-    }
-
-    /// <summary>Stops listening; the list empties and the matches are forgotten once the screen has gone.</summary>
-    public override void Hide()
-    {
-        _Unsubscribe();
-        base.Hide();
     }
 
     /// <summary>Shows the friends screen with the back history cleared.</summary>
@@ -65,15 +57,11 @@ public sealed partial class AddFriendView : ScreenView
         _ResetSearch(SocialTexts.FRIEND_SEARCH_INSTRUCTIONS_TEXT);
     }
 
-    /// <summary>A position pulled past the top is set back to the top.</summary>
-    public void HandleScrollPositionChanged(float position) => SocialLayout.ClampToTop(_scrollContainer, position);
-
     /// <inheritdoc/>
     protected override void _Init()
     {
         base._Init();
         _searchInput = Node.Find(SEARCH_INPUT)?.GetComponent<InputField>();
-        _scrollContainer = Node.Find(SocialLayout.SCROLL_CONTAINER)?.GetComponent<ScrollRect>();
         var column = SocialLayout.SCROLL_CONTAINER + "/" + SocialLayout.SCROLL_CONTENT_LIST + "/";
         _friendsListItem = Node.Find(column + FRIENDS_LIST_ITEM)?.GetComponent<FriendsListItem>();
         _inviteMoreFriendsItem = Node.Find(column + INVITE_MORE_FRIENDS_ITEM)?.GetComponent<InviteMoreFriendsItem>();
@@ -82,11 +70,6 @@ public sealed partial class AddFriendView : ScreenView
         if (_searchInput != null)
         {
             _searchInput.OnEndEdit += HandleSearchInputEndEdit;
-        }
-
-        if (_scrollContainer != null)
-        {
-            _scrollContainer.OnValueChanged += HandleScrollPositionChanged;
         }
     }
 
@@ -97,9 +80,6 @@ public sealed partial class AddFriendView : ScreenView
         FriendsManager.Instance.ClearFriendCandidates();
         base._HandleHideAnimationCompleted();
     }
-
-    /// <inheritdoc/>
-    protected override void OnDestroy() => _Unsubscribe();
 
     private void _HandleFriendCandidatesReceived()
     {
@@ -133,7 +113,8 @@ public sealed partial class AddFriendView : ScreenView
         }
     }
 
-    private void _Unsubscribe()
+    /// <inheritdoc/>
+    protected override void _Unsubscribe()
     {
         if (_subscribed && FriendsManager.Exists)
         {

@@ -9,11 +9,10 @@ using Vantrel.Engine.Widgets;
 namespace Vantrel.Client.Social;
 
 /// <summary>"ChallengeFriendsView": the player's friends with a challenge each, a remove mode, the social-network friends who play, and the invitations.</summary>
-public sealed partial class ChallengeFriendsView : ScreenView
+public sealed partial class ChallengeFriendsView : SocialScreenView
 {
     private static readonly TopBarDeclaration _TOP_BAR = new(TopBarItem.LOGO_HEADER, TopBarButtons.Back | TopBarButtons.AddFriend);
 
-    private ScrollRect? _scrollContainer;
     private FriendsListItem? _friendsListItem;
     private Node? _facebookHeaderPanel;
     private FriendsListItem? _facebookFriendsListItem;
@@ -44,16 +43,7 @@ public sealed partial class ChallengeFriendsView : ScreenView
         _facebookFriendsListItem?.PrepareForShow();
         SocialLayout.ScrollToTop(_scrollContainer);
         _Subscribe();
-        ViewsManager.Instance.LockWithLoader();
-        FriendsManager.Instance.GetFriends();
-        QuizManager.Instance.GetStatistics();
-    }
-
-    /// <summary>Stops listening; the lists empty once the screen has gone.</summary>
-    public override void Hide()
-    {
-        _Unsubscribe();
-        base.Hide();
+        _GetFriendsAndStatistics();
     }
 
     /// <summary>In remove mode leaves it; otherwise shows the screen this one was opened from, clearing the back history.</summary>
@@ -80,7 +70,6 @@ public sealed partial class ChallengeFriendsView : ScreenView
     protected override void _Init()
     {
         base._Init();
-        _scrollContainer = Node.Find(SocialLayout.SCROLL_CONTAINER)?.GetComponent<ScrollRect>();
         var column = SocialLayout.SCROLL_CONTAINER + "/" + SocialLayout.SCROLL_CONTENT_LIST + "/";
         _friendsListItem = Node.Find(column + FRIENDS_LIST_ITEM)?.GetComponent<FriendsListItem>();
         _facebookHeaderPanel = Node.Find(column + FACEBOOK_HEADER_PANEL);
@@ -90,10 +79,6 @@ public sealed partial class ChallengeFriendsView : ScreenView
         _friendsListItem?.Init();
         _facebookFriendsListItem?.Init();
         _inviteMoreFriendsItem?.Init();
-        if (_scrollContainer != null)
-        {
-            _scrollContainer.OnValueChanged += position => SocialLayout.ClampToTop(_scrollContainer, position);
-        }
     }
 
     /// <summary>Empties both lists and leaves remove mode.</summary>
@@ -106,9 +91,6 @@ public sealed partial class ChallengeFriendsView : ScreenView
         _removeFriendsButton?.Find("Text")?.GetComponent<Text>()?.Content = SocialTexts.REMOVE_FRIENDS_BUTTON;
         base._HandleHideAnimationCompleted();
     }
-
-    /// <inheritdoc/>
-    protected override void OnDestroy() => _Unsubscribe();
 
     private void _HandleFriendsReceived()
     {
@@ -228,7 +210,8 @@ public sealed partial class ChallengeFriendsView : ScreenView
         }
     }
 
-    private void _Unsubscribe()
+    /// <inheritdoc/>
+    protected override void _Unsubscribe()
     {
         if (!_subscribed)
         {

@@ -6,9 +6,8 @@ using Vantrel.Engine.Widgets;
 namespace Vantrel.Client.Social;
 
 /// <summary>"LeaderboardsView": the player ranked among friends by experience, with a challenge and the duel record on every other row.</summary>
-public sealed partial class LeaderboardsView : ScreenView
+public sealed partial class LeaderboardsView : SocialScreenView
 {
-    private ScrollRect? _scrollContainer;
     private LeaderboardsListItem? _leaderboardsListItem;
     private bool _subscribed;
     private bool _filled;
@@ -30,16 +29,7 @@ public sealed partial class LeaderboardsView : ScreenView
             QuizManager.Instance.OnStatisticsReceived += _HandleStatisticsReceived;
         }
 
-        ViewsManager.Instance.LockWithLoader();
-        FriendsManager.Instance.GetFriends();
-        QuizManager.Instance.GetStatistics();
-    }
-
-    /// <summary>Stops listening; the rows go once the screen has gone.</summary>
-    public override void Hide()
-    {
-        _Unsubscribe();
-        base.Hide();
+        _GetFriendsAndStatistics();
     }
 
     /// <summary>Shows the screen the leaderboard was opened from, keeping the back history.</summary>
@@ -49,21 +39,13 @@ public sealed partial class LeaderboardsView : ScreenView
         views.ShowView(views.GetBackViewForView(ViewNames.LEADERBOARDS_VIEW), false);
     }
 
-    /// <summary>A position pulled past the top is set back to the top.</summary>
-    public void HandleScrollPositionChanged(float position) => SocialLayout.ClampToTop(_scrollContainer, position);
-
     /// <inheritdoc/>
     protected override void _Init()
     {
         base._Init();
-        _scrollContainer = Node.Find(SocialLayout.SCROLL_CONTAINER)?.GetComponent<ScrollRect>();
         _leaderboardsListItem = Node.Find(SocialLayout.SCROLL_CONTAINER + "/" + SocialLayout.SCROLL_CONTENT_LIST + "/" + LEADERBOARDS_LIST_ITEM)
             ?.GetComponent<LeaderboardsListItem>();
         _leaderboardsListItem?.Init();
-        if (_scrollContainer != null)
-        {
-            _scrollContainer.OnValueChanged += HandleScrollPositionChanged;
-        }
     }
 
     /// <summary>Hands the rows back.</summary>
@@ -72,9 +54,6 @@ public sealed partial class LeaderboardsView : ScreenView
         _leaderboardsListItem?.HandleHideAnimationCompleted();
         base._HandleHideAnimationCompleted();
     }
-
-    /// <inheritdoc/>
-    protected override void OnDestroy() => _Unsubscribe();
 
     private void _HandleFriendsReceived()
     {
@@ -94,7 +73,8 @@ public sealed partial class LeaderboardsView : ScreenView
 
     private void _HandleRoomReturned() => ViewsManager.Instance.ShowView(ViewNames.MAIN_MENU_VIEW, true);
 
-    private void _Unsubscribe()
+    /// <inheritdoc/>
+    protected override void _Unsubscribe()
     {
         if (!_subscribed)
         {

@@ -5,9 +5,8 @@ using Vantrel.Engine.Widgets;
 namespace Vantrel.Client.Social;
 
 /// <summary>"StatisticsView": the player's own record, level and badges, and the duels won on each side per opponent; opened from a friend row it scrolls to that opponent and goes back there.</summary>
-public sealed partial class StatisticsView : ScreenView
+public sealed partial class StatisticsView : SocialScreenView
 {
-    private ScrollRect? _scrollContainer;
     private GeneralStatisticsItem? _generalStatisticsItem;
     private Versus1StatisticsListItem? _versus1StatisticsListItem;
     private bool _subscribed;
@@ -50,33 +49,18 @@ public sealed partial class StatisticsView : ScreenView
         QuizManager.Instance.GetStatistics();
     }
 
-    /// <summary>Stops listening; the opponent rows go once the screen has gone.</summary>
-    public override void Hide()
-    {
-        _Unsubscribe();
-        base.Hide();
-    }
-
     /// <summary>Back to the screen a friend row opened this from, else to the settings, keeping the back history.</summary>
     public override void GoBack() => ViewsManager.Instance.ShowView(_returnViewName ?? ViewNames.SETTINGS_VIEW, false);
-
-    /// <summary>A position pulled past the top is set back to the top.</summary>
-    public void HandleScrollPositionChanged(float position) => SocialLayout.ClampToTop(_scrollContainer, position);
 
     /// <inheritdoc/>
     protected override void _Init()
     {
         base._Init();
-        _scrollContainer = Node.Find(SocialLayout.SCROLL_CONTAINER)?.GetComponent<ScrollRect>();
         var column = SocialLayout.SCROLL_CONTAINER + "/" + SocialLayout.SCROLL_CONTENT_LIST + "/";
         _generalStatisticsItem = Node.Find(column + GENERAL_STATISTICS_ITEM)?.GetComponent<GeneralStatisticsItem>();
         _versus1StatisticsListItem = Node.Find(column + VERSUS_1_STATISTICS_LIST_ITEM)?.GetComponent<Versus1StatisticsListItem>();
         _generalStatisticsItem?.Init();
         _versus1StatisticsListItem?.Init();
-        if (_scrollContainer != null)
-        {
-            _scrollContainer.OnValueChanged += HandleScrollPositionChanged;
-        }
     }
 
     /// <inheritdoc/>
@@ -128,9 +112,6 @@ public sealed partial class StatisticsView : ScreenView
         base._HandleHideAnimationCompleted();
     }
 
-    /// <inheritdoc/>
-    protected override void OnDestroy() => _Unsubscribe();
-
     private void _HandleStatisticsReceived()
     {
         // One fill per showing: statistics another screen asked for add nothing.
@@ -142,7 +123,8 @@ public sealed partial class StatisticsView : ScreenView
         _HandlePrepareForShowCompleted();
     }
 
-    private void _Unsubscribe()
+    /// <inheritdoc/>
+    protected override void _Unsubscribe()
     {
         if (_subscribed && QuizManager.Exists)
         {

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Vantrel.Protocol;
 using Vantrel.Server.Tests.Games.Support;
+using Vantrel.Server.Tests.Support;
 
 namespace Vantrel.Server.Tests.Games.Questions;
 
@@ -15,6 +16,27 @@ public static partial class AnswerKeySteps
         var question = call.Value.Question!;
         Assert.Equal('?', question.CorrectAnswer);
         return question;
+    }
+
+    /// <summary>
+    /// The question handed out at <paramref name="path"/>, after checking that asking again <paramref name="later"/> hands
+    /// out the same one, both times without its correct letter, and that its review (as question 1) is refused meanwhile.
+    /// </summary>
+    public static async Task<Question> KeptBackWhenAskedAgainAsync(GamePlayer player, ManualClock clock, TimeSpan later, string path, Request request, int roomId)
+    {
+        var question = await KeylessQuestionAsync(player, path, request);
+        clock.Advance(later);
+        Assert.Equal(question.ID, (await KeylessQuestionAsync(player, path, request)).ID);
+        await AssertReviewRefusedAsync(player, roomId, 1);
+        return question;
+    }
+
+    /// <summary>Submits <paramref name="move"/> to <paramref name="question"/>, question <paramref name="number"/> of the room, and checks that the reply and from then on the review give its correct letter.</summary>
+    public static async Task AssertAnswerRevealsTheKeyAsync(GamePlayer player, int roomId, int number, Question question, UserMove move)
+    {
+        var reply = (await player.SubmitAsync(roomId, move)).Value;
+        Assert.Equal(player.CorrectLetter(question), reply.Move!.CorrectAnswer);
+        Assert.Equal(player.CorrectLetter(question), (await ReviewAsync(player, roomId, number)).CorrectAnswer);
     }
 
     /// <summary>Checks that every correct-answer member of a reply's text is "?"; returns how many there are.</summary>

@@ -22,16 +22,11 @@ public abstract class AnswerKeyTests(ServerFixture server)
         var roomId = await GameSteps.PairAsync(a, b);
         await a.ChooseCategoryAsync(roomId);
 
-        var question = await KeylessQuestionAsync(a, Endpoints.GetQuestion, new GetQuestionRequest { User = a.Caller, Room = new Room { ID = roomId } });
-        _games.Clock.Advance(TimeSpan.FromSeconds(3));
-        var resumed = await KeylessQuestionAsync(a, Endpoints.GetQuestion, new GetQuestionRequest { User = a.Caller, Room = new Room { ID = roomId } });
-        Assert.Equal(question.ID, resumed.ID);
-        await AssertReviewRefusedAsync(a, roomId, 1);
+        var question = await KeptBackWhenAskedAgainAsync(a, _games.Clock, TimeSpan.FromSeconds(3), Endpoints.GetQuestion,
+            new GetQuestionRequest { User = a.Caller, Room = new Room { ID = roomId } }, roomId);
         await AssertReviewRefusedAsync(b, roomId, 1);
 
-        var reply = (await a.SubmitAsync(roomId, new UserMove { GivenAnswer = a.WrongLetter(question), TimeTaken = 3 })).Value;
-        Assert.Equal(a.CorrectLetter(question), reply.Move!.CorrectAnswer);
-        Assert.Equal(a.CorrectLetter(question), (await ReviewAsync(a, roomId, 1)).CorrectAnswer);
+        await AssertAnswerRevealsTheKeyAsync(a, roomId, 1, question, new UserMove { GivenAnswer = a.WrongLetter(question), TimeTaken = 3 });
         // The opponent has not played the question yet: neither the review nor the moves of the room give it away.
         await AssertReviewRefusedAsync(b, roomId, 1);
         var seenByB = await GameSteps.RoomStateAsync(b, roomId);
@@ -59,9 +54,7 @@ public abstract class AnswerKeyTests(ServerFixture server)
         Assert.Equal((chosen.ID, chosen.ID, '?'), (again.ID, resumed.ID, resumed.CorrectAnswer));
         await AssertReviewRefusedAsync(a, roomId, 1);
 
-        var reply = (await a.SubmitAsync(roomId, new UserMove { GivenAnswer = '-', TimeTaken = 2, EscapeUsed = true })).Value;
-        Assert.Equal(a.CorrectLetter(chosen), reply.Move!.CorrectAnswer);
-        Assert.Equal(a.CorrectLetter(chosen), (await ReviewAsync(a, roomId, 1)).CorrectAnswer);
+        await AssertAnswerRevealsTheKeyAsync(a, roomId, 1, chosen, new UserMove { GivenAnswer = '-', TimeTaken = 2, EscapeUsed = true });
         Assert.Null((await SoloSteps.StateAsync(a, roomId)).CurrentQuestion);
     }
 

@@ -19,14 +19,9 @@ public abstract class OlderGameAnswerKeyTests(ServerFixture server)
         Assert.Equal(RoomType.MobrixLegacy, room.RoomType);
         var request = new GetQuestionRequest { User = a.Caller, Room = new Room { ID = room.ID } };
 
-        var question = await KeylessQuestionAsync(a, Endpoints.GetQuestion, request);
-        _games.Clock.Advance(TimeSpan.FromSeconds(5));
-        Assert.Equal(question.ID, (await KeylessQuestionAsync(a, Endpoints.GetQuestion, request)).ID);
-        await AssertReviewRefusedAsync(a, room.ID, 1);
+        var question = await KeptBackWhenAskedAgainAsync(a, _games.Clock, TimeSpan.FromSeconds(5), Endpoints.GetQuestion, request, room.ID);
 
-        var reply = (await a.SubmitAsync(room.ID, new UserMove { GivenAnswer = a.CorrectLetter(question), TimeTaken = 5 })).Value;
-        Assert.Equal(a.CorrectLetter(question), reply.Move!.CorrectAnswer);
-        Assert.Equal(a.CorrectLetter(question), (await ReviewAsync(a, room.ID, 1)).CorrectAnswer);
+        await AssertAnswerRevealsTheKeyAsync(a, room.ID, 1, question, new UserMove { GivenAnswer = a.CorrectLetter(question), TimeTaken = 5 });
         var next = await KeylessQuestionAsync(a, Endpoints.GetQuestion, request);
         Assert.NotEqual(question.ID, next.ID);
         await AssertReviewRefusedAsync(a, room.ID, 2);

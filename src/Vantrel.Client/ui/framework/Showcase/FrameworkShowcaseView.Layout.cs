@@ -16,7 +16,7 @@ public sealed partial class FrameworkShowcaseView
     /// <summary>The expanding list.</summary>
     public const string LIST = "ListCard/List";
 
-    private static readonly (string Name, string Detail)[] _ROWS =
+    private static readonly IReadOnlyList<(string Name, string Detail)> _ROWS =
     [
         ("Aardrijkskunde", "5 vragen"),
         ("Geschiedenis", "5 vragen"),

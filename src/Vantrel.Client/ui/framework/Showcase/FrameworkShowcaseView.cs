@@ -31,13 +31,6 @@ public sealed partial class FrameworkShowcaseView : AnimatedView
     }
 
     /// <inheritdoc/>
-    public override void Show()
-    {
-        Node.SetActive(true);
-        _StartShowAnimation();
-    }
-
-    /// <inheritdoc/>
     public override void GoBack()
     {
         ViewsManager.Instance.ShowCloseAppPopup();

@@ -21,7 +21,7 @@ public sealed partial class FrameworkWidgetsView
     private const float _CAPTION_HEIGHT = 44;
     private const float _SECTION_TITLE = 64;
 
-    private static readonly string[] _SECTIONS = [PRIMARY_SECTION, SECONDARY_SECTION, ICON_SECTION];
+    private static readonly IReadOnlyList<string> _SECTIONS = [PRIMARY_SECTION, SECONDARY_SECTION, ICON_SECTION];
 
     /// <summary>Builds the sheet: three sections of buttons in their states, then a card, fields, pictures and the loader.</summary>
     public static Node BuildLayout()

@@ -6,6 +6,13 @@ public partial class AnimatedView : View
     /// <summary>The shared fade overlay, taken from the views manager on initialisation.</summary>
     protected FadeOverlay? _fadeOverlay;
 
+    /// <summary>Activates the view and starts its show animation.</summary>
+    public override void Show()
+    {
+        Node.SetActive(true);
+        _StartShowAnimation();
+    }
+
     /// <inheritdoc/>
     protected override void _Init()
     {

@@ -9,13 +9,6 @@ public abstract partial class ScreenView : AnimatedView
 {
     private InputField? _firstField;
 
-    /// <summary>Activates the view and starts its show animation.</summary>
-    public override void Show()
-    {
-        Node.SetActive(true);
-        _StartShowAnimation();
-    }
-
     /// <summary>The house fade-and-slide; input is unlocked when it ends.</summary>
     protected override void _StartShowAnimation() => _FadeSlideIn(_HandleShowAnimationCompleted);
 
@@ -51,8 +44,12 @@ public abstract partial class ScreenView : AnimatedView
     /// <summary>Reports the click to analytics; every button handler starts with it.</summary>
     protected static void _SendClick(string clickName) => AnalyticsManager.Instance.SendClickData(clickName);
 
-    /// <summary>Opens an address in the system browser; without one, the player is told and shown the address to copy.</summary>
-    protected void _OpenUrl(string url) => LinkOpener.Open(Engine, url);
+    /// <summary>Reports the click on <paramref name="clickName"/> and opens <paramref name="url"/> in the system browser; without one, the player is told and shown the address to copy.</summary>
+    protected void _OpenLink(string clickName, string url)
+    {
+        _SendClick(clickName);
+        LinkOpener.Open(Engine, url);
+    }
 
     /// <summary>The name of the view shown before this one, or "" when there is none.</summary>
     protected static string _LastViewName() => ViewsManager.Instance.lastView?.viewName ?? string.Empty;

@@ -17,7 +17,7 @@ public sealed class Illustration : Component, IRectSizeListener
 
     private const string _STAR = "\uf005";
 
-    private static readonly (Vector2 At, float Side, bool Star, int Tone)[] _SPARKLES =
+    private static readonly IReadOnlyList<(Vector2 At, float Side, bool Star, int Tone)> _SPARKLES =
     [
         (new Vector2(-0.36f, -0.34f), 44, true, 0),
         (new Vector2(0.39f, -0.2f), 30, true, 1),
@@ -46,7 +46,7 @@ public sealed class Illustration : Component, IRectSizeListener
         medal.Add(Ui.IconChild(glyph, DESIGN_SIDE * 0.24f, FrameworkStyle.DARK_TEXT, name: "Glyph"));
         art.Add(medal);
         Color[] tones = [FrameworkStyle.LIGHT_TEXT, FrameworkStyle.PRIMARY, FrameworkStyle.POSITIVE, FrameworkStyle.NEGATIVE];
-        for (var i = 0; i < _SPARKLES.Length; i++)
+        for (var i = 0; i < _SPARKLES.Count; i++)
         {
             var (at, side, star, tone) = _SPARKLES[i];
             var sparkle = Ui.Placed("Sparkle" + i, new Vector2(0.5f), new Vector2(0.5f), at * DESIGN_SIDE, new Vector2(side));
