@@ -8,10 +8,10 @@ namespace Vantrel.Client.Net;
 /// <summary>The header both screens of the error handling share: the title in capitals at every screen's title height, and the explanation on a card below it.</summary>
 public static class NetScreenLayout
 {
-    private static readonly CultureInfo _DUTCH = CultureInfo.GetCultureInfo("nl-NL");
+    private const string _DUTCH = "nl-NL";
 
     /// <summary>A title as the screen shows it: in capitals, like every other screen's title.</summary>
-    public static string Capitals(string title) => title.ToUpper(_DUTCH);
+    public static string Capitals(string title) => title.ToUpper(CultureInfo.GetCultureInfo(_DUTCH));
 
     /// <summary>Adds "Header/Title" and "ExplanationTextPanel/ExplanationText" (empty) to a view whose root starts at the content top; returns the card's top.</summary>
     public static float AddHeader(Node view, float panelHeight)
