@@ -1,11 +1,11 @@
 using Vantrel.Client.UI.Framework;
-using Vantrel.Engine.Input;
 
 namespace Vantrel.Client.Quiz;
 
 public abstract partial class QuizView
 {
     private bool _multiplierArmed;
+    private Action<char>? _onTypedKey;
 
     /// <summary>True while the multiplier key has been pressed and waits for an answer key.</summary>
     public bool multiplierArmed => _multiplierArmed;
@@ -20,36 +20,17 @@ public abstract partial class QuizView
     };
 
     /// <summary>Keyboard play while the screen is shown and takes input: 1/2/3 or A/B/C press that answer (with the multiplier when M or X put it ready), M or X puts the multiplier ready or off again, Enter or space press continue; each key acts only where its button would take a click.</summary>
-    protected override void Update()
+    protected override void Update() => QuizKeys.Read(this, _continueButton, _onTypedKey ??= _HandleTypedKey);
+
+    private void _HandleTypedKey(char c)
     {
-        if (!Node.ActiveInHierarchy || ViewsManager.Instance.IsInteractionLocked)
+        if (char.ToLowerInvariant(c) is 'm' or 'x')
         {
-            return;
+            _ToggleMultiplierArmed();
         }
-
-        var events = Engine.Events;
-        foreach (var key in events.ShortcutKeysThisFrame)
+        else if (AnswerIndexForKey(c) is var index and >= 0)
         {
-            if (key.Key == Key.Enter)
-            {
-                _PressContinue();
-            }
-        }
-
-        foreach (var c in events.ShortcutTextThisFrame)
-        {
-            if (c == ' ')
-            {
-                _PressContinue();
-            }
-            else if (char.ToLowerInvariant(c) is 'm' or 'x')
-            {
-                _ToggleMultiplierArmed();
-            }
-            else if (AnswerIndexForKey(c) is var index and >= 0)
-            {
-                _PressAnswer(index);
-            }
+            _PressAnswer(index);
         }
     }
 
@@ -58,14 +39,6 @@ public abstract partial class QuizView
         _multiplierArmed = false;
         _questionItem?.ShowMultiplierArmed(false);
         _keyHintText?.Content = string.Empty;
-    }
-
-    private void _PressContinue()
-    {
-        if (_continueButton is { } button && button.Node.ActiveInHierarchy)
-        {
-            button.Click();
-        }
     }
 
     private void _PressAnswer(int index)

@@ -1,7 +1,6 @@
 using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Graphics;
-using Vantrel.Engine.Input;
 using Vantrel.Engine.Widgets;
 using Vantrel.Protocol;
 
@@ -18,6 +17,7 @@ public sealed partial class NewMobrixQuizView : ScreenView
     private Text? _categoryText;
     private Text? _keyHintText;
     private Button? _continueButton;
+    private Action<char>? _onTypedKey;
     private RemainingOpponentsItem? _remainingOpponentsItem;
     private CanvasGroup? _answerItemsPanel;
     private CanvasGroup? _escapeItemsPanel;
@@ -211,49 +211,30 @@ public sealed partial class NewMobrixQuizView : ScreenView
     }
 
     /// <summary>Keyboard play: 1/2/3 or A/B/C choose (with the multiplier once M or X put it ready), E escapes, Enter or space continue; only where the button would take a click.</summary>
-    protected override void Update()
+    protected override void Update() => QuizKeys.Read(this, _continueButton, _onTypedKey ??= _HandleTypedKey);
+
+    private void _HandleTypedKey(char c)
     {
-        if (!Node.ActiveInHierarchy || ViewsManager.Instance.IsInteractionLocked)
+        var lower = char.ToLowerInvariant(c);
+        if (lower is 'm' or 'x')
         {
-            return;
+            _SetMultiplierArmed(!_multiplierArmed && _CanTake(_answerItems.FirstOrDefault(a => a.multiplierButton?.IsInteractable() == true)?.multiplierButton, _answerItemsPanel));
         }
-
-        var events = Engine.Events;
-        foreach (var key in events.ShortcutKeysThisFrame)
+        else if (lower == 'e')
         {
-            if (key.Key == Key.Enter)
+            var next = _escapeItems.FirstOrDefault(e => e.button?.IsInteractable() == true)?.button;
+            if (_CanTake(next, _escapeItemsPanel))
             {
-                _PressContinue();
+                next!.Click();
             }
         }
-
-        foreach (var c in events.ShortcutTextThisFrame)
+        else if (QuizView.AnswerIndexForKey(c) is var index and >= 0 && index < _answerItems.Count)
         {
-            var lower = char.ToLowerInvariant(c);
-            if (c == ' ')
+            var item = _answerItems[index];
+            var button = _multiplierArmed && _CanTake(item.multiplierButton, _answerItemsPanel) ? item.multiplierButton : item.defaultButton;
+            if (_CanTake(button, _answerItemsPanel))
             {
-                _PressContinue();
-            }
-            else if (lower is 'm' or 'x')
-            {
-                _SetMultiplierArmed(!_multiplierArmed && _CanTake(_answerItems.FirstOrDefault(a => a.multiplierButton?.IsInteractable() == true)?.multiplierButton, _answerItemsPanel));
-            }
-            else if (lower == 'e')
-            {
-                var next = _escapeItems.FirstOrDefault(e => e.button?.IsInteractable() == true)?.button;
-                if (_CanTake(next, _escapeItemsPanel))
-                {
-                    next!.Click();
-                }
-            }
-            else if (QuizView.AnswerIndexForKey(c) is var index and >= 0 && index < _answerItems.Count)
-            {
-                var item = _answerItems[index];
-                var button = _multiplierArmed && _CanTake(item.multiplierButton, _answerItemsPanel) ? item.multiplierButton : item.defaultButton;
-                if (_CanTake(button, _answerItemsPanel))
-                {
-                    button!.Click();
-                }
+                button!.Click();
             }
         }
     }
@@ -263,14 +244,6 @@ public sealed partial class NewMobrixQuizView : ScreenView
 
     private static bool _CanTake(Button? button, CanvasGroup? group)
         => button != null && button.Node.ActiveInHierarchy && button.IsInteractable() && group?.Interactable != false;
-
-    private void _PressContinue()
-    {
-        if (_continueButton is { } button && button.Node.ActiveInHierarchy)
-        {
-            button.Click();
-        }
-    }
 
     private void _SetMultiplierArmed(bool armed)
     {
