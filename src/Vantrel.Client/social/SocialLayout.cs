@@ -31,13 +31,14 @@ public static class SocialLayout
         return column;
     }
 
-    /// <summary>A list that stacks its rows and grows with them.</summary>
+    /// <summary>A list that stacks its rows and grows with them; rows added to it appear one after another.</summary>
     public static Node List(string name)
     {
         var list = new Node(name);
         list.RectTransform.SizeDelta = new Vector2(ScreenView.CONTENT_WIDTH, 0);
         list.AddComponent(new VerticalLayoutGroup { Spacing = ROW_SPACING });
         list.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        list.AddComponent<RowStagger>();
         return list;
     }
 

@@ -92,6 +92,32 @@ public sealed class MenuLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void TheRefreshButtonReloadsInPlaceKeepingTheRowsUnderItsTurningLoaderAndThenPausesAgain()
+    {
+        _h.ShowMenuWith(Duel(4));
+        _h.Framework.Run(5.5);
+        _h.Server.Answer(Endpoints.GetUserRooms, 200, WireJson.Serialize(new GetUserRoomsResponse { UserRooms = [Duel(4), Duel(5)], TotalXp = 10, SessionToken = 2 }), TimeSpan.FromMilliseconds(300));
+        var refresh = (GameButton)Bar.GetButton("RightButtons/RefreshButton")!;
+
+        _h.Framework.Tap(refresh.Node);
+        _h.Framework.Settle();
+
+        Assert.True(refresh.IsLoading);
+        Assert.Equal([4], _h.RoomRows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST).Select(r => r.Id));
+        Assert.True(_h.Menu.Node.ActiveSelf);
+        Assert.False(ViewsManager.Instance.IsInteractionLocked);
+        Assert.False(ViewsManager.Instance.loadingOverlay!.isDisplayed);
+
+        _h.Framework.RunUntil(() => _h.Lists.versus1RoomsAmount == 2);
+        Assert.False(refresh.IsLoading);
+        Assert.False(refresh.Interactable);
+        Assert.Equal([4, 5], _h.RoomRows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST).Select(r => r.Id));
+        _h.Framework.Run(5.2);
+        Assert.True(refresh.Interactable);
+        Assert.Single(_h.Server.Paths, Endpoints.GetUserRooms);
+    }
+
+    [Fact]
     public void AListArrivingForAnEarlierPreparationDoesNotListTheGamesTwice()
     {
         _h.Server.Answer(Endpoints.GetUserRooms, 200, WireJson.Serialize(new GetUserRoomsResponse { UserRooms = [Duel(4)], SessionToken = 2 }), TimeSpan.FromMilliseconds(200));

@@ -81,6 +81,7 @@ public sealed partial class SocialSignInSheet
         var rows = new Node("Rows");
         rows.AddComponent(new VerticalLayoutGroup { Spacing = 16 });
         ScrollArea.SetContent(list, rows);
+        rows.AddComponent<RowStagger>();
         card.Add(list);
         root.Add(card);
         root.SetParent(_engine.Scene);

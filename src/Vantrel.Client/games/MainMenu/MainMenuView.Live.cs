@@ -2,10 +2,11 @@ using Vantrel.Client.UI.Framework;
 
 namespace Vantrel.Client.Games;
 
-public sealed partial class MainMenuView
+public sealed partial class MainMenuView : IRefreshInPlace
 {
     private bool _reloadingInPlace;
     private bool _refillPending;
+    private Action? _refreshDone;
 
     /// <summary>Whether an in-place reload is waiting for the server's list or for the pointer to be let go.</summary>
     public bool reloadingInPlace => _reloadingInPlace || _refillPending;
@@ -27,6 +28,20 @@ public sealed partial class MainMenuView
         RoomsManager.Instance.GetUserRooms();
     }
 
+    /// <summary>The refresh button: after its pause, reloads the games in place (the rows stay while the new list is fetched) and starts the pause again once the new rows show; false during the pause or while the menu is not settled.</summary>
+    public bool RefreshInPlace(Action done)
+    {
+        if (Engine.Clock.RealTime - _lastReloadTime <= _REFRESH_COOLDOWN || reloadingInPlace || !isSettled)
+        {
+            return false;
+        }
+
+        _lastReloadTime = (float)Engine.Clock.RealTime;
+        _refreshDone = done;
+        ReloadInPlace();
+        return true;
+    }
+
     /// <inheritdoc/>
     protected override void Update()
     {
@@ -40,7 +55,9 @@ public sealed partial class MainMenuView
 
     private void _HandleReloadedInPlace()
     {
-        _StopReloadInPlace();
+        RoomsManager.Instance.OnUserRoomsUpdated -= _HandleReloadedInPlace;
+        _reloadingInPlace = false;
+        _refillPending = false;
         if (isSettled)
         {
             _Refill();
@@ -49,19 +66,45 @@ public sealed partial class MainMenuView
         {
             _refillPending = true;
         }
+        else
+        {
+            _FinishRefresh(shown: false);
+        }
     }
 
     private void _Refill()
     {
-        if (_roomsListItem == null)
+        if (_roomsListItem != null)
+        {
+            _roomsListItem.HandleHideAnimationCompleted();
+            _roomsListItem.PrepareForShow();
+            _roomsListItem.FillRoomLists();
+            _roomsListItem.Show();
+        }
+
+        _FinishRefresh(shown: true);
+    }
+
+    // The refresh button's reload has shown its rows, and its pause starts again; or it was given up to a preparation
+    // or a hide, which set the pause themselves. Either way its loader stops.
+    private void _FinishRefresh(bool shown)
+    {
+        if (_refreshDone is not { } done)
         {
             return;
         }
 
-        _roomsListItem.HandleHideAnimationCompleted();
-        _roomsListItem.PrepareForShow();
-        _roomsListItem.FillRoomLists();
-        _roomsListItem.Show();
+        _refreshDone = null;
+        done();
+        if (!shown)
+        {
+            return;
+        }
+
+        _lastReloadTime = (float)Engine.Clock.RealTime;
+        ViewsManager.Instance.topBarItem?.ToggleRefreshButtonInteractibility(false);
+        CancelInvoke(_EnableRefresh);
+        Invoke(_EnableRefresh, _REFRESH_COOLDOWN);
     }
 
     // A preparation or a hide takes over: the list it fetches (or the next visit's) replaces this one.
@@ -74,5 +117,6 @@ public sealed partial class MainMenuView
 
         _reloadingInPlace = false;
         _refillPending = false;
+        _FinishRefresh(shown: false);
     }
 }

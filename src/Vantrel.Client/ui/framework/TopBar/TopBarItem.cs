@@ -210,6 +210,18 @@ public sealed partial class TopBarItem : Component
     private void _HandleRefreshButtonClicked()
     {
         _ReportClick("RefreshButton");
+        // A screen that reloads in place keeps its rows; the button turns its loader until the new ones show.
+        if (ViewsManager.Instance.currentView is IRefreshInPlace screen && _refreshButton is GameButton button)
+        {
+            button.SetLoading(true);
+            if (screen.RefreshInPlace(() => button.SetLoading(false)))
+            {
+                return;
+            }
+
+            button.SetLoading(false);
+        }
+
         ViewsManager.Instance.ShowView(ViewNames.MAIN_MENU_VIEW, true);
     }
 
