@@ -58,7 +58,12 @@ try
     var embedded = server;
     return DesktopApp.Run(
         options,
-        engine => GameScene.Build(engine, serverAddress),
+        engine =>
+        {
+            GameScene.Build(engine, serverAddress, embedded?.Started);
+            // A server that fails to start ends the game even while the window rests.
+            embedded?.Started.ContinueWith(_ => engine.RequestFrame(), TaskScheduler.Default);
+        },
         GameScene.IsSettled,
         () => embedded is { HasFailed: true } ? DesktopApp.SERVER_EXIT_CODE : null);
 }

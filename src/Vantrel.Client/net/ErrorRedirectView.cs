@@ -146,7 +146,10 @@ public sealed partial class ErrorRedirectView : AnimatedView
             return;
         }
 
-        var remaining = (int)Math.Ceiling(_cooldownStartTime + _RETRY_COOLDOWN - Engine.Clock.RealTime);
+        var left = _cooldownStartTime + _RETRY_COOLDOWN - Engine.Clock.RealTime;
+        var remaining = (int)Math.Ceiling(left);
+        // The count changes once a second; the engine rests in between.
+        Engine.RequestFrameIn(left - Math.Floor(left));
         if (remaining <= 0)
         {
             SetTimerText(string.Empty);

@@ -18,15 +18,17 @@ public sealed class AutomationDriver : IInputInjector
     private readonly ConcurrentQueue<(string Line, TaskCompletionSource<string> Reply)> _incoming = new();
     private readonly Queue<(JsonObject Request, TaskCompletionSource<string> Reply)> _waiting = new();
     private readonly Action<Action<CapturedFrame>>? _requestCapture;
+    private readonly Func<FrameCounts>? _frameCounts;
     private AutomationOperation? _current;
     private TaskCompletionSource<string>? _currentReply;
     private JsonNode? _currentId;
 
-    /// <summary>Creates a driver for the engine; <paramref name="requestCapture"/> takes screenshots (null without a window).</summary>
-    public AutomationDriver(GameEngine engine, Action<Action<CapturedFrame>>? requestCapture = null)
+    /// <summary>Creates a driver for the engine; <paramref name="requestCapture"/> takes screenshots and <paramref name="frameCounts"/> tells the window's frame counts (both null without a window).</summary>
+    public AutomationDriver(GameEngine engine, Action<Action<CapturedFrame>>? requestCapture = null, Func<FrameCounts>? frameCounts = null)
     {
         Engine = engine;
         _requestCapture = requestCapture;
+        _frameCounts = frameCounts;
     }
 
     /// <summary>The engine the commands act on.</summary>
@@ -37,6 +39,8 @@ public sealed class AutomationDriver : IInputInjector
     {
         var reply = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         _incoming.Enqueue((line, reply));
+        // A resting window wakes for the command.
+        Engine.RequestFrame();
         return reply.Task;
     }
 
@@ -66,11 +70,13 @@ public sealed class AutomationDriver : IInputInjector
                 {
                     return;
                 }
+                // A command runs over frames (waits, taps, typing), so the window keeps drawing until it is answered.
+                Engine.RequestFrame();
                 _currentId = next.Request["id"]?.DeepClone();
                 _currentReply = next.Reply;
                 try
                 {
-                    _current = AutomationOperation.Create(next.Request, Engine, _requestCapture);
+                    _current = AutomationOperation.Create(next.Request, Engine, _requestCapture, _frameCounts);
                 }
                 catch (AutomationException e)
                 {
@@ -89,6 +95,7 @@ public sealed class AutomationDriver : IInputInjector
             }
             if (result == null)
             {
+                Engine.RequestFrame();
                 return;
             }
             Finish(result);

@@ -18,7 +18,7 @@ internal abstract class AutomationOperation
     protected GameEngine Engine { get; }
 
     /// <summary>Builds the operation for a request; throws <see cref="AutomationException"/> for an unknown command or a missing field.</summary>
-    public static AutomationOperation Create(JsonObject request, GameEngine engine, Action<Action<CapturedFrame>>? requestCapture) =>
+    public static AutomationOperation Create(JsonObject request, GameEngine engine, Action<Action<CapturedFrame>>? requestCapture, Func<FrameCounts>? frameCounts = null) =>
         StringField(request, "cmd") switch
         {
             "dump" => new DumpOperation(engine),
@@ -29,6 +29,7 @@ internal abstract class AutomationOperation
             "choose" => new ChooseOperation(engine, IntField(request, "button")),
             "wait" => new WaitOperation(engine, StringField(request, "name"), NumberField(request, "timeout", 10)),
             "screenshot" => new ScreenshotOperation(engine, requestCapture ?? throw new AutomationException("screenshots need a window")),
+            "frames" => new FramesOperation(engine, frameCounts ?? throw new AutomationException("frame counts need a window")),
             var other => throw new AutomationException($"unknown command \"{other}\""),
         };
 

@@ -11,13 +11,26 @@ using Rl = Raylib_cs.Raylib;
 namespace Vantrel.Engine.Raylib.Window;
 
 /// <summary>Owns the desktop window and its frame loop: reads input, steps the engine with real frame time, draws its draw list and the modal dialogs.</summary>
+/// <remarks>The loop rests while the engine has nothing due (<see cref="GameEngine.SecondsUntilNextFrame"/>): it waits for
+/// window events or a wake-up instead of drawing, and a frame whose draw list is what the screen already shows is not drawn.</remarks>
 public sealed class RaylibHost : IApplicationLifetime, IDisposable
 {
+    /// <summary>The longest rest between two frames even when nothing is due: a look at a scene that changed without asking for a frame.</summary>
+    public const double LONGEST_REST_SECONDS = 0.5;
+
+    // Frame time is capped while frames follow one another, so a stall does not make animations jump.
+    private const double LONGEST_FRAME_SECONDS = 0.25;
+
     private readonly WindowOptions _options;
     private readonly DrawListRenderer _renderer;
     private readonly DialogPainter _dialogPainter;
     private readonly List<Action<CapturedFrame>> _captures = [];
-    private bool _quit;
+    private readonly ScreenMemory _onScreen = new();
+    private readonly Stopwatch _time = Stopwatch.StartNew();
+    private readonly EventWaiter _waiter;
+    private TimeSpan _lastFrameStart;
+    private bool _rested;
+    private volatile bool _quit;
     private int _targetFrameRate;
 
     /// <summary>Opens the window; throws <see cref="WindowUnavailableException"/> when there is no display, and ends the process with <see cref="WindowOptions.FailureExitCode"/> when the window library cannot start on it.</summary>
@@ -34,6 +47,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
             throw new WindowUnavailableException("No window could be opened; is a display available (DISPLAY)?");
         }
         MouseButtonQueue.Install();
+        _waiter = EventWaiter.Install();
         Rl.SetWindowMinSize(270, 480);
         // Escape is the game's back key, not a way to close the window.
         Rl.SetExitKey(KeyboardKey.Null);
@@ -52,8 +66,14 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     /// <summary>The sound player; silent when the machine has no audio device.</summary>
     public RaylibAudioPlayer Audio { get; }
 
-    /// <summary>Frames drawn so far.</summary>
+    /// <summary>Frames run so far (drawn or not).</summary>
     public long FramesDrawn { get; private set; }
+
+    /// <summary>Frames actually drawn to the window so far; frames that would draw what is already on screen are not.</summary>
+    public long FramesPainted { get; private set; }
+
+    /// <summary>True while the window library wakes the loop for input (a rest ends with the first event).</summary>
+    public bool RestsUntilInput => _waiter.WaitsForEvents;
 
     /// <summary>Milliseconds from process start until the first frame was on screen, or null before it.</summary>
     public double? FirstFrameMilliseconds { get; private set; }
@@ -61,7 +81,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     /// <summary>Adjusts input before each frame (the automation driver), or null.</summary>
     public IInputInjector? InputInjector { get; set; }
 
-    /// <summary>Runs after each drawn frame, on the main thread.</summary>
+    /// <summary>Runs after each frame (drawn or not), on the main thread; while a handler still needs frames it asks the engine for them.</summary>
     public event Action? FrameDrawn;
 
     /// <inheritdoc/>
@@ -83,7 +103,11 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     public bool ScreenMaySleep { get; set; } = true;
 
     /// <inheritdoc/>
-    public void Quit() => _quit = true;
+    public void Quit()
+    {
+        _quit = true;
+        _waiter.Wake();
+    }
 
     /// <summary>Gives the window a new size and waits (at most a second) until the window system has applied it.</summary>
     public void Resize(int width, int height)
@@ -103,6 +127,9 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     /// <summary>Asks for the next drawn frame as PNG; the callback runs on the main thread right after drawing.</summary>
     public void RequestCapture(Action<CapturedFrame> onCaptured) => _captures.Add(onCaptured);
 
+    /// <summary>Ends a rest of the frame loop at once; safe from any thread.</summary>
+    public void Wake() => _waiter.Wake();
+
     /// <summary>Puts the window's services (dialogs, clipboard, audio, lifetime) into the engine's service set.</summary>
     public void InstallServices(EngineServices services)
     {
@@ -116,32 +143,87 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     /// <summary>Runs frames until the window is closed or <see cref="Quit"/> is called.</summary>
     public void Run(GameEngine engine)
     {
-        while (!_quit && !Rl.WindowShouldClose())
+        engine.FrameRequested += _waiter.Wake;
+        try
         {
-            RunFrame(engine);
+            while (!_quit && !Rl.WindowShouldClose())
+            {
+                RunFrame(engine);
+                Rest(engine);
+            }
+        }
+        finally
+        {
+            engine.FrameRequested -= _waiter.Wake;
         }
     }
 
     /// <summary>Runs one frame: input, engine step with the real frame time, drawing, captures and observers.</summary>
     public void RunFrame(GameEngine engine)
     {
-        // The first frame has no previous one to measure; later ones are capped so a stall does not jump animations.
-        var seconds = FramesDrawn == 0 ? 1.0 / Math.Max(1, _targetFrameRate) : Math.Min(Rl.GetFrameTime(), 0.25);
+        var start = _time.Elapsed;
+        // The first frame has no previous one to measure. After a rest the whole rest counts, so timers that were
+        // waited for are due; nothing moved during it, so nothing jumps.
+        var elapsed = (start - _lastFrameStart).TotalSeconds;
+        var seconds = FramesDrawn == 0 ? 1.0 / Math.Max(1, _targetFrameRate) : _rested ? elapsed : Math.Min(elapsed, LONGEST_FRAME_SECONDS);
+        _lastFrameStart = start;
         UpdateScreen(engine);
         ReadInput(engine);
         engine.Step(seconds);
         var list = engine.Render();
 
-        Rl.BeginDrawing();
-        Rl.ClearBackground(Color.Black);
-        _renderer.Draw(list, Rl.GetScreenWidth(), Rl.GetScreenHeight());
-        _dialogPainter.Draw(engine.Fonts, Rl.GetScreenWidth(), Rl.GetScreenHeight());
-        CaptureIfAsked();
-        Rl.EndDrawing();
+        var width = Rl.GetScreenWidth();
+        var height = Rl.GetScreenHeight();
+        if (EventWaiter.TakeRepaintRequest())
+        {
+            _onScreen.Forget();
+        }
+        if (_captures.Count == 0 && Dialogs.Current == null && _onScreen.Shows(list, width, height))
+        {
+            // The screen already shows this frame: only the window's events are taken, as drawing would have, and the
+            // frame still lasts its share of a second, as a drawn one does.
+            Rl.PollInputEvents();
+            var left = (1.0 / Math.Max(1, _targetFrameRate)) - (_time.Elapsed - start).TotalSeconds;
+            if (left > 0.001)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(left));
+            }
+        }
+        else
+        {
+            Rl.BeginDrawing();
+            Rl.ClearBackground(Color.Black);
+            _renderer.Draw(list, width, height);
+            _dialogPainter.Draw(engine.Fonts, width, height);
+            CaptureIfAsked();
+            Rl.EndDrawing();
+            FramesPainted++;
+            if (Dialogs.Current == null)
+            {
+                _onScreen.Remember(list, width, height);
+            }
+            else
+            {
+                // A box is drawn over the list, so the list alone no longer tells what is on screen.
+                _onScreen.Forget();
+            }
+        }
 
         FramesDrawn++;
         FirstFrameMilliseconds ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         FrameDrawn?.Invoke();
+    }
+
+    // Waits until the engine has something due, an event arrives or the loop is woken.
+    private void Rest(GameEngine engine)
+    {
+        _rested = false;
+        var due = _quit || _captures.Count > 0 || Dialogs.Current != null ? 0 : engine.SecondsUntilNextFrame();
+        if (due > 0)
+        {
+            _waiter.Wait(Math.Min(due, LONGEST_REST_SECONDS));
+            _rested = true;
+        }
     }
 
     private void UpdateScreen(GameEngine engine)
@@ -211,6 +293,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     /// <summary>Frees the GPU resources, the audio device and closes the window.</summary>
     public void Dispose()
     {
+        _waiter.Dispose();
         _renderer.Dispose();
         Audio.Dispose();
         Rl.CloseWindow();

@@ -12,6 +12,8 @@ internal sealed class ComponentRegistry(Action<Exception> report)
     private readonly Dictionary<Component, int> _slots = [];
     private int _holes;
 
+    public bool HasPendingStarts => _pendingStart.Count > 0;
+
     public void Register(Component c)
     {
         if (!c.Started)

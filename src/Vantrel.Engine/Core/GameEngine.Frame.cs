@@ -15,9 +15,12 @@ public sealed partial class GameEngine
     {
         _current.Value = this;
         _frameErrors.Clear();
+        BeginFrameRequests();
         Clock.Advance(seconds);
+        var ranPosted = false;
         while (_posted.TryDequeue(out var action))
         {
+            ranPosted = true;
             try
             {
                 action();
@@ -34,8 +37,10 @@ public sealed partial class GameEngine
         Components.RunUpdates();
         Scheduler.RunRoutines();
         Scheduler.RunDelayedCalls();
+        var animating = Tweens.Count > 0 || _fadingTints.Count > 0;
         AdvanceAnimations();
         RunLayout();
+        NoteBusyFrame(ranPosted || animating);
         Input.EndFrame();
         if (_frameErrors.Count > 0)
         {

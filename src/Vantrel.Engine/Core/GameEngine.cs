@@ -99,8 +99,12 @@ public sealed partial class GameEngine
     /// <summary>Resolves a path from the scene root ("Canvas/CanvasSafeArea/ViewsContainer").</summary>
     public Node? Find(string path) => Scene.Find(path);
 
-    /// <summary>Queues an action to run on the main thread at the start of the next frame; safe from any thread.</summary>
-    public void Post(Action action) => _posted.Enqueue(action);
+    /// <summary>Queues an action to run on the main thread at the start of the next frame, and asks for that frame; safe from any thread.</summary>
+    public void Post(Action action)
+    {
+        _posted.Enqueue(action);
+        RequestFrame();
+    }
 
     /// <summary>Lays out what changed and builds the draw list for the current state.</summary>
     public DrawList Render()

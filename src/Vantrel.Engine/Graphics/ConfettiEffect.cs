@@ -42,6 +42,8 @@ public sealed class ConfettiEffect : Graphic
             var spin = ((float)_random.NextDouble() - 0.5f) * 720f;
             _pieces.Add(new Piece(new Vector2(x, 0), new Vector2(vx, vy), spin, _palette[i % _palette.Length], 0f));
         }
+
+        Node.Engine?.RequestFrame();
     }
 
     /// <summary>Removes every piece at once.</summary>
@@ -66,6 +68,11 @@ public sealed class ConfettiEffect : Graphic
             p.Position += p.Velocity * dt;
             p.Rotation += p.Spin * dt;
             _pieces[i] = p;
+        }
+
+        if (_pieces.Count > 0)
+        {
+            Engine.RequestFrame();
         }
     }
 

@@ -37,6 +37,24 @@ public sealed class Routine
 
     internal long LastFrame { get; set; } = -1;
 
+    // What the routine waits on now (an instruction or another routine), or null.
+    internal object? WaitingOn => (object?)_waiting ?? _waitingFor;
+
+    // Real seconds until this routine may move on: what its instruction says, never while it waits for another
+    // routine (whose end comes in a frame that runs anyway), and at once when it yielded to the next frame.
+    internal double SecondsLeft(GameEngine engine)
+    {
+        if (!IsRunning)
+        {
+            return double.PositiveInfinity;
+        }
+        if (_waiting != null)
+        {
+            return _waiting.SecondsLeft(engine);
+        }
+        return _waitingFor is { IsRunning: true } ? double.PositiveInfinity : 0;
+    }
+
     /// <summary>Abandons the routine where it waits.</summary>
     public void Stop()
     {

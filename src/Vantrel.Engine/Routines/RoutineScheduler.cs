@@ -12,10 +12,45 @@ internal sealed class RoutineScheduler(GameEngine engine)
 
     public int RoutineCount => _routines.Count(r => r.IsRunning);
 
+    /// <summary>True when a routine started, moved on or ended, or a delayed call ran, since <see cref="BeginFrame"/>.</summary>
+    public bool RanThisFrame { get; private set; }
+
+    /// <summary>Starts a new frame's account of <see cref="RanThisFrame"/>.</summary>
+    public void BeginFrame() => RanThisFrame = false;
+
+    /// <summary>Real seconds until the first routine or delayed call is due; <see cref="double.PositiveInfinity"/> without any.</summary>
+    public double SecondsUntilDue()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var r in _routines)
+        {
+            soonest = Math.Min(soonest, r.SecondsLeft(engine));
+            if (soonest <= 0)
+            {
+                return 0;
+            }
+        }
+
+        var scale = engine.Clock.TimeScale;
+        if (scale > 0)
+        {
+            foreach (var call in _calls)
+            {
+                if (!call.Cancelled)
+                {
+                    // A call made this frame waits for the next one even when it is due at once.
+                    soonest = Math.Min(soonest, Math.Max(0, (call.Due - engine.Clock.Time) / scale));
+                }
+            }
+        }
+        return soonest;
+    }
+
     public Routine Start(Component owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
         _routines.Add(routine);
+        RanThisFrame = true;
         routine.Advance(engine);
         return routine;
     }
@@ -61,6 +96,7 @@ internal sealed class RoutineScheduler(GameEngine engine)
             var r = _routines[i];
             if (r.IsRunning && r.LastFrame != frame)
             {
+                var waitingOn = r.WaitingOn;
                 try
                 {
                     r.Advance(engine);
@@ -69,6 +105,7 @@ internal sealed class RoutineScheduler(GameEngine engine)
                 {
                     engine.ReportException(e);
                 }
+                RanThisFrame |= !r.IsRunning || r.WaitingOn != waitingOn;
             }
         }
 
@@ -97,6 +134,7 @@ internal sealed class RoutineScheduler(GameEngine engine)
                 call.Cancelled = true;
             }
 
+            RanThisFrame = true;
             try
             {
                 call.Handler();

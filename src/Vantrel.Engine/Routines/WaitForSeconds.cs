@@ -12,4 +12,12 @@ public sealed class WaitForSeconds(double seconds) : YieldInstruction
 
     /// <inheritdoc/>
     protected internal override bool KeepWaiting(GameEngine engine) => engine.Clock.Time < _until;
+
+    /// <inheritdoc/>
+    protected internal override double SecondsLeft(GameEngine engine)
+    {
+        var scale = engine.Clock.TimeScale;
+        // Game time standing still never runs out by itself; a change of the time scale is made in a frame.
+        return scale > 0 ? Math.Max(0, (_until - engine.Clock.Time) / scale) : double.PositiveInfinity;
+    }
 }

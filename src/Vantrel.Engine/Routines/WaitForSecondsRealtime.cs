@@ -12,4 +12,7 @@ public sealed class WaitForSecondsRealtime(double seconds) : YieldInstruction
 
     /// <inheritdoc/>
     protected internal override bool KeepWaiting(GameEngine engine) => engine.Clock.RealTime < _until;
+
+    /// <inheritdoc/>
+    protected internal override double SecondsLeft(GameEngine engine) => Math.Max(0, _until - engine.Clock.RealTime);
 }

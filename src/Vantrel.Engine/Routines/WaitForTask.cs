@@ -22,4 +22,7 @@ public class WaitForTask(Task task) : YieldInstruction
 
     /// <inheritdoc/>
     protected internal override bool KeepWaiting(GameEngine engine) => !_completedOnMainThread;
+
+    /// <inheritdoc/>
+    protected internal override double SecondsLeft(GameEngine engine) => _completedOnMainThread ? 0 : double.PositiveInfinity;
 }

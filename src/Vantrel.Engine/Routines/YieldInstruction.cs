@@ -12,4 +12,7 @@ public abstract class YieldInstruction
 
     /// <summary>True while the routine must keep waiting.</summary>
     protected internal abstract bool KeepWaiting(GameEngine engine);
+
+    /// <summary>Real seconds until the wait may be over, so a resting engine knows when to look again: 0 (the default) to look every frame, <see cref="double.PositiveInfinity"/> when the end is announced by a posted action.</summary>
+    protected internal virtual double SecondsLeft(GameEngine engine) => 0;
 }

@@ -34,7 +34,10 @@ public sealed partial class InputField
         }
 
         var phase = (Engine.Clock.RealTime - _blinkStart) % BlinkPeriod;
-        _caret.Color = CaretColor.WithAlpha(phase < BlinkPeriod / 2 ? CaretColor.A : 0f);
+        var shown = phase < BlinkPeriod / 2;
+        _caret.Color = CaretColor.WithAlpha(shown ? CaretColor.A : 0f);
+        // The caret changes twice a period; a resting engine wakes for the next change only.
+        Engine.RequestFrameIn((shown ? BlinkPeriod / 2 : BlinkPeriod) - phase);
     }
 
     /// <summary>The caret index nearest to a screen point, from the drawn glyph advances.</summary>

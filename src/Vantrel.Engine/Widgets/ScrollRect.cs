@@ -139,6 +139,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             return;
         }
 
+        Engine.RequestFrame();
         var dt = Engine.Clock.UnscaledDeltaTime;
         var before = _offset;
         ScrollOffset += _velocity * dt;

@@ -31,6 +31,7 @@ public sealed class ServerHost : IAsyncDisposable
         CancellationToken cancellationToken = default)
     {
         var starting = new StartPhase();
+        var listening = options.ListenSocket?.LocalEndPoint as System.Net.IPEndPoint;
         var app = Build(options, configure, starting);
         try
         {
@@ -49,6 +50,10 @@ public sealed class ServerHost : IAsyncDisposable
         finally
         {
             starting.Active = false;
+        }
+        if (listening is { } given)
+        {
+            return new ServerHost(app, new UriBuilder(Uri.UriSchemeHttp, given.Address.ToString(), given.Port, "/").Uri);
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         // Kestrel reports a wildcard host as "[::]" or "0.0.0.0"; callers on this machine use loopback.
@@ -74,9 +79,16 @@ public sealed class ServerHost : IAsyncDisposable
             ContentRootPath = AppContext.BaseDirectory,
             ApplicationName = typeof(ServerHost).Assembly.GetName().Name,
         });
-        builder.WebHost.UseUrls(options.Urls);
+        if (options.ListenSocket == null)
+        {
+            builder.WebHost.UseUrls(options.Urls);
+        }
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
+            if (options.ListenSocket is { } socket)
+            {
+                kestrel.ListenHandle((ulong)socket.SafeHandle.DangerousGetHandle());
+            }
             // The largest body is a profile picture; JSON bodies have their own, smaller limit.
             kestrel.Limits.MaxRequestBodySize = 1024 * 1024;
             kestrel.AddServerHeader = false;

@@ -6,6 +6,9 @@ public sealed class ServerOptions
     /// <summary>Address Kestrel listens on, e.g. "http://0.0.0.0:5080"; port 0 picks a free port.</summary>
     public string Urls { get; set; } = "http://127.0.0.1:5080";
 
+    /// <summary>A TCP socket already bound and listening that the server accepts on instead of listening on <see cref="Urls"/>; callers can connect as soon as it exists, and wait in its queue while the server still starts. Whoever made it closes it once the server has stopped.</summary>
+    public System.Net.Sockets.Socket? ListenSocket { get; set; }
+
     /// <summary>Folder for the SQLite database, the outbox and other server files.</summary>
     public string DataDirectory { get; set; } = DefaultDataDirectory();
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Vantrel.Engine.Core;
@@ -98,9 +99,17 @@ public static class DesktopApp
                         requested = true;
                         host.RequestCapture(frame => result = WriteScreenshot(file, frame, host));
                     }
+                    else if (!requested)
+                    {
+                        // The frames until the screen has settled are counted, so they keep coming.
+                        engine.RequestFrame();
+                    }
                 };
             }
-            host.FrameDrawn += () => ReportFirstFrame(host);
+            if (Environment.GetEnvironmentVariable("VANTREL_REPORT_STARTUP") == "1")
+            {
+                ReportStartup(host, sceneReady);
+            }
             if (failedExitCode != null)
             {
                 host.FrameDrawn += () =>
@@ -152,7 +161,7 @@ public static class DesktopApp
 
     private static AutomationServer StartAutomation(RaylibHost host, GameEngine engine, int port)
     {
-        var driver = new AutomationDriver(engine, host.RequestCapture);
+        var driver = new AutomationDriver(engine, host.RequestCapture, () => new FrameCounts(host.FramesDrawn, host.FramesPainted));
         host.InputInjector = driver;
         host.FrameDrawn += driver.AfterFrame;
         var server = new AutomationServer(port, driver.Submit);
@@ -181,11 +190,23 @@ public static class DesktopApp
         }
     }
 
-    private static void ReportFirstFrame(RaylibHost host)
+    // For the start-up benchmark: when the first frame was on screen, and when the scene first took input.
+    private static void ReportStartup(RaylibHost host, Func<bool>? sceneReady)
     {
-        if (host.FramesDrawn == 1 && Environment.GetEnvironmentVariable("VANTREL_REPORT_STARTUP") == "1")
+        var ready = false;
+        host.FrameDrawn += () =>
         {
-            Console.WriteLine($"First frame after {host.FirstFrameMilliseconds:0} ms");
-        }
+            if (host.FramesDrawn == 1)
+            {
+                Console.WriteLine($"First frame after {host.FirstFrameMilliseconds:0} ms");
+            }
+            if (!ready && sceneReady != null && sceneReady())
+            {
+                ready = true;
+                Console.WriteLine($"Ready after {SinceProcessStart().TotalMilliseconds:0} ms");
+            }
+        };
     }
+
+    private static TimeSpan SinceProcessStart() => DateTime.Now - Process.GetCurrentProcess().StartTime;
 }

@@ -16,8 +16,8 @@ public static class GameScene
     /// <summary>The node that starts the client.</summary>
     public const string GATE = "ServerGate";
 
-    /// <summary>Builds the scene; the client starts when <paramref name="serverAddress"/> completes (with null the configured address is kept).</summary>
-    public static void Build(GameEngine engine, Task<string?> serverAddress)
+    /// <summary>Builds the scene; the client starts when <paramref name="serverAddress"/> completes (with null the configured address is kept), and a spinner turns until <paramref name="serverStarted"/> (when given) completes or the first screen shows.</summary>
+    public static void Build(GameEngine engine, Task<string?> serverAddress, Task? serverStarted = null)
     {
         var canvas = ScreenLayout.Build(engine);
         ScreenLayout.RegisterTemplates(engine);
@@ -37,7 +37,7 @@ public static class GameScene
         FacebookManager.Instance.Sdk = new DesktopSocialSdk(engine, () => context.HostUrl, new SocialSignInSheet(engine));
         var gate = new Node(GATE);
         gate.SetParent(engine.Scene);
-        gate.AddComponent<ServerGate>().Open(serverAddress, () =>
+        gate.AddComponent<ServerGate>().Open(serverAddress, serverStarted ?? Task.CompletedTask, () =>
         {
             var starter = new Node(nameof(GeneralManager));
             starter.SetParent(engine.Scene);

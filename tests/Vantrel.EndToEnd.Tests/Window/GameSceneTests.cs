@@ -65,6 +65,24 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheSignInOptionsShowWhileTheServerStillStartsAndTheSpinnerGoesWithThem()
+    {
+        var started = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        GameScene.Build(_engine, Task.FromResult<string?>("http://127.0.0.1:9/"), started.Task);
+
+        var loader = _engine.Find("Canvas/CanvasSafeArea/" + ScreenLayout.LOADER_ITEM)!;
+        Assert.True(loader.ActiveSelf);
+        RunUntil(() => ViewsManager.Exists && ViewsManager.Instance.currentView?.viewName == ViewNames.LOGIN_OPTIONS_VIEW);
+        Run(0.1);
+
+        Assert.False(started.Task.IsCompleted);
+        Assert.Equal("http://127.0.0.1:9/", PublicVariables.HOST_URL);
+        Assert.False(loader.ActiveSelf);
+        // The screen's own top bar holds: the sign-in options have no back button.
+        Assert.False(_engine.Find("Canvas/CanvasSafeArea/" + ScreenLayout.TOP_BAR + "/" + TopBarItem.BACK_BUTTON)!.ActiveSelf);
+    }
+
+    [Fact]
     public async Task TheEmbeddedServerAnswersOnLoopbackKeepsItsDatabaseInTheDataFolderAndStopsWhenDisposed()
     {
         using var http = new HttpClient();
@@ -97,15 +115,21 @@ public sealed class GameSceneTests : IDisposable
     }
 
     [Fact]
-    public async Task AServerThatCannotStartLeavesTheConfiguredAddress()
+    public async Task AServerThatCannotStartFailsAndTurnsAwayARequestThatWaitedForIt()
     {
         // A file where the data folder should be: the database cannot be created.
         File.WriteAllText(_dataFolder, "geen map");
         try
         {
             await using var server = EmbeddedServer.Start(_dataFolder);
+            var address = await server.Address.WaitAsync(TimeSpan.FromSeconds(60));
+            using var http = new HttpClient();
 
-            Assert.Null(await server.Address.WaitAsync(TimeSpan.FromSeconds(60)));
+            // Sent at once, like the client's first request: it waits in the port's queue until the start has failed.
+            var request = http.GetAsync(address + "health");
+            await Assert.ThrowsAnyAsync<Exception>(() => server.Started.WaitAsync(TimeSpan.FromSeconds(60)));
+            Assert.True(server.HasFailed);
+            await Assert.ThrowsAsync<HttpRequestException>(() => request.WaitAsync(TimeSpan.FromSeconds(60)));
         }
         finally
         {

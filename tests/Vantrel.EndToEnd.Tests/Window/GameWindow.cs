@@ -113,6 +113,13 @@ public sealed class GameWindow : IDisposable
     public async Task<IReadOnlyList<JsonObject>> NodesAsync() =>
         [.. (await SendAsync(new JsonObject { ["cmd"] = "dump" }))["nodes"]!.AsArray().Select(n => n!.AsObject())];
 
+    /// <summary>How many frames the window has run and how many of them it drew.</summary>
+    public async Task<(long Run, long Painted)> FramesAsync()
+    {
+        var reply = await SendAsync(new JsonObject { ["cmd"] = "frames" });
+        return ((long)reply["run"]!, (long)reply["painted"]!);
+    }
+
     /// <summary>Sends the back key.</summary>
     public Task BackAsync() => SendAsync(new JsonObject { ["cmd"] = "back" });
 

@@ -32,6 +32,12 @@ public sealed class AnalyticsTracker : Component
         }
 
         var now = Engine.Clock.RealTime;
+        if (batching.pendingCount > 0)
+        {
+            // Hits made while the game rests still leave on time.
+            Engine.RequestFrameIn(FLUSH_INTERVAL - (now - _lastFlush));
+        }
+
         if (now - _lastFlush >= FLUSH_INTERVAL || batching.pendingCount >= BatchingAnalyticsService.MAX_BATCH)
         {
             _lastFlush = now;

@@ -70,9 +70,16 @@ public sealed partial class ChangeStreamManager : Singleton<ChangeStreamManager>
             _retryAt = 0;
         }
 
-        if (wanted is { } caller && _openFor == null && _refusedFor != caller && Engine.Clock.RealTime >= _retryAt)
+        if (wanted is { } caller && _openFor == null && _refusedFor != caller)
         {
-            _Open(caller.Id, caller.Token);
+            if (Engine.Clock.RealTime >= _retryAt)
+            {
+                _Open(caller.Id, caller.Token);
+            }
+            else
+            {
+                Engine.RequestFrameIn(_retryAt - Engine.Clock.RealTime);
+            }
         }
     }
 

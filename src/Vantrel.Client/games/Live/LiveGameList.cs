@@ -62,6 +62,7 @@ public sealed class LiveGameList : Singleton<LiveGameList>
             return;
         }
 
+        Engine.RequestFrameIn(_reloadAt - Engine.Clock.RealTime);
         if (menu.isSettled && !menu.reloadingInPlace && Engine.Clock.RealTime >= _reloadAt)
         {
             _reloadWanted = false;

@@ -69,6 +69,7 @@ public sealed partial class StatisticsView : SocialScreenView
         // The rows find their places over the first arranged frames, so the scroll follows them until the screen is shown.
         if (_scrollToOpponentId is { } id)
         {
+            Engine.RequestFrame();
             _ScrollTo(id);
         }
     }

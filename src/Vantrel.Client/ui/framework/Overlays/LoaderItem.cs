@@ -22,6 +22,7 @@ public sealed class LoaderItem : Component
         if (_spinner != null)
         {
             _spinner.RectTransform.Rotation += _ROTATION_PER_SECOND * Engine.Clock.DeltaTime;
+            Engine.RequestFrame();
         }
     }
 }

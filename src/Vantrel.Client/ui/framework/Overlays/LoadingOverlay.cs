@@ -66,6 +66,7 @@ public sealed class LoadingOverlay : Component
         if (_spinning && _spinner != null)
         {
             _spinner.RectTransform.Rotation += _SPINNING_SPEED;
+            Engine.RequestFrame();
         }
     }
 

@@ -88,6 +88,7 @@ public sealed class QuizTimerItem : Component
         if (_remainingTime > 0)
         {
             _UpdateDisplay();
+            Engine.RequestFrame();
             return;
         }
 

@@ -1,0 +1,61 @@
+using Vantrel.Client.Account;
+using Vantrel.Client.Games;
+using Vantrel.Client.UI.Framework;
+using Vantrel.EndToEnd.Tests.Support;
+
+namespace Vantrel.EndToEnd.Tests.Window;
+
+public sealed class RestingWindowTests
+{
+    private const string _OPTIONS = ViewNames.LOGIN_OPTIONS_VIEW;
+    private const string _OPTION_BUTTONS = LoginOptionsView.BUTTONS_PANEL + "/";
+
+    // How long a screen is watched once it stands still; a game that kept drawing would draw dozens of frames in it.
+    private static readonly TimeSpan _WATCH = TimeSpan.FromSeconds(1.5);
+
+    [WindowFact]
+    public async Task StillScreensDrawNothingNewAndATapIsDrawnAtOnce()
+    {
+        using var game = await GameWindow.StartAsync();
+        await game.WaitForViewAsync(_OPTIONS, _OPTION_BUTTONS + LoginOptionsView.REGISTER_BUTTON);
+        await AssertRestsAsync(game, "the sign-in options");
+
+        var before = await game.FramesAsync();
+        await game.TapAsync(_OPTIONS, _OPTION_BUTTONS + LoginOptionsView.REGISTER_BUTTON);
+        await game.WaitForViewAsync(ViewNames.REGISTER_VIEW, RegisterView.USERNAME_INPUT);
+        Assert.True((await game.FramesAsync()).Painted > before.Painted, "The tap and the next screen were not drawn.");
+
+        await game.TypeAsync(ViewNames.REGISTER_VIEW, RegisterView.USERNAME_INPUT, "Rust");
+        await game.TypeAsync(ViewNames.REGISTER_VIEW, RegisterView.EMAIL_INPUT, "rust-" + Guid.NewGuid().ToString("N")[..8] + "@voorbeeld.nl");
+        await game.TypeAsync(ViewNames.REGISTER_VIEW, RegisterView.PASSWORD_INPUT, "geheim123");
+        await game.TypeAsync(ViewNames.REGISTER_VIEW, RegisterView.PASSWORD_REPEAT_INPUT, "geheim123");
+        // The server's reply arrives while the window may rest; the next screen must follow it without any input.
+        await game.TapAsync(ViewNames.REGISTER_VIEW, RegisterView.CONTENT_PANEL + "/" + RegisterView.REGISTER_BUTTON);
+        await game.WaitForViewAsync(ViewNames.TUTORIAL_VIEW, TutorialView.PLAY_BUTTON);
+        await game.TapAsync(ViewNames.TUTORIAL_VIEW, TutorialView.PLAY_BUTTON);
+        await game.WaitForViewAsync(ViewNames.MAIN_MENU_VIEW, MainMenuView.NEW_GAME_PANEL + "/" + RoomItemsSublist.ROOM_ITEMS_LIST + "/" + MainMenuView.NEW_VERSUS_1_BUTTON);
+        await AssertRestsAsync(game, "the main menu");
+    }
+
+    // Waits until the window stops drawing (the screen's own animations are over), then watches it stay that way.
+    private static async Task AssertRestsAsync(GameWindow game, string screen)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        var last = await game.FramesAsync();
+        while (true)
+        {
+            await Task.Delay(500);
+            var now = await game.FramesAsync();
+            if (now.Painted == last.Painted)
+            {
+                break;
+            }
+            Assert.True(DateTime.UtcNow < deadline, $"The window kept drawing {screen}: {now.Painted} frames drawn.\n{game.Output}");
+            last = now;
+        }
+
+        await Task.Delay(_WATCH);
+        var watched = await game.FramesAsync();
+        Assert.Equal(last.Painted, watched.Painted);
+    }
+}
