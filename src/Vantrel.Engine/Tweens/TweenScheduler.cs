@@ -9,6 +9,10 @@ namespace Vantrel.Engine.Tweens;
 public sealed class TweenScheduler
 {
     private readonly List<Tween> _tweens = [];
+
+    // The tweens of each node, so cancelling or asking about one node's tweens does not look through every tween
+    // (a long list reveals each of its hundreds of rows with a tween of its own).
+    private readonly Dictionary<Node, List<Tween>> _byTarget = [];
     private readonly Core.EngineClock _clock;
 
     private readonly Action<Exception> _report;
@@ -44,9 +48,9 @@ public sealed class TweenScheduler
     /// <summary>Stops every tween of the node without completing them.</summary>
     public void Cancel(Node target)
     {
-        foreach (var t in _tweens)
+        if (_byTarget.TryGetValue(target, out var tweens))
         {
-            if (t.Target == target)
+            foreach (var t in tweens)
             {
                 t.Cancel();
             }
@@ -54,7 +58,7 @@ public sealed class TweenScheduler
     }
 
     /// <summary>True while the node has a running tween.</summary>
-    public bool IsTweening(Node target) => _tweens.Exists(t => t.IsRunning && t.Target == target);
+    public bool IsTweening(Node target) => _byTarget.TryGetValue(target, out var tweens) && tweens.Exists(static t => t.IsRunning);
 
     internal void Advance(float scaledDelta, float unscaledDelta)
     {
@@ -79,13 +83,30 @@ public sealed class TweenScheduler
             }
         }
 
-        _tweens.RemoveAll(static t => !t.IsRunning);
+        if (_tweens.RemoveAll(static t => !t.IsRunning) > 0)
+        {
+            foreach (var (node, tweens) in _byTarget)
+            {
+                if (tweens.RemoveAll(static t => !t.IsRunning) > 0 && tweens.Count == 0)
+                {
+                    _byTarget.Remove(node);
+                }
+            }
+        }
     }
 
     private Tween Add(Tween tween)
     {
         tween.CreatedFrame = _clock.FrameCount;
         _tweens.Add(tween);
+        if (tween.Target is { } target)
+        {
+            if (!_byTarget.TryGetValue(target, out var tweens))
+            {
+                _byTarget[target] = tweens = [];
+            }
+            tweens.Add(tween);
+        }
         return tween;
     }
 }
