@@ -65,6 +65,9 @@ public static class GamesTexts
     /// <summary>Status of a duel that can be played again.</summary>
     public static string REMATCH_STATUS => Texts.Get(nameof(GamesTexts), "Opnieuw uitdagen?");
 
+    /// <summary>The button of a finished duel's row that challenges the same opponent again.</summary>
+    public static string REMATCH_BUTTON => Texts.Get(nameof(GamesTexts), "OPNIEUW");
+
     /// <summary>Title of the screen that challenges the same opponent again.</summary>
     public static string REMATCH_TITLE => Texts.Get(nameof(GamesTexts), "OPNIEUW UITDAGEN");
 

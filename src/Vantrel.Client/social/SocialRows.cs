@@ -37,8 +37,6 @@ public static class SocialRows
     /// <summary>Side of a statistics row's win counters.</summary>
     public const float WINS_SIDE = 104;
 
-    /// <summary>Text colour of a row's second line.</summary>
-    public static readonly Color MUTED_TEXT = Color.FromHex("#5B5790");
 
     /// <summary>Registers every template of the social screens by its resource path.</summary>
     public static void RegisterTemplates(GameEngine engine)
@@ -81,7 +79,7 @@ public static class SocialRows
         row.AddComponent<LeaderboardsItem>(i =>
         {
             i.bottomItemSprite = RoomItemLayout.BottomItemSprite();
-            i.currentUserColor = Color.FromHex("#FFE9A8");
+            i.currentUserColor = FrameworkStyle.FIELD_FOCUSED;
         });
         return row;
     }
@@ -92,7 +90,7 @@ public static class SocialRows
         var row = _Row("Versus1StatisticsItem");
         row.Add(_Icon(Versus1StatisticsItem.PLAYER_ICON, PADDING));
         const float left = PADDING + ICON_SIDE + PADDING;
-        var name = Ui.TextChild(string.Empty, FrameworkStyle.BODY_SIZE + 4, FrameworkStyle.DARK_TEXT, Alignment.MiddleLeft, heavy: true, name: Versus1StatisticsItem.OPPONENT_NAME_TEXT);
+        var name = Ui.TextChild(string.Empty, FrameworkStyle.LEAD_SIZE, FrameworkStyle.DARK_TEXT, Alignment.MiddleLeft, heavy: true, name: Versus1StatisticsItem.OPPONENT_NAME_TEXT);
         name.RectTransform.Stretch(left, PADDING, PADDING + (2 * WINS_SIDE) + (3 * FrameworkStyle.SPACING), PADDING);
         row.Add(name);
         row.Add(_Wins(Versus1StatisticsItem.PLAYER_WINS_PANEL, Versus1StatisticsItem.PLAYER_WINS_TEXT, -(PADDING + WINS_SIDE + FrameworkStyle.SPACING), FrameworkStyle.POSITIVE));
@@ -175,21 +173,21 @@ public static class SocialRows
     private static void _AddNameAndLine(Node row, string nameText, float left, string? lineText = null)
     {
         var right = PADDING + BUTTON_WIDTH + PADDING;
-        var name = Ui.TextChild(string.Empty, FrameworkStyle.BODY_SIZE + 4, FrameworkStyle.DARK_TEXT, Alignment.LowerLeft, heavy: true, name: nameText);
+        var name = Ui.TextChild(string.Empty, FrameworkStyle.LEAD_SIZE, FrameworkStyle.DARK_TEXT, Alignment.LowerLeft, heavy: true, name: nameText);
         name.RectTransform.Stretch(left, PADDING, right, ROW_HEIGHT / 2);
         row.Add(name);
         var lineLeft = left;
         if (lineText != null)
         {
             var line = Ui.Placed(lineText, new Vector2(0, 0), new Vector2(0, 0), new Vector2(left, (ROW_HEIGHT / 2) + 6), new Vector2(150, 56));
-            Ui.AddText(line, string.Empty, FrameworkStyle.SMALL_SIZE + 2, MUTED_TEXT, Alignment.MiddleLeft);
+            Ui.AddText(line, string.Empty, FrameworkStyle.SMALL_SIZE, FrameworkStyle.MUTED_TEXT, Alignment.MiddleLeft);
             row.Add(line);
             lineLeft += 150;
         }
 
         var record = Ui.Placed(HeadToHeadItem.HEAD_TO_HEAD_BUTTON, new Vector2(0, 0), new Vector2(0, 0), new Vector2(lineLeft, (ROW_HEIGHT / 2) + 6), new Vector2(ScreenView.CONTENT_WIDTH - lineLeft - right, 56));
         var face = Ui.AddImage(record, Color.Clear);
-        record.Add(Ui.TextChild(string.Empty, FrameworkStyle.SMALL_SIZE + 2, FrameworkStyle.BACKGROUND_BOTTOM, Alignment.MiddleLeft, heavy: true));
+        record.Add(Ui.TextChild(string.Empty, FrameworkStyle.SMALL_SIZE, FrameworkStyle.BACKGROUND_BOTTOM, Alignment.MiddleLeft, heavy: true));
         record.AddComponent<Engine.Widgets.Button>(b => b.TargetGraphic = face);
         record.AddComponent<HeadToHeadItem>();
         record.SetActive(false);
@@ -218,7 +216,7 @@ public static class SocialRows
         }
 
         // "VERWIJDER" is the longest label and gets the smaller size, so it keeps a margin in its pill.
-        node.Find("Text")?.GetComponent<Engine.Graphics.Text>()?.FontSize = primary ? FrameworkStyle.BODY_SIZE : FrameworkStyle.SMALL_SIZE + 4;
+        node.Find("Text")?.GetComponent<Engine.Graphics.Text>()?.FontSize = primary ? FrameworkStyle.BODY_SIZE : FrameworkStyle.SMALL_SIZE;
         node.SetActive(false);
         return node;
     }

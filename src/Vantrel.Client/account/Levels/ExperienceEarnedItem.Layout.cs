@@ -32,7 +32,6 @@ public sealed partial class ExperienceEarnedItem
     /// <summary>"ParticleSystemLevelUp", the confetti of the level-up panel.</summary>
     public const string PARTICLES = "ParticleSystemLevelUp";
 
-    private static readonly Color _BAR_TRACK = Color.FromHex("#E6E3F5");
     private static readonly Vector2 _CARD_SIZE = new(900, 460);
 
     /// <summary>Builds the item as it sits under the safe area: everything hidden until <see cref="Open"/>.</summary>
@@ -69,7 +68,7 @@ public sealed partial class ExperienceEarnedItem
     {
         var panel = Ui.Placed("LevelPanel", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(780, 200));
         var bar = Ui.Placed("InnerPanel", new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(780, 96));
-        Ui.AddImage(bar, _BAR_TRACK, 48, raycastTarget: false);
+        Ui.AddImage(bar, FrameworkStyle.CARD_TINT, 48, raycastTarget: false);
         var fill = new Node(PROGRESS_FILL);
         fill.RectTransform.SetAnchors(Vector2.Zero, new Vector2(0, 1));
         Ui.AddImage(fill, FrameworkStyle.PRIMARY, 48, raycastTarget: false);

@@ -28,7 +28,6 @@ public sealed partial class LoginOptionsView
     private const float _BUTTONS_TOP = 760;
     private const float _EMBLEM_DISC = 120;
 
-    private static readonly Color _FACEBOOK_BLUE = Color.FromHex("#1877F2");
 
     /// <summary>Builds the screen: a welcome and the sign-in buttons stacked from the bottom.</summary>
     public static Node BuildLayout()
@@ -48,10 +47,11 @@ public sealed partial class LoginOptionsView
             g.ChildAlignment = Alignment.LowerCenter;
         });
         var facebook = _PrimaryButton(LOGIN_FACEBOOK_BUTTON, AccountTexts.LOGIN_FACEBOOK, view.HandleLoginFacebookButtonClicked);
-        _Recolour(facebook, _FACEBOOK_BLUE, Color.White);
+        _Recolour(facebook, FrameworkStyle.SOCIAL_NETWORK, FrameworkStyle.LIGHT_TEXT);
         buttons.Add(facebook);
         var apple = _PrimaryButton(LOGIN_APPLE_BUTTON, AccountTexts.LOGIN_APPLE, view.HandleLoginAppleButtonClicked);
-        _Recolour(apple, Color.Black, Color.White);
+        // Apple's sign-in button is black with white by its own rules.
+        _Recolour(apple, Color.Black, FrameworkStyle.LIGHT_TEXT);
         buttons.Add(apple);
         buttons.Add(_PrimaryButton(LOGIN_MAIL_BUTTON, AccountTexts.LOGIN_MAIL, view.HandleLoginMailButtonClicked));
         buttons.Add(_Paragraph("NewPlayerText", AccountTexts.NEW_PLAYER, 0, 64, alignment: Alignment.LowerCenter));
@@ -66,14 +66,14 @@ public sealed partial class LoginOptionsView
         // The band between the welcome and the buttons is at least 200 units high on the widest layout.
         var band = Ui.Stretched("Emblem", 0, CONTENT_TOP + 370, 0, _BUTTONS_TOP + FrameworkStyle.SPACING);
         band.Add(Illustration.Build("Picture", FrameworkStyle.ICON_LEADERBOARDS, bottom: _EMBLEM_DISC * 0.6f));
-        var letters = Ui.Placed("Letters", new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2((3 * _EMBLEM_DISC) + (2 * 40), _EMBLEM_DISC));
-        letters.AddComponent<HorizontalLayoutGroup>(g => g.Spacing = 40);
+        var letters = Ui.Placed("Letters", new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2((3 * _EMBLEM_DISC) + (2 * FrameworkStyle.SPACE_L), _EMBLEM_DISC));
+        letters.AddComponent<HorizontalLayoutGroup>(g => g.Spacing = FrameworkStyle.SPACE_L);
         foreach (var letter in new[] { "A", "B", "C" })
         {
             var chosen = letter == "B";
             var disc = new Node("Letter" + letter);
             disc.RectTransform.SizeDelta = new Vector2(_EMBLEM_DISC);
-            Ui.AddImage(disc, chosen ? FrameworkStyle.PRIMARY : new Color(1, 1, 1, 0.14f), _EMBLEM_DISC / 2, raycastTarget: false);
+            Ui.AddImage(disc, chosen ? FrameworkStyle.PRIMARY : FrameworkStyle.GLASS, _EMBLEM_DISC / 2, raycastTarget: false);
             disc.Add(Ui.TextChild(letter, FrameworkStyle.HEADER_SIZE, chosen ? FrameworkStyle.DARK_TEXT : FrameworkStyle.LIGHT_TEXT, heavy: true));
             letters.Add(disc);
         }

@@ -30,7 +30,6 @@ public abstract partial class SettingsScreenView
     private const float _SWITCH_WIDTH = 132;
     private const float _SWITCH_HEIGHT = 72;
     private static readonly Color _TRACK_OFF = Color.FromHex("#D6D3EA");
-    private static readonly Color _ICON_BACK = Color.FromHex("#EFECFA");
 
     /// <summary>A column named <paramref name="name"/> for <paramref name="rows"/> list rows, placed at a distance from the top.</summary>
     protected static Node _List(string name, float top, int rows)
@@ -56,7 +55,7 @@ public abstract partial class SettingsScreenView
         var track = Ui.Placed(SWITCH, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-32, 0), new Vector2(_SWITCH_WIDTH, _SWITCH_HEIGHT));
         Ui.AddImage(track, _TRACK_OFF, _SWITCH_HEIGHT / 2, raycastTarget: false);
         var knob = Ui.Placed("Knob", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(_SWITCH_HEIGHT - 16, _SWITCH_HEIGHT - 16));
-        Ui.AddImage(knob, Color.White, (_SWITCH_HEIGHT - 16) / 2, raycastTarget: false);
+        Ui.AddImage(knob, FrameworkStyle.CARD, (_SWITCH_HEIGHT - 16) / 2, raycastTarget: false);
         track.Add(knob);
 
         // The "on" look is one picture (amber track, knob on the right), so the toggle can show or hide it whole.
@@ -112,7 +111,7 @@ public abstract partial class SettingsScreenView
         row.RectTransform.SizeDelta = new Vector2(CONTENT_WIDTH, ROW_HEIGHT);
         var face = Ui.AddImage(row, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS);
         var badge = Ui.Placed("IconBack", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(28, 0), new Vector2(76, 76));
-        Ui.AddImage(badge, _ICON_BACK, 38, raycastTarget: false);
+        Ui.AddImage(badge, FrameworkStyle.CARD_TINT, 38, raycastTarget: false);
         badge.Add(Ui.IconChild(icon, 38, FrameworkStyle.BACKGROUND_BOTTOM));
         row.Add(badge);
         var text = Ui.TextChild(label, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, Alignment.MiddleLeft, heavy: true, wrap: true, name: "Label");

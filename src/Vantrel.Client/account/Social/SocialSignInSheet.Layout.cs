@@ -44,8 +44,7 @@ public sealed partial class SocialSignInSheet
     private const float _ROW_HEIGHT = 120;
     private const float _PADDING = 40;
 
-    private static readonly Color _NETWORK_BLUE = Color.FromHex("#1877F2");
-    private static readonly Color _ROW_FILL = Color.FromHex("#EFECFA");
+    private const float _HEADER_HEIGHT = 120;
 
     private Node _Open(string title, string message, Action onCancel)
     {
@@ -60,13 +59,24 @@ public sealed partial class SocialSignInSheet
         overlay.AddComponent<Button>().OnClick += Cancel;
         root.Add(overlay);
 
+        // The card takes the taps on it (so they do not reach the overlay) without a face of its own: the white body
+        // starts under the header's lower half and the header's lower corners are square, so no white shows at its
+        // corners, neither round the top nor beside its foot.
         var card = Ui.Stretched("Card", FrameworkStyle.MARGIN, 240, FrameworkStyle.MARGIN, 240);
-        Ui.AddImage(card, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS);
+        Ui.AddImage(card, Color.Clear);
+        var body = Ui.Stretched("Body", 0, _HEADER_HEIGHT / 2, 0, 0);
+        Ui.AddImage(body, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS, raycastTarget: false);
+        card.Add(body);
+        var foot = new Node("HeaderFoot");
+        foot.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
+        foot.RectTransform.SetOffsets(new Vector2(0, _HEADER_HEIGHT / 2), new Vector2(0, _HEADER_HEIGHT));
+        Ui.AddImage(foot, FrameworkStyle.SOCIAL_NETWORK, raycastTarget: false);
+        card.Add(foot);
         var band = new Node("Header");
         band.RectTransform.SetAnchors(Vector2.Zero, new Vector2(1, 0));
-        band.RectTransform.SetOffsets(Vector2.Zero, new Vector2(0, 120));
-        Ui.AddImage(band, _NETWORK_BLUE, FrameworkStyle.CARD_RADIUS, raycastTarget: false);
-        var heading = Ui.TextChild(title, FrameworkStyle.TITLE_SIZE, Color.White, Alignment.MiddleLeft, heavy: true, name: "TitleText");
+        band.RectTransform.SetOffsets(Vector2.Zero, new Vector2(0, _HEADER_HEIGHT));
+        Ui.AddImage(band, FrameworkStyle.SOCIAL_NETWORK, FrameworkStyle.CARD_RADIUS, raycastTarget: false);
+        var heading = Ui.TextChild(title, FrameworkStyle.TITLE_SIZE, FrameworkStyle.LIGHT_TEXT, Alignment.MiddleLeft, heavy: true, name: "TitleText");
         heading.RectTransform.Stretch(_PADDING, 0, _PADDING, 0);
         band.Add(heading);
         card.Add(band);
@@ -79,7 +89,7 @@ public sealed partial class SocialSignInSheet
 
         var list = ScrollArea.Frame("List", 290, 200, side: _PADDING);
         var rows = new Node("Rows");
-        rows.AddComponent(new VerticalLayoutGroup { Spacing = 16 });
+        rows.AddComponent(new VerticalLayoutGroup { Spacing = FrameworkStyle.SPACE_S });
         ScrollArea.SetContent(list, rows);
         rows.AddComponent<RowStagger>();
         card.Add(list);
@@ -102,7 +112,7 @@ public sealed partial class SocialSignInSheet
         var width = confirmLabel == null ? _CARD_WIDTH - (2 * _PADDING) : (_CARD_WIDTH - (2 * _PADDING) - FrameworkStyle.SPACING) / 2;
         var cancel = Ui.Placed("CancelButton", new Vector2(0, 1), new Vector2(0, 1), new Vector2(_PADDING, -_PADDING), new Vector2(width, 120));
         Ui.PrimaryButton(cancel, cancelLabel).OnClick += Cancel;
-        cancel.GetComponent<Image>()!.Color = _ROW_FILL;
+        cancel.GetComponent<Image>()!.Color = FrameworkStyle.CARD_TINT;
         card.Add(cancel);
         if (confirmLabel != null && onConfirm != null)
         {
@@ -123,10 +133,10 @@ public sealed partial class SocialSignInSheet
     {
         var row = _Row(name, label);
         var box = Ui.Placed("Checkbox", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(64));
-        Ui.AddImage(box, Color.White, 16, raycastTarget: false);
+        Ui.AddImage(box, FrameworkStyle.CARD, FrameworkStyle.RADIUS_SMALL, raycastTarget: false);
         var check = Ui.Stretched("Checkmark", 6, 6, 6, 6);
-        var mark = Ui.AddImage(check, _NETWORK_BLUE, 12, raycastTarget: false);
-        check.Add(Ui.IconChild(FrameworkStyle.ICON_SAVE, 40, Color.White));
+        var mark = Ui.AddImage(check, FrameworkStyle.SOCIAL_NETWORK, FrameworkStyle.RADIUS_SMALL - 4, raycastTarget: false);
+        check.Add(Ui.IconChild(FrameworkStyle.ICON_SAVE, FrameworkStyle.BODY_SIZE, FrameworkStyle.LIGHT_TEXT));
         box.Add(check);
         row.Add(box);
         rows.Add(row);
@@ -143,11 +153,11 @@ public sealed partial class SocialSignInSheet
     {
         var row = new Node(name);
         row.RectTransform.SizeDelta = new Vector2(0, _ROW_HEIGHT);
-        Ui.AddImage(row, _ROW_FILL, FrameworkStyle.CARD_RADIUS);
+        Ui.AddImage(row, FrameworkStyle.CARD_TINT, FrameworkStyle.CARD_RADIUS);
         var disc = Ui.Placed(INITIAL, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(80));
-        Ui.AddImage(disc, _NETWORK_BLUE, 40, raycastTarget: false);
+        Ui.AddImage(disc, FrameworkStyle.SOCIAL_NETWORK, 40, raycastTarget: false);
         var initial = label.Length > 0 ? char.ToUpperInvariant(label[0]).ToString() : "?";
-        disc.Add(Ui.TextChild(initial, FrameworkStyle.BODY_SIZE, Color.White, heavy: true));
+        disc.Add(Ui.TextChild(initial, FrameworkStyle.BODY_SIZE, FrameworkStyle.LIGHT_TEXT, heavy: true));
         row.Add(disc);
         var text = Ui.TextChild(label, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, Alignment.MiddleLeft, heavy: true, name: "NameText");
         text.RectTransform.Stretch(128, 0, 120, 0);

@@ -49,8 +49,8 @@ public static class RoomItemLayout
     /// <summary>Side of the round picture.</summary>
     public const float ICON_SIDE = 128;
 
-    /// <summary>Width of the action button.</summary>
-    public const float BUTTON_WIDTH = 232;
+    /// <summary>Width of the action button: the longest label keeps a margin on both sides.</summary>
+    public const float BUTTON_WIDTH = 248;
 
     /// <summary>Height of the action button.</summary>
     public const float BUTTON_HEIGHT = 96;
@@ -69,8 +69,6 @@ public static class RoomItemLayout
 
     /// <summary>Width of the two texts, between the picture and the button.</summary>
     public const float TEXT_WIDTH = ScreenView.CONTENT_WIDTH - _TEXT_LEFT - _TEXT_RIGHT;
-    private static readonly Color _MUTED_TEXT = Color.FromHex("#5B5790");
-    private static readonly Color _ROW_BOTTOM = Color.FromHex("#EEEAFF");
 
     /// <summary>Registers the five row templates by their resource paths.</summary>
     public static void RegisterTemplates(GameEngine engine)
@@ -95,7 +93,7 @@ public static class RoomItemLayout
         row.Add(_Button(PLAY_BUTTON, "SPEEL", primary: true));
         row.Add(_Button(RESULTS_BUTTON, "UITSLAG", primary: true));
         row.Add(_Button(ACCEPT_BUTTON, "BEKIJK", primary: true));
-        row.Add(_Button(REMATCH_BUTTON, "REMATCH", primary: false));
+        row.Add(_Button(REMATCH_BUTTON, GamesTexts.REMATCH_BUTTON, primary: false));
         row.AddComponent<Versus1RoomItem>(i => i.bottomItemSprite = BottomItemSprite());
         return row;
     }
@@ -137,7 +135,7 @@ public static class RoomItemLayout
         var pixels = new byte[height * 4];
         for (var y = 0; y < height; y++)
         {
-            var (r, g, b, a) = Color.Lerp(FrameworkStyle.CARD, _ROW_BOTTOM, y / (height - 1f)).ToBytes();
+            var (r, g, b, a) = Color.Lerp(FrameworkStyle.CARD, FrameworkStyle.CARD_TINT, y / (height - 1f)).ToBytes();
             pixels[(y * 4) + 0] = r;
             pixels[(y * 4) + 1] = g;
             pixels[(y * 4) + 2] = b;
@@ -151,8 +149,9 @@ public static class RoomItemLayout
     {
         var row = new Node(name);
         row.RectTransform.SizeDelta = new Vector2(ScreenView.CONTENT_WIDTH, ROW_HEIGHT);
-        var shadow = Ui.Stretched("Shadow", -2, 6, -2, -10);
-        Ui.AddImage(shadow, FrameworkStyle.SHADOW, FrameworkStyle.CARD_RADIUS + 2, raycastTarget: false);
+        // One flat layer rather than the cards' soft stack: a long list draws many rows.
+        var shadow = Ui.Stretched("Shadow", 0, FrameworkStyle.SHADOW_LOW, 0, -FrameworkStyle.SHADOW_LOW);
+        Ui.AddImage(shadow, FrameworkStyle.SHADOW, FrameworkStyle.CARD_RADIUS, raycastTarget: false);
         row.Add(shadow);
         var background = Ui.Stretched(BACKGROUND);
         Ui.AddImage(background, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS);
@@ -162,10 +161,10 @@ public static class RoomItemLayout
 
     private static void _AddTexts(Node row, string top, string bottom = "")
     {
-        var topText = Ui.TextChild(top, FrameworkStyle.BODY_SIZE + 4, FrameworkStyle.DARK_TEXT, Alignment.LowerLeft, heavy: true, name: TOP_TEXT);
+        var topText = Ui.TextChild(top, FrameworkStyle.LEAD_SIZE, FrameworkStyle.DARK_TEXT, Alignment.LowerLeft, heavy: true, name: TOP_TEXT);
         topText.RectTransform.Stretch(_TEXT_LEFT, PADDING, _TEXT_RIGHT, ROW_HEIGHT / 2);
         row.Add(topText);
-        var bottomText = Ui.TextChild(bottom, FrameworkStyle.SMALL_SIZE + 2, _MUTED_TEXT, Alignment.UpperLeft, name: BOTTOM_TEXT);
+        var bottomText = Ui.TextChild(bottom, FrameworkStyle.SMALL_SIZE, FrameworkStyle.MUTED_TEXT, Alignment.UpperLeft, name: BOTTOM_TEXT);
         bottomText.RectTransform.Stretch(_TEXT_LEFT, (ROW_HEIGHT / 2) + 6, _TEXT_RIGHT, PADDING - 6);
         row.Add(bottomText);
     }
@@ -174,7 +173,7 @@ public static class RoomItemLayout
     {
         var emblem = Ui.Placed(GAME_ICON, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(PADDING, 0), new Vector2(ICON_SIDE));
         Ui.AddImage(emblem, face, ICON_SIDE / 2, raycastTarget: false);
-        var size = label.Length > 2 ? FrameworkStyle.SMALL_SIZE + 4 : FrameworkStyle.HEADER_SIZE;
+        var size = label.Length > 2 ? FrameworkStyle.SMALL_SIZE : FrameworkStyle.HEADER_SIZE;
         emblem.Add(Ui.TextChild(label, size, text, heavy: true));
         return emblem;
     }

@@ -34,7 +34,7 @@ public abstract class MatchmakingView : ScreenView
         root.Add(_Title(title));
         var panel = _Row(CHALLENGE_TEXT_PANEL, _PANEL_TOP, panelHeight);
         Ui.Card(panel, "Card", new Vector2(CONTENT_WIDTH, panelHeight));
-        var challenge = Ui.TextChild(text, FrameworkStyle.BODY_SIZE + 4, FrameworkStyle.DARK_TEXT, Alignment.MiddleCenter, heavy: true, wrap: true, name: CHALLENGE_TEXT);
+        var challenge = Ui.TextChild(text, FrameworkStyle.LEAD_SIZE, FrameworkStyle.DARK_TEXT, Alignment.MiddleCenter, heavy: true, wrap: true, name: CHALLENGE_TEXT);
         challenge.RectTransform.Stretch(CARD_PADDING, CARD_PADDING, CARD_PADDING, CARD_PADDING);
         panel.Add(challenge);
         root.Add(panel);

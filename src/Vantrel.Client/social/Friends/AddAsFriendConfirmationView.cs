@@ -36,7 +36,7 @@ public sealed class AddAsFriendConfirmationView : ScreenView
         root.Add(_Title(SocialTexts.ADD_AS_FRIEND_TITLE));
         var panel = _Row(CONFIRMATION_TEXT_PANEL, _PANEL_TOP, _PANEL_HEIGHT);
         Ui.Card(panel, "Card", new Vector2(CONTENT_WIDTH, _PANEL_HEIGHT));
-        var text = Ui.TextChild(string.Empty, FrameworkStyle.BODY_SIZE + 4, FrameworkStyle.DARK_TEXT, Alignment.MiddleCenter, heavy: true, wrap: true, name: CONFIRMATION_TEXT);
+        var text = Ui.TextChild(string.Empty, FrameworkStyle.LEAD_SIZE, FrameworkStyle.DARK_TEXT, Alignment.MiddleCenter, heavy: true, wrap: true, name: CONFIRMATION_TEXT);
         text.RectTransform.Stretch(CARD_PADDING, CARD_PADDING, CARD_PADDING, CARD_PADDING);
         panel.Add(text);
         root.Add(panel);

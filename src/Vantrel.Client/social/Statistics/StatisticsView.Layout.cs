@@ -19,7 +19,6 @@ public sealed partial class StatisticsView
     private const float _LEVEL_HEIGHT = 190;
     private const float _BADGE_HEIGHT = 96;
     private const float _INNER_WIDTH = CONTENT_WIDTH - (2 * CARD_PADDING);
-    private static readonly Color _BAR = Color.FromHex("#E4E0FA");
 
     /// <summary>Builds the screen: the title, the card with the player's own record, and the opponents below, in one scrolling column.</summary>
     public static Node BuildLayout()
@@ -50,7 +49,7 @@ public sealed partial class StatisticsView
         card.Add(_Line(GeneralStatisticsItem.VERSUS_1_WINS, SocialTexts.VERSUS_1_WINS_LABEL, top + (2 * _LINE_HEIGHT)));
         top += 3 * _LINE_HEIGHT;
         var heading = Ui.Placed("BadgesHeader", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, top), new Vector2(_INNER_WIDTH, SocialLayout.HEADING_HEIGHT));
-        Ui.AddText(heading, SocialTexts.BADGES_HEADER, FrameworkStyle.SMALL_SIZE + 4, FrameworkStyle.BACKGROUND_BOTTOM, Alignment.LowerLeft, heavy: true);
+        Ui.AddText(heading, SocialTexts.BADGES_HEADER, FrameworkStyle.SMALL_SIZE, FrameworkStyle.BACKGROUND_BOTTOM, Alignment.LowerLeft, heavy: true);
         card.Add(heading);
         top += SocialLayout.HEADING_HEIGHT;
         var panel = Ui.Placed(GeneralStatisticsItem.BADGES_PANEL, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, top), new Vector2(_INNER_WIDTH, badges * _BADGE_HEIGHT));
@@ -69,14 +68,14 @@ public sealed partial class StatisticsView
     {
         var level = Ui.Placed(GeneralStatisticsItem.LEVEL_ITEM, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, top), new Vector2(_INNER_WIDTH, _LEVEL_HEIGHT));
         var bar = Ui.Placed(LevelItemStatistics.INNER_PANEL, new Vector2(0, 0), new Vector2(0, 0), Vector2.Zero, new Vector2(_INNER_WIDTH, 96));
-        Ui.AddImage(bar, _BAR, 48, raycastTarget: false);
+        Ui.AddImage(bar, FrameworkStyle.CARD_TINT, 48, raycastTarget: false);
         var fill = Ui.Placed(LevelItemStatistics.PROGRESS_FILL, new Vector2(0, 0), new Vector2(0, 0), Vector2.Zero, new Vector2(0, 96));
         Ui.AddImage(fill, FrameworkStyle.PRIMARY, 48, raycastTarget: false);
         bar.Add(fill);
         bar.Add(Ui.TextChild(string.Empty, FrameworkStyle.BUTTON_SIZE, FrameworkStyle.DARK_TEXT, heavy: true, name: LevelItemStatistics.LEVEL_TEXT));
         level.Add(bar);
         var xp = Ui.Placed(LevelItemStatistics.EXPERIENCE_TEXT, new Vector2(0, 0), new Vector2(0, 0), new Vector2(0, 108), new Vector2(_INNER_WIDTH, 56));
-        Ui.AddText(xp, string.Empty, FrameworkStyle.SMALL_SIZE + 2, SocialRows.MUTED_TEXT);
+        Ui.AddText(xp, string.Empty, FrameworkStyle.SMALL_SIZE, FrameworkStyle.MUTED_TEXT);
         level.Add(xp);
         level.AddComponent<LevelItemStatistics>();
         return level;
@@ -86,7 +85,7 @@ public sealed partial class StatisticsView
     {
         var line = Ui.Placed(name, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, top), new Vector2(_INNER_WIDTH, _LINE_HEIGHT));
         line.Add(Ui.TextChild(label, FrameworkStyle.BODY_SIZE, FrameworkStyle.DARK_TEXT, Alignment.MiddleLeft, name: "StatisticLabelText"));
-        line.Add(Ui.TextChild(string.Empty, FrameworkStyle.BODY_SIZE + 4, FrameworkStyle.DARK_TEXT, Alignment.MiddleRight, heavy: true, name: GeneralStatisticsItem.VALUE_TEXT));
+        line.Add(Ui.TextChild(string.Empty, FrameworkStyle.LEAD_SIZE, FrameworkStyle.DARK_TEXT, Alignment.MiddleRight, heavy: true, name: GeneralStatisticsItem.VALUE_TEXT));
         return line;
     }
 }

@@ -60,6 +60,9 @@ public static class FrameworkStyle
     /// <summary>Small text size.</summary>
     public const float SMALL_SIZE = 32;
 
+    /// <summary>Emphasised body text size: a list row's name, the question on a card.</summary>
+    public const float LEAD_SIZE = 44;
+
     /// <summary>Top of the background gradient.</summary>
     public static readonly Color BACKGROUND_TOP = Color.FromHex("#1B1464");
 
@@ -104,6 +107,12 @@ public static class FrameworkStyle
 
     /// <summary>The soft white of glass panels on the background (icon buttons, tracks, empty-state discs).</summary>
     public static readonly Color GLASS = new(1, 1, 1, 0.12f);
+
+    /// <summary>A faint lilac surface on a white card: rows inside a sheet, icon backs, empty tracks, the foot of a list's last row.</summary>
+    public static readonly Color CARD_TINT = Color.FromHex("#EFECFA");
+
+    /// <summary>The social network's own blue, for its sign-in button and sheet.</summary>
+    public static readonly Color SOCIAL_NETWORK = Color.FromHex("#1877F2");
 
     /// <summary>The lilac of default avatars and illustrations.</summary>
     public static readonly Color LILAC = Color.FromHex("#8C7FE0");
