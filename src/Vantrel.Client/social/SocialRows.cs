@@ -204,20 +204,14 @@ public static class SocialRows
 
     private static Node _Button(string name, string label, bool primary)
     {
-        var node = Ui.Placed(name, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-PADDING, 0), new Vector2(BUTTON_WIDTH, BUTTON_HEIGHT));
-        if (primary)
+        // "VERWIJDER" is the longest label and gets the smaller size, so it keeps a margin in its pill.
+        var node = RowButton.Build(name, label, primary, new Vector2(BUTTON_WIDTH, BUTTON_HEIGHT), PADDING,
+            primary ? FrameworkStyle.BODY_SIZE : FrameworkStyle.SMALL_SIZE);
+        if (!primary)
         {
-            Ui.PrimaryButton(node, label);
-        }
-        else
-        {
-            Ui.SecondaryButton(node, label, FrameworkStyle.LIGHT_TEXT);
             node.Find("Fill")?.GetComponent<Engine.Graphics.Image>()?.Color = FrameworkStyle.NEGATIVE;
         }
 
-        // "VERWIJDER" is the longest label and gets the smaller size, so it keeps a margin in its pill.
-        node.Find("Text")?.GetComponent<Engine.Graphics.Text>()?.FontSize = primary ? FrameworkStyle.BODY_SIZE : FrameworkStyle.SMALL_SIZE;
-        node.SetActive(false);
         return node;
     }
 }

@@ -4,11 +4,13 @@ using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Client.Social;
 
-/// <summary>Base of the social screens that scroll one column under the top bar: the column never pulls past its top, and the screen stops listening to the managers when it goes.</summary>
+/// <summary>Base of the social screens: a scroll column under the top bar (where there is one) never pulls past its top, and the screen listens to the managers from its preparation until it goes.</summary>
 public abstract class SocialScreenView : ScreenView
 {
     /// <summary>The scroll area, found by its name when the screen is first prepared.</summary>
     protected ScrollRect? _scrollContainer;
+
+    private bool _listening;
 
     /// <summary>A position pulled past the top is set back to the top.</summary>
     public void HandleScrollPositionChanged(float position) => SocialLayout.ClampToTop(_scrollContainer, position);
@@ -42,6 +44,33 @@ public abstract class SocialScreenView : ScreenView
         QuizManager.Instance.GetStatistics();
     }
 
-    /// <summary>Stops listening to the managers; called when the screen goes and when it is destroyed.</summary>
-    protected abstract void _Unsubscribe();
+    /// <summary>Starts listening to the managers, unless the screen listens already.</summary>
+    protected void _Subscribe()
+    {
+        if (_listening)
+        {
+            return;
+        }
+
+        _listening = true;
+        _AddListeners();
+    }
+
+    /// <summary>Stops listening to the managers, if the screen listens; also when the screen goes and when it is destroyed.</summary>
+    protected void _Unsubscribe()
+    {
+        if (!_listening)
+        {
+            return;
+        }
+
+        _listening = false;
+        _RemoveListeners();
+    }
+
+    /// <summary>Subscribes the screen's handlers to the managers' events.</summary>
+    protected abstract void _AddListeners();
+
+    /// <summary>Takes the screen's handlers off the managers' events, of those managers that still exist.</summary>
+    protected abstract void _RemoveListeners();
 }

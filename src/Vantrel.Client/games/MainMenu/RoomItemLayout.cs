@@ -178,20 +178,6 @@ public static class RoomItemLayout
         return emblem;
     }
 
-    private static Node _Button(string name, string label, bool primary)
-    {
-        var node = Ui.Placed(name, new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-PADDING, 0), new Vector2(BUTTON_WIDTH, BUTTON_HEIGHT));
-        if (primary)
-        {
-            Ui.PrimaryButton(node, label);
-        }
-        else
-        {
-            Ui.SecondaryButton(node, label);
-        }
-
-        node.Find("Text")?.GetComponent<Engine.Graphics.Text>()?.FontSize = FrameworkStyle.BODY_SIZE;
-        node.SetActive(false);
-        return node;
-    }
+    private static Node _Button(string name, string label, bool primary) =>
+        RowButton.Build(name, label, primary, new Vector2(BUTTON_WIDTH, BUTTON_HEIGHT), PADDING, FrameworkStyle.BODY_SIZE);
 }

@@ -9,7 +9,7 @@ using Vantrel.Engine.Scene;
 namespace Vantrel.Client.Social;
 
 /// <summary>"AddAsFriendConfirmationView": asks whether to add the opponent of the finished duel as a friend; every answer returns to the duel's results.</summary>
-public sealed class AddAsFriendConfirmationView : ScreenView
+public sealed class AddAsFriendConfirmationView : SocialScreenView
 {
     /// <summary>"ConfirmationTextPanel": the card with the question.</summary>
     public const string CONFIRMATION_TEXT_PANEL = "ConfirmationTextPanel";
@@ -27,7 +27,6 @@ public sealed class AddAsFriendConfirmationView : ScreenView
     private const float _PANEL_HEIGHT = 420;
 
     private Text? _challengeText;
-    private bool _subscribed;
 
     /// <summary>Builds the screen: the title, the question on a card, and the two answers.</summary>
     public static Node BuildLayout()
@@ -54,20 +53,9 @@ public sealed class AddAsFriendConfirmationView : ScreenView
     {
         base.PrepareForShow();
         _challengeText?.Content = QuestionFor(RoomsManager.Instance.selectedUserRoom?.OtherUser?.Username);
-        if (!_subscribed)
-        {
-            _subscribed = true;
-            FriendsManager.Instance.OnFriendAdded += _ShowResults;
-        }
+        _Subscribe();
 
         _HandlePrepareForShowCompleted();
-    }
-
-    /// <summary>Stops listening for the friend to be added.</summary>
-    public override void Hide()
-    {
-        _Unsubscribe();
-        base.Hide();
     }
 
     /// <summary>Back to the duel's results with the back history cleared.</summary>
@@ -102,18 +90,17 @@ public sealed class AddAsFriendConfirmationView : ScreenView
         _challengeText = Node.Find(CONFIRMATION_TEXT_PANEL + "/" + CONFIRMATION_TEXT)?.GetComponent<Text>();
     }
 
-    /// <inheritdoc/>
-    protected override void OnDestroy() => _Unsubscribe();
-
     private void _ShowResults() => ViewsManager.Instance.ShowView(ViewNames.VERSUS_1_RESULTS_VIEW, true);
 
-    private void _Unsubscribe()
+    /// <inheritdoc/>
+    protected override void _AddListeners() => FriendsManager.Instance.OnFriendAdded += _ShowResults;
+
+    /// <inheritdoc/>
+    protected override void _RemoveListeners()
     {
-        if (_subscribed && FriendsManager.Exists)
+        if (FriendsManager.Exists)
         {
             FriendsManager.Instance.OnFriendAdded -= _ShowResults;
         }
-
-        _subscribed = false;
     }
 }

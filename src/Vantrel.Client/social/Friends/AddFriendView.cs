@@ -9,7 +9,6 @@ public sealed partial class AddFriendView : SocialScreenView
     private InputField? _searchInput;
     private FriendsListItem? _friendsListItem;
     private InviteMoreFriendsItem? _inviteMoreFriendsItem;
-    private bool _subscribed;
     private string? _lastSearch;
 
     /// <summary>The matches.</summary>
@@ -103,25 +102,20 @@ public sealed partial class AddFriendView : SocialScreenView
         _friendsListItem?.FillFriendCandidatesList(message);
     }
 
-    private void _Subscribe()
+    /// <inheritdoc/>
+    protected override void _AddListeners()
     {
-        if (!_subscribed)
-        {
-            _subscribed = true;
-            FriendsManager.Instance.OnFriendCandidatesReceived += _HandleFriendCandidatesReceived;
-            FriendsManager.Instance.OnFriendAdded += _HandleFriendAdded;
-        }
+        FriendsManager.Instance.OnFriendCandidatesReceived += _HandleFriendCandidatesReceived;
+        FriendsManager.Instance.OnFriendAdded += _HandleFriendAdded;
     }
 
     /// <inheritdoc/>
-    protected override void _Unsubscribe()
+    protected override void _RemoveListeners()
     {
-        if (_subscribed && FriendsManager.Exists)
+        if (FriendsManager.Exists)
         {
             FriendsManager.Instance.OnFriendCandidatesReceived -= _HandleFriendCandidatesReceived;
             FriendsManager.Instance.OnFriendAdded -= _HandleFriendAdded;
         }
-
-        _subscribed = false;
     }
 }

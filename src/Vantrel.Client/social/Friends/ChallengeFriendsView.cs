@@ -19,7 +19,6 @@ public sealed partial class ChallengeFriendsView : SocialScreenView
     private InviteMoreFriendsItem? _inviteMoreFriendsItem;
     private bool _inRemoveFriendsState;
     private Node? _removeFriendsButton;
-    private bool _subscribed;
     private bool _prepared;
 
     /// <summary>Whether the rows show their remove buttons.</summary>
@@ -191,14 +190,9 @@ public sealed partial class ChallengeFriendsView : SocialScreenView
             _inRemoveFriendsState ? SocialTexts.REMOVE_FRIENDS_DONE_BUTTON : SocialTexts.REMOVE_FRIENDS_BUTTON;
     }
 
-    private void _Subscribe()
+    /// <inheritdoc/>
+    protected override void _AddListeners()
     {
-        if (_subscribed)
-        {
-            return;
-        }
-
-        _subscribed = true;
         var friends = FriendsManager.Instance;
         friends.OnFriendsReceived += _HandleFriendsReceived;
         friends.OnFriendRemoved += _HandleFriendRemoved;
@@ -211,14 +205,8 @@ public sealed partial class ChallengeFriendsView : SocialScreenView
     }
 
     /// <inheritdoc/>
-    protected override void _Unsubscribe()
+    protected override void _RemoveListeners()
     {
-        if (!_subscribed)
-        {
-            return;
-        }
-
-        _subscribed = false;
         if (FriendsManager.Exists)
         {
             FriendsManager.Instance.OnFriendsReceived -= _HandleFriendsReceived;

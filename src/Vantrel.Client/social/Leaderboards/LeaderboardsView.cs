@@ -9,7 +9,6 @@ namespace Vantrel.Client.Social;
 public sealed partial class LeaderboardsView : SocialScreenView
 {
     private LeaderboardsListItem? _leaderboardsListItem;
-    private bool _subscribed;
     private bool _filled;
 
     /// <summary>The ranking.</summary>
@@ -21,13 +20,7 @@ public sealed partial class LeaderboardsView : SocialScreenView
         base.PrepareForShow();
         SocialLayout.ScrollToTop(_scrollContainer);
         _filled = false;
-        if (!_subscribed)
-        {
-            _subscribed = true;
-            FriendsManager.Instance.OnFriendsReceived += _HandleFriendsReceived;
-            SearchManager.Instance.OnRoomReturned += _HandleRoomReturned;
-            QuizManager.Instance.OnStatisticsReceived += _HandleStatisticsReceived;
-        }
+        _Subscribe();
 
         _GetFriendsAndStatistics();
     }
@@ -74,14 +67,16 @@ public sealed partial class LeaderboardsView : SocialScreenView
     private void _HandleRoomReturned() => ViewsManager.Instance.ShowView(ViewNames.MAIN_MENU_VIEW, true);
 
     /// <inheritdoc/>
-    protected override void _Unsubscribe()
+    protected override void _AddListeners()
     {
-        if (!_subscribed)
-        {
-            return;
-        }
+        FriendsManager.Instance.OnFriendsReceived += _HandleFriendsReceived;
+        SearchManager.Instance.OnRoomReturned += _HandleRoomReturned;
+        QuizManager.Instance.OnStatisticsReceived += _HandleStatisticsReceived;
+    }
 
-        _subscribed = false;
+    /// <inheritdoc/>
+    protected override void _RemoveListeners()
+    {
         if (FriendsManager.Exists)
         {
             FriendsManager.Instance.OnFriendsReceived -= _HandleFriendsReceived;

@@ -9,7 +9,6 @@ public sealed partial class StatisticsView : SocialScreenView
 {
     private GeneralStatisticsItem? _generalStatisticsItem;
     private Versus1StatisticsListItem? _versus1StatisticsListItem;
-    private bool _subscribed;
     private int? _focusOpponentId;
     private int? _scrollToOpponentId;
     private string? _returnViewName;
@@ -39,11 +38,7 @@ public sealed partial class StatisticsView : SocialScreenView
     {
         base.PrepareForShow();
         SocialLayout.ScrollToTop(_scrollContainer);
-        if (!_subscribed)
-        {
-            _subscribed = true;
-            QuizManager.Instance.OnStatisticsReceived += _HandleStatisticsReceived;
-        }
+        _Subscribe();
 
         ViewsManager.Instance.LockWithLoader();
         QuizManager.Instance.GetStatistics();
@@ -125,13 +120,14 @@ public sealed partial class StatisticsView : SocialScreenView
     }
 
     /// <inheritdoc/>
-    protected override void _Unsubscribe()
+    protected override void _AddListeners() => QuizManager.Instance.OnStatisticsReceived += _HandleStatisticsReceived;
+
+    /// <inheritdoc/>
+    protected override void _RemoveListeners()
     {
-        if (_subscribed && QuizManager.Exists)
+        if (QuizManager.Exists)
         {
             QuizManager.Instance.OnStatisticsReceived -= _HandleStatisticsReceived;
         }
-
-        _subscribed = false;
     }
 }
