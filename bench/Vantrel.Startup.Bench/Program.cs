@@ -1,11 +1,18 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Vantrel.Startup.Bench;
 
-// Starts the game again and again and times how long it takes from process start until the first frame is on screen.
-// Two figures per run: the game's own (process start time to the end of the first drawn frame) and the
-// wall clock seen from here (Process.Start until the game reports the frame, which also counts the launch).
-var runs = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 10;
+// Starts the built game again and again and times its start; then watches a resting game's processor time and memory.
+//   first-frame [RUNS]  the showcase: process start until the first frame is on screen (the game's own figure, and the
+//                       wall clock seen from here, which also counts the launch)
+//   ready [RUNS]        the game with its embedded server on a fresh data folder: process start until the sign-in
+//                       options take input; then on an install with a signed-in player: until the main menu takes input
+//   idle [SECONDS]      the game resting on the sign-in options, then on the main menu: share of one core used over
+//                       SECONDS (default 10) read from /proc, and resident memory
+// `nice dotnet run -c Release --project bench/Vantrel.Startup.Bench -- MODE [N]` with DISPLAY set.
+var mode = args.Length > 0 ? args[0] : "first-frame";
+var count = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : mode == "idle" ? 10 : 10;
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {
     Console.Error.WriteLine("A display is needed (for example: Xvfb :55 & DISPLAY=:55).");
@@ -13,34 +20,119 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 }
 
 var game = Path.Combine(AppContext.BaseDirectory, "Vantrel.dll");
-var reported = new List<double>();
-var observed = new List<double>();
-var line = new Regex(@"First frame after (\d+) ms");
-for (var i = 0; i < runs; i++)
+switch (mode)
 {
-    var data = Directory.CreateTempSubdirectory("vantrel-bench-");
-    var shot = Path.Combine(data.FullName, "first.png");
+    case "first-frame":
+        return FirstFrame(count);
+    case "ready":
+        return await ReadyAsync(count);
+    case "idle":
+        return await IdleAsync(count);
+    default:
+        Console.Error.WriteLine("Modes: first-frame [RUNS], ready [RUNS], idle [SECONDS].");
+        return 2;
+}
+
+int FirstFrame(int runs)
+{
+    var reported = new List<double>();
+    var observed = new List<double>();
+    var line = new Regex(@"First frame after (\d+) ms");
+    for (var i = 0; i < runs; i++)
+    {
+        var data = Directory.CreateTempSubdirectory("vantrel-bench-");
+        var clock = Stopwatch.StartNew();
+        foreach (var output in RunToEnd(["--showcase", "--screenshot", Path.Combine(data.FullName, "first.png"), "--data-dir", data.FullName]))
+        {
+            if (line.Match(output) is { Success: true } match)
+            {
+                observed.Add(clock.Elapsed.TotalMilliseconds);
+                reported.Add(double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
+            }
+        }
+        data.Delete(recursive: true);
+    }
+
+    Console.WriteLine($"First frame, reported by the game: {Describe(reported)}");
+    Console.WriteLine($"First frame, seen from the launcher: {Describe(observed)}");
+    return reported.Count == runs ? 0 : 1;
+}
+
+async Task<int> ReadyAsync(int runs)
+{
+    var line = new Regex(@"Ready after (\d+) ms");
+    var fresh = new List<double>();
+    var returning = new List<double>();
+    var install = Directory.CreateTempSubdirectory("vantrel-bench-");
+    try
+    {
+        await SignedInGame.PrepareAsync(game, install.FullName);
+        for (var i = 0; i < runs; i++)
+        {
+            var data = Directory.CreateTempSubdirectory("vantrel-bench-");
+            fresh.AddRange(Reported(RunToEnd(["--screenshot", Path.Combine(data.FullName, "first.png"), "--data-dir", data.FullName]), line));
+            data.Delete(recursive: true);
+            returning.AddRange(Reported(RunToEnd(["--screenshot", Path.Combine(install.FullName, "menu.png"), "--data-dir", install.FullName]), line));
+        }
+    }
+    finally
+    {
+        install.Delete(recursive: true);
+    }
+
+    Console.WriteLine($"Sign-in options take input (fresh data folder): {Describe(fresh)}");
+    Console.WriteLine($"Main menu takes input (signed-in player): {Describe(returning)}");
+    return fresh.Count == runs && returning.Count == runs ? 0 : 1;
+}
+
+async Task<int> IdleAsync(int seconds)
+{
+    var install = Directory.CreateTempSubdirectory("vantrel-bench-");
+    var fresh = Directory.CreateTempSubdirectory("vantrel-bench-");
+    try
+    {
+        await SignedInGame.PrepareAsync(game, install.FullName);
+        foreach (var (screen, folder, view) in new[] { ("sign-in options", fresh.FullName, "LoginOptionsView"), ("main menu", install.FullName, "MainMenuView") })
+        {
+            using var running = await SignedInGame.StartAsync(game, folder);
+            await running.WaitForViewAsync(view);
+            // Start-up work (compilation in the background, the server's first passes) settles first.
+            await Task.Delay(TimeSpan.FromSeconds(5));
+            var (cpu, rss) = await ProcessSample.MeasureAsync(running.Process.Id, TimeSpan.FromSeconds(seconds));
+            Console.WriteLine($"Resting on the {screen}: {cpu:0.0} % of one core over {seconds} s, {rss / (1024 * 1024)} MB resident");
+        }
+    }
+    finally
+    {
+        install.Delete(recursive: true);
+        fresh.Delete(recursive: true);
+    }
+
+    return 0;
+}
+
+IEnumerable<string> RunToEnd(string[] arguments)
+{
     var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-    foreach (var argument in new[] { game, "--showcase", "--screenshot", shot, "--data-dir", data.FullName })
+    info.ArgumentList.Add(game);
+    foreach (var argument in arguments)
     {
         info.ArgumentList.Add(argument);
     }
     info.Environment["VANTREL_REPORT_STARTUP"] = "1";
-
-    var clock = Stopwatch.StartNew();
     using var process = Process.Start(info)!;
     _ = process.StandardError.ReadToEndAsync();
+    var lines = new List<string>();
     while (process.StandardOutput.ReadLine() is { } output)
     {
-        if (line.Match(output) is { Success: true } match)
-        {
-            observed.Add(clock.Elapsed.TotalMilliseconds);
-            reported.Add(double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
-        }
+        lines.Add(output);
     }
     process.WaitForExit();
-    data.Delete(recursive: true);
+    return lines;
 }
+
+static IEnumerable<double> Reported(IEnumerable<string> output, Regex line) =>
+    output.Select(o => line.Match(o)).Where(m => m.Success).Select(m => double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
 
 static string Describe(List<double> values)
 {
@@ -49,7 +141,3 @@ static string Describe(List<double> values)
         ? "no frames"
         : $"median {sorted[sorted.Count / 2]:0} ms, min {sorted[0]:0} ms, max {sorted[^1]:0} ms ({sorted.Count} runs)";
 }
-
-Console.WriteLine($"First frame, reported by the game: {Describe(reported)}");
-Console.WriteLine($"First frame, seen from the launcher: {Describe(observed)}");
-return reported.Count == runs ? 0 : 1;

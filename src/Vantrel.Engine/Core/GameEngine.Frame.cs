@@ -69,6 +69,7 @@ public sealed partial class GameEngine
             g.AdvanceTint(Clock.DeltaTime, Clock.UnscaledDeltaTime);
             if (!g.IsFadingTint)
             {
+                g.TintFadeTracked = false;
                 _fadingTints.RemoveAt(i);
             }
         }

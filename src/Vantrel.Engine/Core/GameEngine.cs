@@ -119,8 +119,10 @@ public sealed partial class GameEngine
 
     internal void TrackTintFade(Graphic graphic)
     {
-        if (!_fadingTints.Contains(graphic))
+        // A flag on the graphic, not a search of the list: locking input fades every button on the screens at once.
+        if (!graphic.TintFadeTracked)
         {
+            graphic.TintFadeTracked = true;
             _fadingTints.Add(graphic);
         }
     }

@@ -76,4 +76,7 @@ public abstract class Graphic : Component
     }
 
     internal bool IsFadingTint => _tintDuration > 0;
+
+    // True while the engine's list of tint fades holds this graphic.
+    internal bool TintFadeTracked { get; set; }
 }

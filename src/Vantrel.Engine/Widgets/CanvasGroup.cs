@@ -30,8 +30,10 @@ public sealed class CanvasGroup : Component
             _interactable = value;
             if (Node != null)
             {
+                // Widgets that are switched off work out their state again when they come on, so only the active
+                // ones are told (a screen's list may keep hundreds of rows in reserve).
                 var selectables = new List<Selectable>();
-                Node.GetComponentsInChildren(selectables, includeInactive: true);
+                Node.GetComponentsInChildren(selectables, includeInactive: false);
                 foreach (var s in selectables)
                 {
                     s.RefreshState(false);

@@ -43,6 +43,30 @@ public class ResourcesManagerTests
         Assert.Equal([first], pool.unusedInstances);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void ParkingAnyOneOfManyRowsKeepsTheOthersHandedOut(int parked)
+    {
+        var manager = ResourcesManager.Instance;
+        var rows = Enumerable.Range(0, 5).Select(_ => manager.GetResourceInstance(ResourcePaths.ALERT_POPUP)!).ToList();
+
+        manager.RemoveResourceInstance(rows[parked]);
+        manager.RemoveResourceInstance(rows[parked]);
+
+        var pool = manager.resourcePools[ResourcePaths.ALERT_POPUP];
+        Assert.Equal(rows.Where((_, i) => i != parked).ToHashSet(), pool.usedInstances.ToHashSet());
+        Assert.Equal(4, pool.usedInstances.Count);
+        Assert.Contains(rows[parked], pool.unusedInstances);
+        // The others are still handed out one by one, and each can be parked in turn.
+        foreach (var row in rows.Where((_, i) => i != parked))
+        {
+            manager.RemoveResourceInstance(row);
+        }
+        Assert.Empty(pool.usedInstances);
+    }
+
     [Fact]
     public void PooledInstancesCarryAMarkerNamingTheirPool()
     {

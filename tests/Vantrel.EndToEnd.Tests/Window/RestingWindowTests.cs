@@ -5,6 +5,8 @@ using Vantrel.EndToEnd.Tests.Support;
 
 namespace Vantrel.EndToEnd.Tests.Window;
 
+// Alone on the display: a window that another test's window covers or uncovers must be drawn again, and is.
+[Collection(OnlyWindowCollection.NAME)]
 public sealed class RestingWindowTests
 {
     private const string _OPTIONS = ViewNames.LOGIN_OPTIONS_VIEW;

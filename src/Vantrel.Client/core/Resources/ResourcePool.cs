@@ -6,6 +6,9 @@ namespace Vantrel.Client.Core;
 public sealed class ResourcePool : Component
 {
     private readonly List<Node> _usedInstances = [];
+
+    // Where each handed-out instance sits in its list, so parking one of a screen's hundreds of rows does not search them all.
+    private readonly Dictionary<Node, int> _usedIndex = [];
     private readonly List<Node> _unusedInstances = [];
     private string _resourcePath = string.Empty;
     private PoolableResourceType _poolableResourceType;
@@ -17,7 +20,7 @@ public sealed class ResourcePool : Component
     /// <summary>Where unused instances are parked.</summary>
     public PoolableResourceType poolableResourceType => _poolableResourceType;
 
-    /// <summary>The instances handed out.</summary>
+    /// <summary>The instances handed out, in no particular order.</summary>
     public IReadOnlyList<Node> usedInstances => _usedInstances;
 
     /// <summary>The parked instances, the most recently parked last.</summary>
@@ -42,14 +45,14 @@ public sealed class ResourcePool : Component
                 return null;
             }
 
-            _usedInstances.Add(created);
+            _AddUsed(created);
             created.AddComponent<PoolableResource>().resourcePool = this;
             return created;
         }
 
         var instance = _unusedInstances[^1];
         instance.SetActive(true);
-        _usedInstances.Add(instance);
+        _AddUsed(instance);
         _unusedInstances.RemoveAt(_unusedInstances.Count - 1);
         return instance;
     }
@@ -64,7 +67,23 @@ public sealed class ResourcePool : Component
             instance.SetParent(holder);
         }
 
-        _usedInstances.Remove(instance);
+        if (_usedIndex.Remove(instance, out var index))
+        {
+            // The last instance takes the freed place.
+            var last = _usedInstances[^1];
+            _usedInstances[index] = last;
+            _usedInstances.RemoveAt(_usedInstances.Count - 1);
+            if (last != instance)
+            {
+                _usedIndex[last] = index;
+            }
+        }
         _unusedInstances.Add(instance);
+    }
+
+    private void _AddUsed(Node instance)
+    {
+        _usedIndex[instance] = _usedInstances.Count;
+        _usedInstances.Add(instance);
     }
 }
