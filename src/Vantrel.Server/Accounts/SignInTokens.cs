@@ -39,47 +39,68 @@ public sealed class SignInTokens(VantrelDb db, TimeProvider clock, WriteGate gat
         return (token, signIn);
     }
 
-    /// <summary>The account and sign-in that <paramref name="token"/> belongs to, or null when the ID, the token or the account is not valid.</summary>
+    /// <summary>The account and sign-in that <paramref name="token"/> belongs to, tracked for change, or null when the ID, the token or the account is not valid.</summary>
     public async Task<SignedInPlayer?> AuthenticateAsync(int accountId, string? token, CancellationToken cancellationToken)
+        => await CheckAsync(accountId, token, cancellationToken) is { } caller ? await LoadAsync(caller, cancellationToken) : null;
+
+    /// <summary>The tracked account and sign-in of a checked caller.</summary>
+    public async Task<SignedInPlayer> LoadAsync(SignedInCaller caller, CancellationToken cancellationToken)
+    {
+        var account = await db.Set<Account>().FirstAsync(a => a.Id == caller.AccountId, cancellationToken);
+        var signIn = await db.Set<SignInToken>().FirstAsync(t => t.Id == caller.SignInId, cancellationToken);
+        return new SignedInPlayer(account, signIn);
+    }
+
+    /// <summary>
+    /// Who presents <paramref name="token"/> for <paramref name="accountId"/>, read in one statement without tracking, or
+    /// null when the ID, the token or the account is not valid. An expired sign-in is removed; the moment of last use is
+    /// written when it has grown stale.
+    /// </summary>
+    public async Task<SignedInCaller?> CheckAsync(int accountId, string? token, CancellationToken cancellationToken)
     {
         if (accountId <= 0 || string.IsNullOrEmpty(token) || token.Length > 200)
         {
             return null;
         }
-        var account = await db.Set<Account>().FirstOrDefaultAsync(a => a.Id == accountId, cancellationToken);
-        if (account is null || account.IsDeleted)
-        {
-            return null;
-        }
+        // Only live accounts: a removed account has no sign-ins left anyway.
+        var signIns = await StoredCommands.ListAsync(db,
+            "SELECT a.total_xp, t.id, t.token_hash, t.session_token, t.last_used_at_ms FROM accounts a " +
+            "JOIN sign_in_tokens t ON t.account_id = a.id WHERE a.id = @p0 AND a.deleted_at_ms IS NULL",
+            static row => (TotalXp: row.GetInt32(0), Id: row.GetInt64(1), Hash: (byte[])row.GetValue(2), Session: row.GetInt32(3), LastUsedAtMs: row.GetInt64(4)),
+            cancellationToken, accountId);
         var presented = SecretToken.Hash(token);
-        var signIns = await db.Set<SignInToken>().Where(t => t.AccountId == accountId).ToListAsync(cancellationToken);
-        SignInToken? match = null;
-        foreach (var signIn in signIns)
+        var match = -1;
+        for (var i = 0; i < signIns.Count; i++)
         {
             // Compared in constant time, and every candidate is compared, so timing tells nothing about the hash.
-            if (CryptographicOperations.FixedTimeEquals(signIn.TokenHash, presented))
+            if (CryptographicOperations.FixedTimeEquals(signIns[i].Hash, presented))
             {
-                match = signIn;
+                match = i;
             }
         }
-        if (match is null)
+        if (match < 0)
         {
             return null;
         }
-        if (IsExpired(match))
+        var found = signIns[match];
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        if (IsExpired(found.LastUsedAtMs))
         {
             // Unused for too long: a token left on a lost or sold device stops working by itself.
-            db.Set<SignInToken>().Remove(match);
-            await gate.SaveAsync(db, cancellationToken);
+            using (await gate.EnterAsync(db, cancellationToken))
+            {
+                await StoredCommands.ExecuteAsync(db, "DELETE FROM sign_in_tokens WHERE id = @p0", cancellationToken, found.Id);
+            }
             return null;
         }
-        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
-        if (now - match.LastUsedAtMs >= (long)LAST_USE_RESOLUTION.TotalMilliseconds)
+        if (now - found.LastUsedAtMs >= (long)LAST_USE_RESOLUTION.TotalMilliseconds)
         {
-            match.LastUsedAtMs = now;
-            await gate.SaveAsync(db, cancellationToken);
+            using (await gate.EnterAsync(db, cancellationToken))
+            {
+                await StoredCommands.ExecuteAsync(db, "UPDATE sign_in_tokens SET last_used_at_ms = @p0 WHERE id = @p1", cancellationToken, now, found.Id);
+            }
         }
-        return new SignedInPlayer(account, match);
+        return new SignedInCaller(accountId, found.TotalXp, found.Id, found.Session);
     }
 
     /// <summary>
@@ -93,10 +114,16 @@ public sealed class SignInTokens(VantrelDb db, TimeProvider clock, WriteGate gat
         return signIn.SessionToken;
     }
 
-    /// <summary>Stores a sign-in's new session value at once, for a context that does not track the sign-in.</summary>
-    public Task SaveSessionAsync(long signInId, int session, CancellationToken cancellationToken)
-        => db.Set<SignInToken>().Where(t => t.Id == signInId)
-            .ExecuteUpdateAsync(set => set.SetProperty(t => t.SessionToken, session), cancellationToken);
+    /// <summary>A new session value for a caller whose sign-in is not tracked; store it with <see cref="StageSession"/> where the call writes.</summary>
+    public static int RotateSession(SignedInCaller caller) => NewSessionToken(caller.SessionToken);
+
+    /// <summary>Marks a sign-in's new session value for the context's next save, without reading the sign-in.</summary>
+    public void StageSession(long signInId, int session)
+    {
+        var signIn = new SignInToken { Id = signInId };
+        db.Attach(signIn);
+        signIn.SessionToken = session;
+    }
 
     /// <summary>Removes the sign-in that <paramref name="token"/> belongs to, saved at once; an unknown token changes nothing.</summary>
     public async Task RevokeAsync(int accountId, string? token, CancellationToken cancellationToken)
@@ -115,8 +142,10 @@ public sealed class SignInTokens(VantrelDb db, TimeProvider clock, WriteGate gat
         db.Set<SignInToken>().RemoveRange(signIns.Where(t => !ReferenceEquals(t, keep)));
     }
 
-    private bool IsExpired(SignInToken signIn) =>
-        clock.GetUtcNow().ToUnixTimeMilliseconds() - signIn.LastUsedAtMs > (long)options.SignInLifetime.TotalMilliseconds;
+    private bool IsExpired(SignInToken signIn) => IsExpired(signIn.LastUsedAtMs);
+
+    private bool IsExpired(long lastUsedAtMs) =>
+        clock.GetUtcNow().ToUnixTimeMilliseconds() - lastUsedAtMs > (long)options.SignInLifetime.TotalMilliseconds;
 
     // A positive value that differs from the previous one, so a rotation is always visible.
     private static int NewSessionToken(int previous)

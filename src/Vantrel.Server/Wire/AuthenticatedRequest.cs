@@ -4,14 +4,11 @@ using Vantrel.Server.Accounts;
 
 namespace Vantrel.Server.Wire;
 
-/// <summary>An endpoint parameter holding a request record whose <see cref="User"/> has been signed in by ID and token.</summary>
-/// <remarks>The caller is the request's <c>User</c> member, or its <c>CurrentUser</c> member where the record names two players.</remarks>
+/// <summary>An endpoint parameter holding a request record whose <see cref="User"/> has been signed in by ID and token, with the account tracked for change.</summary>
+/// <remarks>The caller is found as by <see cref="SignedInRequest{T}"/>.</remarks>
 public sealed class AuthenticatedRequest<T>
     where T : Request
 {
-    // Found once per record type: the member that names the caller.
-    private static readonly PropertyInfo CallerProperty = FindCallerProperty();
-
     private AuthenticatedRequest(T body, SignedInPlayer player)
     {
         Body = body;
@@ -27,30 +24,11 @@ public sealed class AuthenticatedRequest<T>
     /// <summary>The signed-in account.</summary>
     public Account Account => Player.Account;
 
-    /// <summary>Binds the parameter: reads the body, then authenticates the caller (used by minimal APIs).</summary>
+    /// <summary>Binds the parameter: reads the body, checks the caller, then loads the account and sign-in (used by minimal APIs).</summary>
     public static async ValueTask<AuthenticatedRequest<T>?> BindAsync(HttpContext context, ParameterInfo parameter)
     {
-        var body = await WireBody.ReadAsync<T>(context);
-        if (CallerProperty.GetValue(body) is not User caller)
-        {
-            throw new PlayerErrorException(PlayerErrors.MissingUser());
-        }
-        var tokens = context.RequestServices.GetRequiredService<SignInTokens>();
-        var player = await tokens.AuthenticateAsync(caller.ID, caller.Token, context.RequestAborted)
-            ?? throw new PlayerErrorException(PlayerErrors.SignedOut());
-        return new AuthenticatedRequest<T>(body, player);
-    }
-
-    private static PropertyInfo FindCallerProperty()
-    {
-        foreach (var name in new[] { "User", "CurrentUser" })
-        {
-            var property = typeof(T).GetProperty(name, BindingFlags.Public | BindingFlags.Instance);
-            if (property is not null && property.PropertyType == typeof(User))
-            {
-                return property;
-            }
-        }
-        throw new InvalidOperationException($"{typeof(T).Name} has no User or CurrentUser member to authenticate.");
+        var signedIn = (await SignedInRequest<T>.BindAsync(context, parameter))!;
+        var player = await context.RequestServices.GetRequiredService<SignInTokens>().LoadAsync(signedIn.Caller, context.RequestAborted);
+        return new AuthenticatedRequest<T>(signedIn.Body, player);
     }
 }

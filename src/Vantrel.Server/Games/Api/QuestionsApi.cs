@@ -17,17 +17,17 @@ public static class QuestionsApi
         return group;
     }
 
-    private static async Task<JsonHttpResult<GetQuestionResponse>> GetQuestionAsync(AuthenticatedRequest<GetQuestionRequest> request,
+    private static async Task<JsonHttpResult<GetQuestionResponse>> GetQuestionAsync(SignedInRequest<GetQuestionRequest> request,
         QuestionService questions, CancellationToken cancellationToken)
     {
-        var question = await questions.GetAsync(request.Account.Id, request.Body.Room?.ID, cancellationToken);
+        var question = await questions.GetAsync(request.Caller.AccountId, request.Body.Room?.ID, cancellationToken);
         return WireReply.Ok(new GetQuestionResponse { Question = question });
     }
 
-    private static async Task<JsonHttpResult<SubmitQuestionResponse>> SubmitAsync(AuthenticatedRequest<SubmitQuestionRequest> request,
+    private static async Task<JsonHttpResult<SubmitQuestionResponse>> SubmitAsync(SignedInRequest<SubmitQuestionRequest> request,
         QuestionService questions, CancellationToken cancellationToken)
     {
-        var reply = await questions.SubmitAsync(request.Account.Id, request.Player.SignIn, request.Body.Room?.ID, request.Body.UserMove, cancellationToken);
+        var reply = await questions.SubmitAsync(request.Caller, request.Body.Room?.ID, request.Body.UserMove, cancellationToken);
         return WireReply.Ok(reply);
     }
 }

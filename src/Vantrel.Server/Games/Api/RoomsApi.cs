@@ -31,14 +31,14 @@ public static class RoomsApi
         return group;
     }
 
-    private static async Task<JsonHttpResult<GetUserRoomsResponse>> GetUserRoomsAsync(AuthenticatedRequest<GetUserRoomsRequest> request,
+    private static async Task<JsonHttpResult<GetUserRoomsResponse>> GetUserRoomsAsync(SignedInRequest<GetUserRoomsRequest> request,
         RoomListing listing, CancellationToken cancellationToken)
     {
-        var rooms = await listing.ListAsync(request.Account.Id, cancellationToken);
-        // A read: the new session value is handed out without a write (it is never checked). The account was read from
-        // the database when this request signed in, so its experience is current.
-        var session = SignInTokens.RotateSession(request.Player.SignIn);
-        return WireReply.Ok(new GetUserRoomsResponse { UserRooms = rooms, TotalXp = request.Account.TotalXp, SessionToken = session });
+        var rooms = await listing.ListAsync(request.Caller.AccountId, cancellationToken);
+        // A read: the new session value is handed out without a write (it is never checked). The experience was read from
+        // the database when this request signed in, so it is current.
+        var session = SignInTokens.RotateSession(request.Caller);
+        return WireReply.Ok(new GetUserRoomsResponse { UserRooms = rooms, TotalXp = request.Caller.TotalXp, SessionToken = session });
     }
 
     private static Results<FileContentHttpResult, NotFound> BotPicture(int id)
@@ -65,13 +65,13 @@ public static class RoomsApi
         return WireReply.Empty();
     }
 
-    private static async Task<JsonHttpResult<FindGameResponse>> FindGameAsync(AuthenticatedRequest<FindGameRequest> request,
+    private static async Task<JsonHttpResult<FindGameResponse>> FindGameAsync(SignedInRequest<FindGameRequest> request,
         DuelService duels, SoloService solo, CancellationToken cancellationToken)
     {
         var room = request.Body.RoomType switch
         {
-            RoomType.Versus1 => await duels.FindDuelAsync(request.Account.Id, cancellationToken),
-            RoomType.MobrixLegacy or RoomType.MobrixSolo => await solo.FindOrStartAsync(request.Account.Id, cancellationToken),
+            RoomType.Versus1 => await duels.FindDuelAsync(request.Caller.AccountId, cancellationToken),
+            RoomType.MobrixLegacy or RoomType.MobrixSolo => await solo.FindOrStartAsync(request.Caller.AccountId, cancellationToken),
             _ => throw new PlayerErrorException(GameErrors.UnknownMode()),
         };
         return WireReply.Ok(new FindGameResponse { Room = RoomWire.ToWire(room) });

@@ -33,17 +33,33 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
     /// The player's open question when it was already handed out, read without a lock or a write (asking again changes
     /// nothing); null when it still has to be handed out or cannot be, which the locked path decides.
     /// </summary>
-    public async Task<Question?> HandedOutAsync(GameRoom room, RoomPlayer seat, CancellationToken cancellationToken)
+    public async Task<Question?> HandedOutAsync(SeatedRooms seated, RoomPlayer seat, CancellationToken cancellationToken)
     {
-        var counts = await MoveCounts.OfSeatsAsync(db, room.Players, cancellationToken);
-        var index = counts.GetValueOrDefault(seat.Id);
-        if (!DuelRules.HasOpenQuestions(RoomSnapshots.Of(room, counts), seat.Seat)
-            || await handOuts.FindAsync(seat, index, cancellationToken) is not { } handOut
-            || await handOuts.QuestionAtAsync(room.Id, index, cancellationToken) is not { } question)
+        var room = seated.Rooms[0];
+        var index = seated.MoveCounts.GetValueOrDefault(seat.Id);
+        if (!DuelRules.HasOpenQuestions(RoomSnapshots.Of(room, seated.MoveCounts), seat.Seat))
         {
             return null;
         }
-        return ToWire(question, index, handOut);
+        // The hand-out and its question in one statement.
+        var handedOut = await StoredCommands.ListAsync(db,
+            "SELECT h.handed_out_at_ms, q.question_id, q.category_id, q.difficulty, q.question_text, q.answer_a, q.answer_b, q.answer_c, " +
+            "q.correct_letter FROM question_hand_outs h JOIN room_questions q ON q.room_id = @p0 AND q.\"index\" = h.\"index\" " +
+            "WHERE h.player_id = @p1 AND h.\"index\" = @p2",
+            row => (HandOut: new QuestionHandOut { PlayerId = seat.Id, Index = index, HandedOutAtMs = row.GetInt64(0) }, Question: new RoomQuestion
+            {
+                RoomId = room.Id,
+                Index = index,
+                QuestionId = row.GetString(1),
+                CategoryId = row.GetInt32(2),
+                Difficulty = (Difficulty)row.GetInt32(3),
+                QuestionText = row.IsDBNull(4) ? null : row.GetString(4),
+                AnswerA = row.IsDBNull(5) ? null : row.GetString(5),
+                AnswerB = row.IsDBNull(6) ? null : row.GetString(6),
+                AnswerC = row.IsDBNull(7) ? null : row.GetString(7),
+                CorrectLetter = row.IsDBNull(8) ? null : row.GetString(8),
+            }), cancellationToken, room.Id, seat.Id, index);
+        return handedOut is [var found] ? ToWire(found.Question, index, found.HandOut) : null;
     }
 
     private Question ToWire(RoomQuestion question, int index, QuestionHandOut handOut)

@@ -25,10 +25,14 @@ public sealed class PlayerCards(VantrelDb db, IHttpContextAccessor http, ServerO
         var list = seats.ToList();
         var userIds = list.Where(p => p.UserId is not null).Select(p => p.UserId!.Value).Distinct().ToList();
         var accounts = await db.Set<Account>().AsNoTracking().Where(a => userIds.Contains(a.Id)).ToDictionaryAsync(a => a.Id, cancellationToken);
-        return list.ToDictionary(p => p.Id, p => p.UserId is { } id && accounts.TryGetValue(id, out var account)
+        return ForSeats(list, accounts);
+    }
+
+    /// <summary>The public profiles of the given seats' players by seat id, from their accounts by user id read before.</summary>
+    public Dictionary<int, User> ForSeats(IEnumerable<RoomPlayer> seats, IReadOnlyDictionary<int, Account> accounts)
+        => seats.ToDictionary(p => p.Id, p => p.UserId is { } id && accounts.TryGetValue(id, out var account)
             ? AccountViews.Public(account)
             : Bot(p.BotId ?? 0));
-    }
 
     /// <summary>The path of a bot's picture under the server's address.</summary>
     public const string PICTURE_PATH = "media/bots/{id:int}.png";

@@ -20,8 +20,8 @@ public sealed class QuestionService(RoomLocks locks, PlayerRooms rooms, DuelPlay
     public async Task<Question> GetAsync(int accountId, int? roomId, CancellationToken cancellationToken)
     {
         // Asked again (the game asks after every return to the screen), a duel question is only read.
-        var (room, player) = await rooms.FindAsync(roomId, accountId, cancellationToken);
-        if (room.Type == RoomType.Versus1 && await _duels.HandedOutAsync(room, player, cancellationToken) is { } handedOut)
+        var (seated, player) = await rooms.FindSeatedAsync(roomId, accountId, cancellationToken);
+        if (seated.Rooms[0].Type == RoomType.Versus1 && await _duels.HandedOutAsync(seated, player, cancellationToken) is { } handedOut)
         {
             return handedOut;
         }
@@ -34,25 +34,19 @@ public sealed class QuestionService(RoomLocks locks, PlayerRooms rooms, DuelPlay
     /// Takes the answer to the player's current question; it is stored before this returns. The sign-in's session value
     /// is rotated and stored with the answer.
     /// </summary>
-    public async Task<SubmitQuestionResponse> SubmitAsync(int accountId, SignInToken signIn, int? roomId, UserMove? move, CancellationToken cancellationToken)
+    public async Task<SubmitQuestionResponse> SubmitAsync(SignedInCaller caller, int? roomId, UserMove? move, CancellationToken cancellationToken)
     {
-        // Rotated first: on the request's own transaction the tracked sign-in is saved with the answer.
-        var session = SignInTokens.RotateSession(signIn);
-        var signInId = signIn.Id;
-        var reply = await ChangeAsync(roomId, accountId, async (service, locked, seat, cancellationToken) =>
+        var session = SignInTokens.RotateSession(caller);
+        var reply = await ChangeAsync(roomId, caller.AccountId, async (service, locked, seat, cancellationToken) =>
         {
-            var reply = locked.Room.Type switch
+            // Staged first, so the answer's save stores it in the same transaction.
+            service._tokens.StageSession(caller.SignInId, session);
+            return locked.Room.Type switch
             {
                 RoomType.Versus1 => await service._duels.SubmitAsync(locked, seat, move, cancellationToken),
                 RoomType.MobrixSolo => await service._solo.SubmitSoloAsync(locked, seat, move, cancellationToken),
                 _ => await service._solo.SubmitLegacyAsync(locked, seat, move, cancellationToken),
             };
-            if (service._commits.Batches)
-            {
-                // The writer's context does not track the request's sign-in.
-                await service._tokens.SaveSessionAsync(signInId, session, cancellationToken);
-            }
-            return reply;
         }, cancellationToken);
         reply.SessionToken = session;
         return reply;

@@ -7,6 +7,13 @@ namespace Vantrel.Server.Games.Rooms;
 /// <summary>Reads a room for one of its players, refusing anyone who does not play in it.</summary>
 public sealed class PlayerRooms(VantrelDb db)
 {
+    /// <summary>The room with its players, their answer counts and public accounts, and the caller's seat.</summary>
+    public async Task<(SeatedRooms Room, RoomPlayer Seat)> FindSeatedAsync(int? roomId, int accountId, CancellationToken cancellationToken)
+    {
+        var seated = roomId is { } id ? await RoomRows.OfRoomAsync(db, id, cancellationToken) : null;
+        return RoomSeat.Of(seated?.Rooms.FirstOrDefault(), accountId) is { } seat ? (seated!, seat) : throw RoomSeat.NotYours();
+    }
+
     /// <summary>The room with its players and the caller's seat.</summary>
     public async Task<(GameRoom Room, RoomPlayer Seat)> FindAsync(int? roomId, int accountId, CancellationToken cancellationToken)
     {

@@ -20,20 +20,8 @@ public sealed class RoomListing(VantrelDb db, PlayerCards cards, TimeProvider cl
         var now = clock.NowMs();
         var listedSince = now - (long)options.Value.FinishedListing.TotalMilliseconds;
         // From the player's own seats (the index on the player), so the cost grows with the player's games only.
-        var listed = from seat in db.Set<RoomPlayer>()
-                     where seat.UserId == accountId && seat.HiddenAtMs == null
-                     join room in db.Set<GameRoom>() on seat.RoomId equals room.Id
-                     where room.FinishedAtMs == null || (room.Type == RoomType.Versus1 ? room.FinishedAtMs > listedSince : seat.SeenResultAtMs == null)
-                     select room.Id;
-        var roomIds = await listed.ToListAsync(cancellationToken);
-        var rooms = roomIds.Count == 0
-            ? []
-            : await db.Set<GameRoom>().AsNoTracking().Include(r => r.Players)
-                .Where(r => roomIds.Contains(r.Id))
-                .OrderBy(r => r.Id)
-                .ToListAsync(cancellationToken);
-        var counts = await MoveCounts.OfSeatsAsync(db, rooms.SelectMany(r => r.Players), cancellationToken);
-        var profiles = await cards.ForSeatsAsync(rooms.SelectMany(r => r.Players), cancellationToken);
+        var (rooms, counts, accounts) = await RoomRows.ListedForAsync(db, accountId, listedSince, cancellationToken);
+        var profiles = cards.ForSeats(rooms.SelectMany(r => r.Players), accounts);
         return rooms.Select(r => ToUserRoom(r, r.Players.First(p => p.UserId == accountId), counts, profiles, now)).ToList();
     }
 

@@ -22,15 +22,18 @@ public sealed class ScoreService(VantrelDb db, PlayerRooms rooms, RoomLocks lock
     /// </summary>
     public async Task<GetRoomStateResponse> RoomStateAsync(int accountId, int? roomId, CancellationToken cancellationToken)
     {
-        var (room, seat) = await rooms.FindAsync(roomId, accountId, cancellationToken);
+        var (seated, seat) = await rooms.FindSeatedAsync(roomId, accountId, cancellationToken);
+        var room = seated.Rooms[0];
         var seats = room.Players.OrderBy(p => p.Id == seat.Id ? 0 : 1).ToList();
-        var ids = seats.Select(p => p.Id).ToList();
-        var moves = await db.Set<PlayerMove>().Where(m => ids.Contains(m.PlayerId)).OrderBy(m => m.Index).ToListAsync(cancellationToken);
+        var moves = await StoredCommands.ListAsync(db,
+            "SELECT player_id, \"index\", given_answer, correct_answer, escape_used, joker_used, time_taken, score, users_eliminated, in_time, " +
+            "answered_at_ms FROM player_moves WHERE player_id IN (SELECT id FROM room_players WHERE room_id = @p0) ORDER BY \"index\", player_id",
+            MoveRow, cancellationToken, room.Id);
         var own = moves.Count(m => m.PlayerId == seat.Id);
         var finished = room.FinishedAtMs is not null;
-        var profiles = await cards.ForSeatsAsync(seats, cancellationToken);
-        var categories = await db.Set<RoomRound>().Where(r => r.RoomId == room.Id).OrderBy(r => r.Round)
-            .Select(r => r.CategoryId).ToListAsync(cancellationToken);
+        var profiles = cards.ForSeats(seats, seated.Accounts);
+        var categories = await StoredCommands.ListAsync(db, "SELECT category_id FROM room_rounds WHERE room_id = @p0 ORDER BY round",
+            static row => row.GetInt32(0), cancellationToken, room.Id);
         return new GetRoomStateResponse
         {
             Categories = categories.Select(catalog.ToWire).ToList(),
@@ -43,6 +46,21 @@ public sealed class ScoreService(VantrelDb db, PlayerRooms rooms, RoomLocks lock
             }).ToList(),
         };
     }
+
+    private static PlayerMove MoveRow(System.Data.Common.DbDataReader row) => new()
+    {
+        PlayerId = row.GetInt32(0),
+        Index = row.GetInt32(1),
+        GivenAnswer = row.GetString(2),
+        CorrectAnswer = row.GetString(3),
+        EscapeUsed = row.GetBoolean(4),
+        JokerUsed = row.GetBoolean(5),
+        TimeTaken = row.IsDBNull(6) ? null : row.GetInt32(6),
+        Score = row.GetInt32(7),
+        UsersEliminated = row.IsDBNull(8) ? null : row.GetInt32(8),
+        InTime = row.GetBoolean(9),
+        AnsweredAtMs = row.GetInt64(10),
+    };
 
     /// <summary>A question of the game for review, with its correct letter and explanation: only one the caller has answered, or any once the game is over.</summary>
     public async Task<Question> QuestionResultAsync(int accountId, int? roomId, int questionNumber, CancellationToken cancellationToken)
