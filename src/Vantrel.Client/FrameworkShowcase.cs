@@ -15,13 +15,16 @@ public static class FrameworkShowcase
     public const int SHOWCASE_XP = 3100;
 
     /// <summary>The showcase's one screen.</summary>
-    public static ScreenFeature Feature { get; } = new("showcase", [FrameworkShowcaseView.BuildLayout, FrameworkWidgetsView.BuildLayout]);
+    public static ScreenFeature Feature { get; } = new("showcase", [FrameworkShowcaseView.BuildLayout, FrameworkWidgetsView.BuildLayout, FrameworkFormsView.BuildLayout, FrameworkRowsView.BuildLayout]);
 
     /// <summary>Builds the screen canvas with the showcase view, starts the framework's managers and settles the first 0.8 s, so the first drawn frame already shows the popups and the loading indicator.</summary>
     public static Node Build(GameEngine engine) => Build(engine, VIEW_NAME);
 
-    /// <summary>Builds the showcase canvas showing the widget sheet: every shared widget in each of its states, settled.</summary>
-    public static Node BuildWidgetSheet(GameEngine engine) => Build(engine, FrameworkWidgetsView.VIEW_NAME);
+    /// <summary>The widget sheets in order: buttons and a card; fields and switches; list rows and the message box.</summary>
+    public static readonly IReadOnlyList<string> WIDGET_SHEETS = [FrameworkWidgetsView.VIEW_NAME, FrameworkFormsView.VIEW_NAME, FrameworkRowsView.VIEW_NAME];
+
+    /// <summary>Builds the showcase canvas showing a widget sheet (the first unless named): every shared widget in each of its states, settled.</summary>
+    public static Node BuildWidgetSheet(GameEngine engine, string sheet = FrameworkWidgetsView.VIEW_NAME) => Build(engine, sheet);
 
     private static Node Build(GameEngine engine, string viewName)
     {

@@ -3,8 +3,8 @@ using Vantrel.Engine.Input;
 
 namespace Vantrel.Engine.Widgets;
 
-/// <summary>An on/off switch: a click flips it, the check graphic shows when on, and a toggle group keeps one of its toggles on.</summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+/// <summary>An on/off switch: a click flips it, as Enter does while it has the focus (Tab reaches it); the check graphic shows when on, and a toggle group keeps one of its toggles on.</summary>
+public sealed class Toggle : Selectable, IPointerClickHandler, IKeyHandler
 {
     private bool _isOn;
     private ToggleGroup? _group;
@@ -47,7 +47,21 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     public void SetIsOnWithoutNotify(bool value) => Set(value, false);
 
     /// <inheritdoc/>
-    public void OnPointerClick(PointerEvent e)
+    public override bool TakesTabFocus => true;
+
+    /// <inheritdoc/>
+    public void OnKey(KeyPress key)
+    {
+        if (key.Key == Key.Enter)
+        {
+            Flip();
+        }
+    }
+
+    /// <inheritdoc/>
+    public void OnPointerClick(PointerEvent e) => Flip();
+
+    private void Flip()
     {
         if (!IsActiveAndEnabled || !IsInteractable())
         {

@@ -74,6 +74,33 @@ public class KeyboardFocusTests
         Assert.True(Send.Node.Find(GameButton.FOCUS_RING) is not { ActiveSelf: true });
     }
 
+    [Fact]
+    public void TabReachesASwitchRowWhichEnterFlipsWithARingWhileATapFlipsItWithout()
+    {
+        var row = RowWidgets.ToggleRow("SoundRow", FrameworkStyle.ICON_SOUND, "Geluid", 800);
+        row.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 900), row.RectTransform.SizeDelta);
+        _form.Add(row);
+        var toggle = row.GetComponent<Toggle>()!;
+        _h.Settle();
+
+        // Field, two buttons, then the switch: the fourth Tab.
+        for (var i = 0; i < 4; i++)
+        {
+            _Key(Key.Tab);
+        }
+
+        Assert.Same(toggle, Focused);
+        Assert.True(row.Find(Ui.FOCUS_RING)!.ActiveSelf);
+        _Key(Key.Enter);
+        Assert.True(toggle.IsOn);
+
+        _h.Tap(Send.Node);
+        _h.Tap(row);
+        Assert.False(toggle.IsOn);
+        Assert.Same(toggle, Focused);
+        Assert.False(row.Find(Ui.FOCUS_RING)!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -3,7 +3,10 @@ using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
 using SkiaSharp;
 using Vantrel.EndToEnd.Tests.Support;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Raylib.Window;
+using Vantrel.Engine.Scene;
+using Vantrel.Engine.Widgets;
 
 namespace Vantrel.EndToEnd.Tests.Showcase;
 
@@ -35,25 +38,72 @@ public sealed class FrameworkShowcaseScreenshotTests
     [InlineData(1080, 1920)]
     public void TheWidgetSheetShowsEveryButtonInEachState(int width, int height)
     {
-        var file = Artifacts.PathFor($"framework-widgets-{width}x{height}.png");
+        var sheet = _CaptureSheet(FrameworkWidgetsView.VIEW_NAME, "framework-widgets", width, height);
+
+        foreach (var section in new[] { FrameworkWidgetsView.PRIMARY_SECTION, FrameworkWidgetsView.SECONDARY_SECTION, FrameworkWidgetsView.ICON_SECTION })
+        {
+            GameButton Cell(int i) => _Item(sheet, section, i).GetComponent<GameButton>()!;
+            Assert.Equal(FrameworkStyle.PRESSED_SCALE, Cell(2).Node.RectTransform.LocalScale.X);
+            Assert.True(Cell(3).Node.Find(GameButton.FOCUS_RING)!.ActiveSelf);
+            Assert.Equal(FrameworkStyle.DISABLED_ALPHA, Cell(4).Node.GetComponent<CanvasGroup>()!.Alpha);
+            Assert.True(Cell(5).IsLoading);
+        }
+    }
+
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheFormsSheetShowsTheFieldAndTheSwitchInEachState(int width, int height)
+    {
+        var sheet = _CaptureSheet(FrameworkFormsView.VIEW_NAME, "framework-forms", width, height);
+
+        InputField Field(int i) => _Item(sheet, FrameworkFormsView.FIELDS_SECTION, i).GetComponent<InputField>()!;
+        Toggle Switch(int i) => _Item(sheet, FrameworkFormsView.SWITCHES_SECTION, i).Find(FrameworkFormsView.SWITCH_ROW)!.GetComponent<Toggle>()!;
+        Assert.Equal(Field(1).Colors.For(SelectionState.Highlighted), Field(1).TargetGraphic!.Tint);
+        Assert.True(Field(3).Node.Find(Ui.FOCUS_RING)!.ActiveSelf);
+        Assert.Equal(ShowcaseTexts.FIELD_TEXT, Field(3).Text);
+        Assert.False(Field(4).Interactable);
+        Assert.True(Field(5).Node.Find(GameButton.LOADING)!.ActiveSelf);
+        Assert.True(Switch(3).Node.Find(Ui.FOCUS_RING)!.ActiveSelf);
+        Assert.False(Switch(4).Interactable);
+        Assert.True(Switch(5).IsOn);
+        Assert.False(Switch(0).IsOn);
+    }
+
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void TheRowsSheetShowsTheListRowInEachStateAndTheMessageBox(int width, int height)
+    {
+        var sheet = _CaptureSheet(FrameworkRowsView.VIEW_NAME, "framework-rows", width, height);
+
+        GameButton Row(int i) => _Item(sheet, FrameworkRowsView.ROWS_SECTION, i).Find(FrameworkRowsView.LIST_ROW)!.GetComponent<GameButton>()!;
+        Assert.Equal(FrameworkStyle.PRESSED_SCALE, Row(2).Node.RectTransform.LocalScale.X);
+        Assert.True(Row(3).Node.Find(GameButton.FOCUS_RING)!.ActiveSelf);
+        Assert.Equal(FrameworkStyle.DISABLED_ALPHA, Row(4).Node.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.True(Row(5).IsLoading);
+        Assert.False(Row(5).Node.Find(GameButton.CHEVRON)!.ActiveSelf);
+        var box = sheet.Find(FrameworkRowsView.MESSAGE_BOX)!;
+        Assert.Equal(ShowcaseTexts.MESSAGE_HEADING, box.Find(PopupLayout.HEADER_TEXT)!.GetComponent<Text>()!.Content);
+        Assert.True(box.Find(PopupLayout.CANCEL_BUTTON + "/" + GameButton.FOCUS_RING)!.ActiveSelf);
+    }
+
+    private static Node _CaptureSheet(string view, string name, int width, int height)
+    {
+        var file = Artifacts.PathFor($"{name}-{width}x{height}.png");
         File.Delete(file);
         var window = new ScreenshotWindow(width, height);
 
-        var canvas = FrameworkShowcase.BuildWidgetSheet(window.Engine);
+        var canvas = FrameworkShowcase.BuildWidgetSheet(window.Engine, view);
         var frame = window.Capture(minFrames: 30);
 
         File.WriteAllBytes(file, frame.Png);
         Assert.Equal((width, height), Png.Size(frame.Png));
-        var sheet = canvas.Find(ScreenLayout.SAFE_AREA + "/" + ScreenLayout.VIEWS_CONTAINER + "/" + FrameworkWidgetsView.VIEW_NAME)!;
-        foreach (var section in new[] { FrameworkWidgetsView.PRIMARY_SECTION, FrameworkWidgetsView.SECONDARY_SECTION, FrameworkWidgetsView.ICON_SECTION })
-        {
-            GameButton Cell(int i) => sheet.Find($"{section}/Cell{i}/Button")!.GetComponent<GameButton>()!;
-            Assert.Equal(FrameworkStyle.PRESSED_SCALE, Cell(2).Node.RectTransform.LocalScale.X);
-            Assert.True(Cell(3).Node.Find(GameButton.FOCUS_RING)!.ActiveSelf);
-            Assert.Equal(FrameworkStyle.DISABLED_ALPHA, Cell(4).Node.GetComponent<Vantrel.Engine.Widgets.CanvasGroup>()!.Alpha);
-            Assert.True(Cell(5).IsLoading);
-        }
+        return canvas.Find(ScreenLayout.SAFE_AREA + "/" + ScreenLayout.VIEWS_CONTAINER + "/" + view)!;
     }
+
+    private static Node _Item(Node sheet, string section, int index) =>
+        sheet.Find(section + "/" + ShowcaseSheet.CellName(index) + "/" + ShowcaseSheet.ITEM)!;
 
     [WindowTheory]
     [InlineData(540, 960)]

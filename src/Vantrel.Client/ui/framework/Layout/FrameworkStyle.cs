@@ -174,6 +174,9 @@ public static class FrameworkStyle
     /// <summary>The lighter veil of the loading indicator, which often lies over a popup's overlay.</summary>
     public static readonly Color LOADING_OVERLAY = new(0.04f, 0.02f, 0.16f, 0.4f);
 
+    /// <summary>Icon glyph: sound (a loudspeaker).</summary>
+    public const string ICON_SOUND = "\uf028";
+
     /// <summary>Icon glyph: back arrow.</summary>
     public const string ICON_BACK = "\uf060";
 

@@ -215,13 +215,12 @@ public static class Ui
     /// <summary>"FocusRing": the child that rings a focused widget.</summary>
     public const string FOCUS_RING = "FocusRing";
 
-    /// <summary>Shows or hides the ring round a focused widget, a little outside its edge, made the first time it is shown; <paramref name="radius"/> is the widget's corner radius (a pill when null).</summary>
-    public static void ShowFocusRing(Node node, bool visible, float? radius = null)
+    /// <summary>Shows or hides the ring round a focused widget, a little outside its edge (<paramref name="gap"/> units; negative lays it just inside, for a widget that clips what it holds, as a field does), made the first time it is shown; <paramref name="radius"/> is the widget's corner radius (a pill when null).</summary>
+    public static void ShowFocusRing(Node node, bool visible, float? radius = null, float gap = 10)
     {
         var ring = node.Find(FOCUS_RING);
         if (ring == null && visible)
         {
-            const float gap = 10;
             var size = node.RectTransform.SizeDelta;
             ring = Stretched(FOCUS_RING, -gap, -gap, -gap, -gap);
             ring.AddComponent<Image>(i =>
@@ -266,7 +265,8 @@ public static class Ui
                 f.MaskCharacter = '•';
             }
         });
-        node.AddComponent<FieldFocusRing>();
+        // The field clips its text to its face, so its ring lies just inside the edge.
+        node.AddComponent<FocusRingItem>(r => r.Gap = -2);
         return field;
     }
 

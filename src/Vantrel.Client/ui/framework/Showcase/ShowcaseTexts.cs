@@ -41,6 +41,39 @@ public static class ShowcaseTexts
     /// <summary>State: loading.</summary>
     public static string LOADING => Texts.Get(nameof(ShowcaseTexts), "laden");
 
+    /// <summary>Section title of the fields.</summary>
+    public static string FIELDS_TITLE => Texts.Get(nameof(ShowcaseTexts), "VELDEN");
+
+    /// <summary>Section title of the switch rows.</summary>
+    public static string SWITCHES_TITLE => Texts.Get(nameof(ShowcaseTexts), "SCHAKELAARS");
+
+    /// <summary>Section title of the list rows.</summary>
+    public static string ROWS_TITLE => Texts.Get(nameof(ShowcaseTexts), "LIJSTRIJEN");
+
+    /// <summary>Section title of the message box.</summary>
+    public static string MESSAGE_TITLE => Texts.Get(nameof(ShowcaseTexts), "MELDING");
+
+    /// <summary>State of a switch: on.</summary>
+    public static string ON => Texts.Get(nameof(ShowcaseTexts), "aan");
+
+    /// <summary>The sample label of a switch row.</summary>
+    public static string SWITCH_LABEL => Texts.Get(nameof(ShowcaseTexts), "Geluid");
+
+    /// <summary>The sample label of a list row.</summary>
+    public static string ROW_LABEL => Texts.Get(nameof(ShowcaseTexts), "Profiel");
+
+    /// <summary>The sample title of the message box.</summary>
+    public static string MESSAGE_HEADING => Texts.Get(nameof(ShowcaseTexts), "Vriend verwijderen");
+
+    /// <summary>The sample text of the message box.</summary>
+    public static string MESSAGE_TEXT => Texts.Get(nameof(ShowcaseTexts), "Weet je zeker dat je Bram als vriend wilt verwijderen?");
+
+    /// <summary>The sample label of the message box's cancel button.</summary>
+    public static string MESSAGE_NO => Texts.Get(nameof(ShowcaseTexts), "NEE");
+
+    /// <summary>The sample label of the message box's confirm button.</summary>
+    public static string MESSAGE_YES => Texts.Get(nameof(ShowcaseTexts), "JA");
+
     /// <summary>The sample placeholder of a field.</summary>
     public static string FIELD_HINT => Texts.Get(nameof(ShowcaseTexts), "E-mailadres");
 

@@ -11,6 +11,9 @@ public class GameButton : Button, IKeyHandler
     /// <summary>"Loading": the spinner that takes the label's place while the button's action is under way.</summary>
     public const string LOADING = "Loading";
 
+    /// <summary>"Chevron": a list row's arrow, whose place the loader takes.</summary>
+    public const string CHEVRON = "Chevron";
+
     private bool _sunk;
     private bool _loading;
     private bool _keyboardFocus;
@@ -82,8 +85,10 @@ public class GameButton : Button, IKeyHandler
         }
 
         _loading = loading;
+        // A list row keeps its label and turns the loader where its chevron was; a button turns it in place of its label.
+        var chevron = Node.Find(CHEVRON);
         var label = (Node.Find("Text") ?? Node.Find("Icon"))?.GetComponent<Text>();
-        foreach (var name in new[] { "Text", "Icon" })
+        foreach (var name in chevron != null ? new[] { CHEVRON } : ["Text", "Icon"])
         {
             Node.Find(name)?.SetActive(!loading);
         }
@@ -91,10 +96,19 @@ public class GameButton : Button, IKeyHandler
         var spinner = Node.Find(LOADING);
         if (spinner == null && loading)
         {
-            var side = MathF.Min(Node.RectTransform.SizeDelta.X, Node.RectTransform.SizeDelta.Y) * 0.6f;
-            spinner = Ui.Placed(LOADING, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(side));
+            var size = Node.RectTransform.SizeDelta;
+            if (chevron != null)
+            {
+                var place = chevron.RectTransform;
+                spinner = Ui.Placed(LOADING, place.AnchorMin, place.Pivot, place.AnchoredPosition, place.SizeDelta);
+            }
+            else
+            {
+                spinner = Ui.Placed(LOADING, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(MathF.Min(size.X, size.Y) * 0.6f));
+            }
+
             var turning = Ui.Stretched(ScreenLayout.SPINNER);
-            turning.Add(Ui.SpinnerChild(label?.Color ?? FrameworkStyle.DARK_TEXT));
+            turning.Add(Ui.SpinnerChild(chevron != null ? FrameworkStyle.BACKGROUND_BOTTOM : label?.Color ?? FrameworkStyle.DARK_TEXT));
             spinner.Add(turning);
             spinner.AddComponent<LoaderItem>();
             Node.Add(spinner);
