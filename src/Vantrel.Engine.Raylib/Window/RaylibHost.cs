@@ -218,7 +218,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     private void Rest(GameEngine engine)
     {
         _rested = false;
-        var due = _quit || _captures.Count > 0 || Dialogs.Current != null ? 0 : engine.SecondsUntilNextFrame();
+        var due = _quit || _captures.Count > 0 || Dialogs.Current != null || DialogsAnimating ? 0 : engine.SecondsUntilNextFrame();
         if (due > 0)
         {
             _waiter.Wait(Math.Min(due, LONGEST_REST_SECONDS));
