@@ -31,7 +31,7 @@ public sealed class EscapeUsageItem : Component
         Node.SetActive(true);
     }
 
-    /// <summary>Gives the badge and its text the colour of a disabled row.</summary>
+    /// <summary>Tints the badge and its text: a disabled row's faded white fades them, opaque white gives back their own look.</summary>
     public void DisplayDisabled(Color disabledColor) => UsageBadge.DisplayDisabled(Node, _percentageText, disabledColor);
 
     /// <summary>Hides the badge.</summary>

@@ -23,7 +23,7 @@ public sealed class MultiplierUsageItem : Component
     /// <summary>Shows the badge exactly when the multiplier was used.</summary>
     public void PrepareForShow(bool jokerUsed) => Node.SetActive(jokerUsed);
 
-    /// <summary>Gives the badge and its text the colour of a disabled row.</summary>
+    /// <summary>Tints the badge and its text: a disabled row's faded white fades them, opaque white gives back their own look.</summary>
     public void DisplayDisabled(Color disabledColor) => UsageBadge.DisplayDisabled(Node, _multiplierText, disabledColor);
 
     /// <summary>Does nothing: the badge shows with its row.</summary>

@@ -28,6 +28,18 @@ public sealed class OutcomeMarkItem : Component
         Node.Find(GLYPH)?.GetComponent<Text>()?.Content = QuizStyle.Glyph(markIn);
     }
 
+    /// <summary>Tints the shown mark's own colours: a faded white fades it, opaque white gives its own look back.</summary>
+    public void Tint(Engine.Mathematics.Color tint)
+    {
+        if (_mark == OutcomeMark.None)
+        {
+            return;
+        }
+
+        Node.GetComponent<Image>()?.Color = QuizStyle.Backing(_mark) * tint;
+        Node.Find(GLYPH)?.GetComponent<Text>()?.Color = UI.Framework.FrameworkStyle.LIGHT_TEXT * tint;
+    }
+
     /// <summary>A badge of the given side, hidden until a mark is shown.</summary>
     public static Node Build(string name, float side)
     {

@@ -21,10 +21,10 @@ internal static class UsageBadge
         return node;
     }
 
-    /// <summary>Gives the badge's pill and its text the colour of a disabled row.</summary>
+    /// <summary>Tints the badge's pill and its text with <paramref name="disabledColor"/>: a disabled row's faded white fades them, opaque white gives back their own look.</summary>
     public static void DisplayDisabled(Node badge, Text? text, Color disabledColor)
     {
-        badge.GetComponent<Image>()?.Color = disabledColor;
-        text?.Color = disabledColor;
+        badge.GetComponent<Image>()?.Color = QuizStyle.MULTIPLIER_ON * disabledColor;
+        text?.Color = FrameworkStyle.DARK_TEXT * disabledColor;
     }
 }

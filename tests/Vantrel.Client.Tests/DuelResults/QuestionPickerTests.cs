@@ -112,8 +112,13 @@ public sealed class QuestionPickerTests
 
         badge.DisplayWithPercentage(QuizManager.PERCENTAGE_PER_ESCAPE_USED * 2);
         Assert.Equal(("50%", true), (badge.percentageText, badge.shown));
+        // The colour tints the badge: a disabled row's faded white fades it, opaque white gives its own look back.
+        var text = node.Find(EscapeUsageItem.PERCENTAGE_TEXT)!.GetComponent<Engine.Graphics.Text>()!;
+        var pill = node.GetComponent<Engine.Graphics.Image>()!;
+        badge.DisplayDisabled(MoveResultItem.DISABLED_COLOR);
+        Assert.Equal((QuizStyle.MULTIPLIER_ON * MoveResultItem.DISABLED_COLOR, FrameworkStyle.DARK_TEXT * MoveResultItem.DISABLED_COLOR), (pill.Color, text.Color));
         badge.DisplayDisabled(Engine.Mathematics.Color.White);
-        Assert.Equal(Engine.Mathematics.Color.White, node.Find(EscapeUsageItem.PERCENTAGE_TEXT)!.GetComponent<Engine.Graphics.Text>()!.Color);
+        Assert.Equal((QuizStyle.MULTIPLIER_ON, FrameworkStyle.DARK_TEXT), (pill.Color, text.Color));
         badge.DisplayHidden();
         Assert.False(badge.shown);
     }

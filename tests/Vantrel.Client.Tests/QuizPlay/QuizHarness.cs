@@ -20,10 +20,14 @@ public sealed class QuizHarness : IDisposable
         ViewNames.MAIN_MENU_VIEW, ViewNames.VERSUS_1_END_VIEW, ViewNames.MOBRIX_END_VIEW,
     ];
 
-    /// <summary>Builds the given screens (the duel question screen by default) and selects a duel in <paramref name="round"/>.</summary>
-    public QuizHarness(int round = 1, IReadOnlyList<Func<Node>>? views = null, string[]? probes = null)
+    /// <summary>Builds the given screens (the duel question screen by default) and selects a duel in <paramref name="round"/>; <paramref name="setUp"/> adds to the scene (templates, overlays) before the managers start.</summary>
+    public QuizHarness(int round = 1, IReadOnlyList<Func<Node>>? views = null, string[]? probes = null, Action<Engine.Core.GameEngine>? setUp = null)
     {
-        Framework = new FrameworkHarness([new ScreenFeature("quiz", views ?? [Versus1QuizView.BuildLayout], _RegisterTemplates)], probes ?? PROBE_VIEWS);
+        Framework = new FrameworkHarness([new ScreenFeature("quiz", views ?? [Versus1QuizView.BuildLayout], engine =>
+        {
+            _RegisterTemplates(engine);
+            setUp?.Invoke(engine);
+        })], probes ?? PROBE_VIEWS);
         PublicVariables.HOST_URL = Server.BaseAddress;
         ClientStartup.Init(ClientParts.Account | ClientParts.Games | ClientParts.Quiz);
         UserManager.Instance.currentUser = Player;

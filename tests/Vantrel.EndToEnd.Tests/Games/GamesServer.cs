@@ -11,7 +11,8 @@ public sealed class GamesServer : IAsyncDisposable
     /// <summary>How long a random duel waits for a human before a bot joins.</summary>
     public static readonly TimeSpan BOT_WAIT = TimeSpan.FromSeconds(1.5);
 
-    private const string PASSWORD = "geheim123";
+    /// <summary>The password of every player <see cref="RegisterAsync"/> makes.</summary>
+    public const string PASSWORD = "geheim123";
 
     private readonly string _dataDirectory;
     private readonly bool _legacySolo;

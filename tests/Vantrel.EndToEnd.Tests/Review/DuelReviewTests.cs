@@ -2,6 +2,7 @@ using Vantrel.Client.Results;
 using Vantrel.Client.UI.Framework;
 using Vantrel.EndToEnd.Tests.Games;
 using Vantrel.EndToEnd.Tests.Solo;
+using Vantrel.Engine.Graphics;
 using Vantrel.Protocol;
 
 namespace Vantrel.EndToEnd.Tests.Review;
@@ -53,6 +54,10 @@ public sealed class DuelReviewTests : IAsyncLifetime
             Assert.Equal(char.ToUpperInvariant(own[i].GivenAnswer).ToString(), review.answerReviewItemPlayer!.answerText);
             Assert.NotEqual(string.Empty, review.answerReviewItemOpponent!.answerText);
             Assert.False(string.IsNullOrWhiteSpace(review.explanationText), "question " + (i + 1) + " has an explanation");
+            var explanation = review.Node.Find(ReviewQuestionView.EXPLANATION_PANEL + "/" + ReviewQuestionView.EXPLANATION_TEXT)!.GetComponent<Text>()!;
+            Client.Engine.RunLayout();
+            var area = explanation.Node.RectTransform.Rect;
+            Assert.True(explanation.GetPreferredSize(area.Width).Y <= area.Height, "the explanation of question " + (i + 1) + " fits its card");
             Assert.Equal(i > 9, review.questionItem!.answerItems[0].multiplierVisible);
             Assert.Equal(i < 14, review.nextButton!.Interactable);
             if (i < 14)

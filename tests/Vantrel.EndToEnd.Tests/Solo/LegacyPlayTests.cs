@@ -69,11 +69,12 @@ public sealed class LegacyPlayTests : IAsyncLifetime
         Assert.Equal("Plaats: " + Client.Rooms.roomResult.Rank + "e", results.rankText);
 
         // A question never played cannot be reviewed.
-        results.questionResultItems[6].HandleClicked();
+        Client.PickQuestion(results, 6);
+        Client.RunUntil(() => Client.MessageBoxes.Top != null, "the message");
         Assert.Equal("Vraag niet beschikbaar", Client.MessageBoxes.Top?.Title);
         Client.MessageBoxes.Dismiss();
 
-        results.questionResultItems[0].HandleClicked();
+        Client.PickQuestion(results, 0);
         Client.RunUntilView(ViewNames.MOBRIX_REVIEW_QUESTION_VIEW);
         var review = Client.View<MobrixReviewQuestionView>(ViewNames.MOBRIX_REVIEW_QUESTION_VIEW);
         Assert.Equal((0, 2), (review.currentQuestionIndex, review.lastQuestionIndex));

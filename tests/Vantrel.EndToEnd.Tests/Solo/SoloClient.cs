@@ -80,6 +80,14 @@ public sealed class SoloClient : RealTimeClient
         Rooms.selectedUserRoom = Rooms.userRooms.Single(r => r.RoomOfUser!.ID == roomId);
     }
 
+    /// <summary>Picks a row of the older game's results with the question picker once it shows, as a tap does: the row is pressed here and let go in the next frame.</summary>
+    public void PickQuestion(MobrixResultsView results, int index)
+    {
+        var picker = results.questionDragSelectionItem!;
+        RunUntil(() => picker.draggableObject!.Node.ActiveSelf, "the question picker");
+        picker.HandleQuestionDropTargetPointerDown(results.questionResultItems[index].dropTarget!);
+    }
+
     /// <summary>Runs frames until the continue button of the solo question shows.</summary>
     public void RunUntilContinue(NewMobrixQuizView view) => RunUntil(() => view.continueButton?.Node.ActiveSelf == true, "the continue button");
 }

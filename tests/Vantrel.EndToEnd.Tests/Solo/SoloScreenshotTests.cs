@@ -2,10 +2,12 @@ using Vantrel.Client.Games;
 using Vantrel.Client.Quiz;
 using Vantrel.Client.Results;
 using Vantrel.Client.UI.Framework;
+using Vantrel.EndToEnd.Tests.Duel;
 using Vantrel.EndToEnd.Tests.Review;
 using Vantrel.EndToEnd.Tests.Support;
 using Vantrel.Engine.Widgets;
 using Vantrel.Protocol;
+using Bank = Vantrel.Server.QuestionBank.QuestionBank;
 
 namespace Vantrel.EndToEnd.Tests.Solo;
 
@@ -135,7 +137,7 @@ public sealed class SoloScreenshotTests
         shots.Take("legacy-results", minFrames: 600);
 
         var results = shots.View<MobrixResultsView>(ViewNames.MOBRIX_RESULTS_VIEW);
-        results.questionResultItems[1].HandleClicked();
+        shots.PickQuestion(results, 1);
         shots.RunUntilView(ViewNames.MOBRIX_REVIEW_QUESTION_VIEW);
         var review = shots.View<MobrixReviewQuestionView>(ViewNames.MOBRIX_REVIEW_QUESTION_VIEW);
         shots.Take("legacy-review-escape");
@@ -183,6 +185,73 @@ public sealed class SoloScreenshotTests
         shots.RunUntilView(ViewNames.VERSUS_1_REVIEW_QUESTION_VIEW);
         Assert.False(review.nextButton!.Interactable);
         shots.Take("duel-review-last");
+    }
+
+    [WindowTheory]
+    [MemberData(nameof(Sizes))]
+    public async Task OlderGamePlayedOnAfterThePlayerWentOutIsReviewedInItsDisabledLook(int width, int height)
+    {
+        // A game whose player went on after going out at question 2 (this server ends the game there, the screens take
+        // such a result all the same): questions 3 and 4 show faded on red in the results and in their review.
+        await using var server = await CannedGameServer.StartAsync();
+        // Every question is reviewed as the bank's one with the longest explanation, which must still fit its card.
+        var bank = Bank.Load(Bank.DefaultFolder);
+        var longest = bank.Questions.MaxBy(q => q.Explanation.Length)!;
+        var (right, wrong) = (longest.CorrectLetter, longest.CorrectLetter == 'a' ? 'b' : 'a');
+        server.Answer(Endpoints.GetMobrixResult, new GetMobrixResultResponse
+        {
+            UserMoves =
+            [
+                new UserMove { GivenAnswer = right, CorrectAnswer = right, TimeTaken = 3, ScoreForQuestion = 170 },
+                new UserMove { GivenAnswer = wrong, CorrectAnswer = right, TimeTaken = 6, ScoreForQuestion = 0 },
+                new UserMove { GivenAnswer = right, CorrectAnswer = right, TimeTaken = 4, ScoreForQuestion = 160 },
+                new UserMove { GivenAnswer = '-', CorrectAnswer = right, EscapeUsed = true, TimeTaken = 5, ScoreForQuestion = -82 },
+            ],
+            UsersEliminatedAt = [12, 9, 7, 6, 4, 3, 2, 2, 1, 0],
+            Rank = 79,
+            XpEarned = 24,
+        });
+        server.Answer(Endpoints.SetResultSeen, new EmptyResponse());
+        server.Answer(Endpoints.GetQuestionResult, new GetQuestionResultResponse
+        {
+            Question = new Question
+            {
+                QuestionNumber = 3,
+                CurrentCategory = new Category { ID = longest.CategoryId, Name = bank.Categories.Single(c => c.Id == longest.CategoryId).Name },
+                QuestionText = longest.Text,
+                AnswerA = longest.Answers[0],
+                AnswerB = longest.Answers[1],
+                AnswerC = longest.Answers[2],
+                CorrectAnswer = longest.CorrectLetter,
+                Explanation = longest.Explanation,
+            },
+        });
+        var shots = new SoloShots(server.BaseAddress, width, height, new User { ID = 5, Username = "Joris", Token = "teken-5", TotalXp = 400 });
+        RoomsManager.Instance.selectedUserRoom = new UserRoom { RoomOfUser = new Room { ID = 3, RoomType = RoomType.MobrixLegacy, FinshedAt = "2026-12-25" } };
+        RoomsManager.Instance.GetRoomResults();
+        shots.RunUntilView(ViewNames.MOBRIX_RESULTS_VIEW);
+        var results = shots.View<MobrixResultsView>(ViewNames.MOBRIX_RESULTS_VIEW);
+        Assert.Equal([false, false, true, true], results.questionResultItems.Take(4).Select(r => r.disabled));
+        shots.Take("legacy-results-played-on", () => results.questionDragSelectionItem!.draggableObject!.Node.RectTransform.LocalScale.X == 1, minFrames: 400);
+
+        shots.PickQuestion(results, 2);
+        shots.RunUntilView(ViewNames.MOBRIX_REVIEW_QUESTION_VIEW);
+        var review = shots.View<MobrixReviewQuestionView>(ViewNames.MOBRIX_REVIEW_QUESTION_VIEW);
+        Assert.Equal((2, 3, 1), (review.currentQuestionIndex, review.lastQuestionIndex, review.eliminatedAtQuestionIndex));
+        Assert.Equal((true, OutcomeMark.Correct), (review.answerReviewItemPlayer!.disabled, review.answerReviewItemPlayer.outcome));
+        var explanation = review.Node.Find(ReviewQuestionView.EXPLANATION_PANEL + "/" + ReviewQuestionView.EXPLANATION_TEXT)!.GetComponent<Engine.Graphics.Text>()!;
+        review.Node.Engine!.RunLayout();
+        Assert.True(explanation.GetPreferredSize(explanation.Node.RectTransform.Rect.Width).Y <= explanation.Node.RectTransform.Rect.Height, "the longest explanation fits its card");
+        shots.Take("legacy-review-disabled");
+        review.nextButton!.Click();
+        shots.RunUntil(() => review.currentQuestionIndex == 3 && !ViewsManager.Instance.IsInteractionLocked, "question 4");
+        Assert.Equal((true, "25%"), (review.answerReviewItemPlayer.disabled, review.answerReviewItemPlayer.escapeText));
+        shots.Take("legacy-review-disabled-escape");
+        review.prevButton!.Click();
+        shots.RunUntil(() => review.currentQuestionIndex == 2 && !ViewsManager.Instance.IsInteractionLocked, "question 3");
+        review.prevButton.Click();
+        shots.RunUntil(() => review.currentQuestionIndex == 1 && !ViewsManager.Instance.IsInteractionLocked, "question 2");
+        Assert.Equal((false, OutcomeMark.Incorrect), (review.answerReviewItemPlayer.disabled, review.answerReviewItemPlayer.outcome));
     }
 
     private static NewMobrixQuizView Question(SoloShots shots)

@@ -14,17 +14,20 @@ namespace Vantrel.EndToEnd.Tests.Solo;
 /// <summary>The solo, results and review screens in the real window against a real games server: drives them into a state and keeps a screenshot of it.</summary>
 public sealed class SoloShots
 {
-    private readonly GamesServer _server;
+    private readonly GamesServer? _server;
     private readonly ScreenshotWindow _window;
     private readonly string _size;
 
     /// <summary>Builds the client with the real solo, results and review screens on the server's address and signs <paramref name="player"/> in.</summary>
     public SoloShots(GamesServer server, int width, int height, User player)
+        : this(server.BaseAddress, width, height, player) => _server = server;
+
+    /// <summary>Builds the client with the real solo, results and review screens on a server address (such as a canned server's) and signs <paramref name="player"/> in.</summary>
+    public SoloShots(string serverAddress, int width, int height, User player)
     {
-        _server = server;
         _size = width + "x" + height;
         _window = new ScreenshotWindow(width, height);
-        PublicVariables.HOST_URL = server.BaseAddress;
+        PublicVariables.HOST_URL = serverAddress;
         RealTimeClient.BuildScene(_window.Engine, [QuizScreens.Feature, ResultsScreens.Feature, SoloScreens.Feature, SoloResultsScreens.Feature, ReviewScreens.Feature],
             SoloClient.STAND_IN_VIEWS, withAccount: true);
         LanguageManager.Instance.SetCurrentLanguage(InitLanguagesCommand.DUTCH, true);
@@ -62,7 +65,7 @@ public sealed class SoloShots
     }
 
     /// <summary>The correct letter of the question shown.</summary>
-    public char CorrectLetter() => _server.CorrectLetter(QuizManager.Instance.currentQuestion!);
+    public char CorrectLetter() => _server!.CorrectLetter(QuizManager.Instance.currentQuestion!);
 
     /// <summary>Runs until the screen settles (and <paramref name="settled"/> holds) and keeps the frame as "solo-NAME-WxH.png".</summary>
     public void Take(string name, Func<bool>? settled = null, int minFrames = 30)
@@ -71,6 +74,14 @@ public sealed class SoloShots
         File.Delete(file);
         var frame = _window.Capture(() => (settled?.Invoke() ?? true) && ViewsManager.Instance.currentView!.Node.ActiveSelf && !ViewsManager.Instance.IsInteractionLocked, minFrames);
         File.WriteAllBytes(file, frame.Png);
+    }
+
+    /// <summary>Picks a row of the older game's results with the question picker once it shows, as a tap does: the row is pressed here and let go in the next frame.</summary>
+    public void PickQuestion(MobrixResultsView results, int index)
+    {
+        var picker = results.questionDragSelectionItem!;
+        RunUntil(() => picker.draggableObject!.Node.ActiveSelf, "the question picker");
+        picker.HandleQuestionDropTargetPointerDown(results.questionResultItems[index].dropTarget!);
     }
 
     /// <summary>Lists the games and selects the one of the current room, as the main menu's room item does.</summary>

@@ -20,6 +20,8 @@ public sealed class SoloWindowTests
     private const string _CONTINUE = NewMobrixQuizView.CONTINUE_BUTTON;
     private const string _DIFFICULTY = NewMobrixDifficultySelectView.CONTENT_PANEL + "/";
 
+    private const string _EXPERIENCE = "Canvas/CanvasSafeArea/ExperienceEarnedItem/Overlay";
+
     private static readonly Bank _BANK = Bank.Load(Bank.DefaultFolder);
 
     [WindowFact]
@@ -85,40 +87,42 @@ public sealed class SoloWindowTests
         // The game's row in the main menu opens the results.
         await _TapWhenShownAsync(game, n => ((string?)n["path"])!.Contains(RoomsListItem.MOBRIX_ROOMS_SUBLIST, StringComparison.Ordinal)
             && (string?)n["name"] == "ResultsButton");
-        await window.WaitForShownAsync(ViewNames.MOBRIX_RESULTS_VIEW, MobrixResultsView.LISTS_CONTAINER + "/" + MobrixResultsView.LIST_TOP + "/MobrixQuestionResultItem");
-        // The rows reveal one by one and the place comes last, once every row stands at full height and takes a tap.
-        const string rank = GameWindow.VIEWS + ViewNames.MOBRIX_RESULTS_VIEW + "/" + MobrixResultsView.SUMMARY_PANEL + "/" + MobrixResultsView.RANK_TEXT;
-        for (var i = 0; i < 300 && (await game.NodeAsync(rank))?["active"]?.GetValue<bool>() != true; i++)
-        {
-            await Task.Delay(50);
-        }
+        // The rows reveal one by one, then the question picker and the place; the picker's handle shows over the first row.
+        const string results = GameWindow.VIEWS + ViewNames.MOBRIX_RESULTS_VIEW + "/";
+        const string handle = results + MobrixResultsView.QUESTION_DRAG_SELECTION_ITEM + "/" + QuestionDragSelectionItem.QUESTION_DRAGGABLE;
+        const string firstRow = MobrixResultsView.LISTS_PATH + "/" + MobrixResultsView.LIST_TOP + "/MobrixQuestionResultItem";
+        await _WaitForAsync(game, handle, active: true, "the question picker");
+        Assert.StartsWith("Plaats: ", (string?)(await game.NodeAsync(results + MobrixResultsView.SUMMARY_PANEL + "/" + MobrixResultsView.RANK_TEXT))?["text"], StringComparison.Ordinal);
 
-        Assert.StartsWith("Plaats: ", (string?)(await game.NodeAsync(rank))?["text"], StringComparison.Ordinal);
-
-        // The earned experience then opens over the whole window and closes by itself; until it has, it takes every tap.
-        const string experience = "Canvas/CanvasSafeArea/ExperienceEarnedItem/Overlay";
-        var seen = false;
-        for (var i = 0; i < 600; i++)
+        // The player picks the first question at once. The earned experience opens on its own delay after the picker and
+        // takes every tap while it shows; a tap it took is given again once it has closed.
+        await game.TapAsync(ViewNames.MOBRIX_RESULTS_VIEW, firstRow);
+        const string review = ViewNames.MOBRIX_REVIEW_QUESTION_VIEW;
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+        while ((await game.NodeAsync(GameWindow.VIEWS + review + "/" + ReviewQuestionView.NEXT_BUTTON))?["interactable"]?.GetValue<bool>() != true)
         {
-            var open = (await game.NodeAsync(experience))?["active"]?.GetValue<bool>() == true;
-            seen |= open;
-            if (seen && !open)
+            Assert.True(DateTime.UtcNow < deadline, "The review never opened.\n" + game.Output);
+            if (await _ActiveAsync(game, _EXPERIENCE))
             {
-                break;
+                await _WaitForAsync(game, _EXPERIENCE, active: false, "the earned experience to close");
+                await game.TapAsync(ViewNames.MOBRIX_RESULTS_VIEW, firstRow);
             }
 
             await Task.Delay(50);
         }
 
-        Assert.True(seen, "The earned experience was never shown.");
-        await game.TapAsync(ViewNames.MOBRIX_RESULTS_VIEW, MobrixResultsView.LISTS_CONTAINER + "/" + MobrixResultsView.LIST_TOP + "/MobrixQuestionResultItem");
+        // Once the player has moved on, the earned experience never opens over the review.
+        for (var i = 0; i < 160; i++)
+        {
+            Assert.False(await _ActiveAsync(game, _EXPERIENCE), "The earned experience opened over the review.");
+            await Task.Delay(50);
+        }
 
-        const string review = ViewNames.MOBRIX_REVIEW_QUESTION_VIEW;
         await window.WaitForShownAsync(review, ReviewQuestionView.NEXT_BUTTON);
         Assert.False(string.IsNullOrWhiteSpace(await window.TextAsync(review, ReviewQuestionView.EXPLANATION_PANEL + "/" + ReviewQuestionView.EXPLANATION_TEXT)));
         await game.TapAsync(review, ReviewQuestionView.NEXT_BUTTON);
         await window.WaitForShownAsync(review, ReviewQuestionView.PREV_BUTTON);
-        Assert.Equal("25%", await window.TextAsync(review, ReviewQuestionView.ANSWER_REVIEW_ITEM_PLAYER + "/EscapeUsageItem"));
+        Assert.Equal("25%", await window.TextAsync(review, ReviewQuestionView.ANSWER_REVIEW_ITEM_PLAYER + "/" + MoveResultItem.ESCAPE_USAGE_ITEM + "/" + EscapeUsageItem.PERCENTAGE_TEXT));
         // The next question's content arrives from the server; the report button takes input once it is shown.
         await window.WaitForShownAsync(review, ReviewQuestionView.REPORT_BUTTON);
         Assert.Equal(GameWindow.VIEWS + review + "/" + ReviewQuestionView.REPORT_BUTTON, await game.TapAsync(review, ReviewQuestionView.REPORT_BUTTON));
@@ -138,6 +142,18 @@ public sealed class SoloWindowTests
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT question_number || ':' || reason || ':' || comment FROM question_reports";
         Assert.Equal("2:1:Ik twijfel aan dit antwoord.", (string?)command.ExecuteScalar());
+    }
+
+    private static async Task<bool> _ActiveAsync(GameWindow game, string path) => (await game.NodeAsync(path))?["active"]?.GetValue<bool>() == true;
+
+    private static async Task _WaitForAsync(GameWindow game, string path, bool active, string what)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+        while (await _ActiveAsync(game, path) != active)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "Timed out waiting for " + what + ".\n" + game.Output);
+            await Task.Delay(50);
+        }
     }
 
     private static async Task _LegacyAnswerAsync(DuelWindow window, bool correct)

@@ -30,6 +30,8 @@ public sealed partial class ExperienceEarnedItem : Component, IInitializableItem
     private LevelData _startData = new(0);
     private LevelData _endData = new(0);
     private float _delay;
+    private View? _owner;
+    private bool _running;
 
     /// <summary>Raised when the overlay has closed at the end of the sequence.</summary>
     public event Action? OnExperienceEarnedAnimationCompleted;
@@ -65,9 +67,14 @@ public sealed partial class ExperienceEarnedItem : Component, IInitializableItem
         _DrawProgress(_startData.progressAmount);
     }
 
-    /// <summary>Opens the overlay after the delay and runs the whole sequence; it closes itself and raises <see cref="OnExperienceEarnedAnimationCompleted"/>.</summary>
+    /// <summary>True from <see cref="Open"/> until the sequence has closed or was cancelled.</summary>
+    public bool running => _running;
+
+    /// <summary>Opens the overlay after the delay and runs the whole sequence for the screen shown now; it closes itself and raises <see cref="OnExperienceEarnedAnimationCompleted"/>, or stops unseen once another screen is shown.</summary>
     public void Open()
     {
+        _owner = ViewsManager.Exists ? ViewsManager.Instance.currentView : null;
+        _running = true;
         _SetVisible(false);
         _levelUpPanel?.SetActive(false);
         _ApplyOpenness(0);
@@ -81,6 +88,32 @@ public sealed partial class ExperienceEarnedItem : Component, IInitializableItem
                 _ApplyOpenness(1);
                 _AnimateProgress();
             });
+    }
+
+    /// <summary>Stops the sequence where it is and hides the overlay, without raising <see cref="OnExperienceEarnedAnimationCompleted"/>.</summary>
+    public void Cancel()
+    {
+        _running = false;
+        CancelInvoke();
+        Engine.Tweens.Cancel(Node);
+        if (_levelUpPanel != null)
+        {
+            Engine.Tweens.Cancel(_levelUpPanel);
+            _levelUpPanel.SetActive(false);
+        }
+
+        _ApplyOpenness(0);
+        _SetVisible(false);
+        _particleSystemLevelUp?.Clear();
+    }
+
+    /// <summary>The sequence belongs to the results screen that opened it: once the player has moved on (to a review, the menu), it would only cover that screen and take its taps, so it stops.</summary>
+    protected override void Update()
+    {
+        if (_running && _owner != null && ViewsManager.Exists && ViewsManager.Instance.currentView != _owner)
+        {
+            Cancel();
+        }
     }
 
     private void _AnimateProgress()
@@ -136,6 +169,7 @@ public sealed partial class ExperienceEarnedItem : Component, IInitializableItem
             .OnUpdate(_ApplyOpenness)
             .OnComplete(() =>
             {
+                _running = false;
                 _ApplyOpenness(0);
                 CancelInvoke();
                 Engine.Tweens.Cancel(Node);

@@ -173,13 +173,13 @@ public sealed class QuestionDragSelectionItem : Component
     {
     }
 
-    /// <summary>A picker node holding <paramref name="list"/> (whose drag bounds it finds) and a translucent amber handle of <paramref name="handleSize"/> over the middle of the rows.</summary>
-    public static Node BuildLayout(Node list, Vector2 handleSize)
+    /// <summary>A picker node holding <paramref name="list"/> (whose drag bounds it finds) and a translucent amber handle of <paramref name="handleSize"/> over the rows: over their middle, or with its centre <paramref name="handleLeft"/> units from their left edge.</summary>
+    public static Node BuildLayout(Node list, Vector2 handleSize, float? handleLeft = null)
     {
         ArgumentNullException.ThrowIfNull(list);
         var node = new Node(nameof(QuestionDragSelectionItem));
         node.Add(list);
-        var handle = Ui.Placed(QUESTION_DRAGGABLE, new Vector2(0.5f, 0), new Vector2(0.5f), new Vector2(0, handleSize.Y / 2), handleSize);
+        var handle = Ui.Placed(QUESTION_DRAGGABLE, new Vector2(handleLeft == null ? 0.5f : 0, 0), new Vector2(0.5f), new Vector2(handleLeft ?? 0, handleSize.Y / 2), handleSize);
         Ui.AddImage(handle, FrameworkStyle.PRIMARY with { A = 0.45f }, 18);
         handle.AddComponent<LayoutElement>(e => e.IgnoreLayout = true);
         handle.AddComponent<CanvasGroup>();

@@ -4,18 +4,11 @@ using Vantrel.Engine.Scene;
 namespace Vantrel.Client.Quiz;
 
 /// <summary>"NewMobrixInformationView": how the solo game against 50 works; its back returns to the solo results.</summary>
-public sealed class NewMobrixInformationView : SoloInformationView
+public sealed class NewMobrixInformationView() : SoloInformationView(SCROLL_RECT, ViewNames.NEW_MOBRIX_RESULTS_VIEW)
 {
     /// <summary>"ScrollRect": the scrolling explanation.</summary>
     public const string SCROLL_RECT = "ScrollRect";
 
-    /// <inheritdoc/>
-    protected override string _ScrollName => SCROLL_RECT;
-
-    /// <inheritdoc/>
-    protected override string _BackViewName => ViewNames.NEW_MOBRIX_RESULTS_VIEW;
-
     /// <summary>Builds the screen: title and the scrolling explanation.</summary>
-    public static Node BuildLayout()
-        => _BuildInformation<NewMobrixInformationView>(ViewNames.NEW_MOBRIX_INFORMATION_VIEW, SCROLL_RECT, SoloTexts.INFORMATION_TITLE, SoloTexts.INFORMATION_TEXT);
+    public static Node BuildLayout() => _BuildInformation<NewMobrixInformationView>(ViewNames.NEW_MOBRIX_INFORMATION_VIEW, SoloTexts.INFORMATION_TITLE, SoloTexts.INFORMATION_TEXT);
 }

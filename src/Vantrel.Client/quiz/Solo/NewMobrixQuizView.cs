@@ -144,15 +144,7 @@ public sealed partial class NewMobrixQuizView : ScreenView
             return;
         }
 
-        _selectedAnswerItem = null;
-        _escapeUsed = true;
-        _Submit(timer, new UserMove
-        {
-            GivenAnswer = '-',
-            TimeTaken = QuizManager.TIME_PER_QUESTION - timer.timeLeft,
-            EscapeUsed = true,
-            JokerUsed = false,
-        });
+        _SubmitWithoutAnswer(timer, escape: true);
     }
 
     /// <summary>Continue: the results after a wrong, missing or late answer or when no opponent is left; otherwise the next difficulty choice.</summary>
@@ -274,16 +266,22 @@ public sealed partial class NewMobrixQuizView : ScreenView
             return;
         }
 
+        _SubmitWithoutAnswer(timer, escape: false);
+        _ShowOutOfTimePopup();
+    }
+
+    // An escape, or the countdown running out: a move without an answer ('-'), never with the multiplier.
+    private void _SubmitWithoutAnswer(QuizTimerItem timer, bool escape)
+    {
         _selectedAnswerItem = null;
-        _escapeUsed = false;
+        _escapeUsed = escape;
         _Submit(timer, new UserMove
         {
             GivenAnswer = '-',
             TimeTaken = QuizManager.TIME_PER_QUESTION - timer.timeLeft,
-            EscapeUsed = false,
+            EscapeUsed = escape,
             JokerUsed = false,
         });
-        _ShowOutOfTimePopup();
     }
 
     private void _HandleAnswerSubmitted()

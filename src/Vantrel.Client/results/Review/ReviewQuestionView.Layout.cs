@@ -77,7 +77,13 @@ public abstract partial class ReviewQuestionView
     private const float _QUESTION_TOP = _PROGRESS_TOP + ProgressListItem.ITEM_SIDE + 24;
     private const float _QUESTION_HEIGHT = 250;
     private const float _EXPLANATION_TOP = ANSWER_REVIEW_TOP + AnswerReviewItem.HEIGHT + FrameworkStyle.SPACING;
-    private const float _EXPLANATION_HEIGHT = 150;
+    private const float _EXPLANATION_HEIGHT = 180;
+    private const float _EXPLANATION_TEXT_TOP = 52;
+    private const float _EXPLANATION_INSET = 32;
+    private const float _EXPLANATION_SIZE = FrameworkStyle.SMALL_SIZE - 2;
+
+    // The longest explanations shrink to this size to stay inside their card.
+    private const float _EXPLANATION_MIN_SIZE = FrameworkStyle.SMALL_SIZE - 10;
     private const float _BUTTONS_TOP = _EXPLANATION_TOP + _EXPLANATION_HEIGHT + FrameworkStyle.SPACING;
     private const float _BUTTON_HEIGHT = 100;
     private const float _SIDE_BUTTON_WIDTH = 270;
@@ -103,10 +109,10 @@ public abstract partial class ReviewQuestionView
         var explanation = _Row(EXPLANATION_PANEL, _EXPLANATION_TOP, _EXPLANATION_HEIGHT);
         Ui.AddImage(explanation, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS, raycastTarget: false);
         var caption = Ui.TextChild(ReviewTexts.EXPLANATION_CAPTION, FrameworkStyle.SMALL_SIZE - 6, FrameworkStyle.BACKGROUND_BOTTOM, Alignment.UpperLeft, heavy: true, name: "CaptionText");
-        caption.RectTransform.Stretch(32, 14, 32, _EXPLANATION_HEIGHT - 54);
+        caption.RectTransform.Stretch(_EXPLANATION_INSET, 14, _EXPLANATION_INSET, _EXPLANATION_HEIGHT - _EXPLANATION_TEXT_TOP - 2);
         explanation.Add(caption);
-        var text = Ui.TextChild(string.Empty, FrameworkStyle.SMALL_SIZE - 2, FrameworkStyle.DARK_TEXT, Alignment.UpperLeft, wrap: true, name: EXPLANATION_TEXT);
-        text.RectTransform.Stretch(32, 52, 32, 12);
+        var text = Ui.TextChild(string.Empty, _EXPLANATION_SIZE, FrameworkStyle.DARK_TEXT, Alignment.UpperLeft, wrap: true, name: EXPLANATION_TEXT);
+        text.RectTransform.Stretch(_EXPLANATION_INSET, _EXPLANATION_TEXT_TOP, _EXPLANATION_INSET, 12);
         explanation.Add(text);
         explanation.SetActive(false);
         root.Add(explanation);

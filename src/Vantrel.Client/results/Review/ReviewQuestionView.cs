@@ -162,6 +162,7 @@ public abstract partial class ReviewQuestionView : ScreenView
         var explanation = question?.Explanation;
         _explanationPanel?.SetActive(!string.IsNullOrWhiteSpace(explanation));
         _explanationText?.Content = explanation ?? string.Empty;
+        _FitExplanation();
         _ShowReportState();
     }
 
@@ -253,6 +254,23 @@ public abstract partial class ReviewQuestionView : ScreenView
         {
             QuizManager.Instance.OnQuestionForReviewReceived -= _HandleQuestionReceived;
             QuizManager.Instance.OnQuestionReported -= _HandleQuestionReported;
+        }
+    }
+
+    // A long explanation takes a smaller size, so every line of it stays inside its card.
+    private void _FitExplanation()
+    {
+        if (_explanationText is not { } text)
+        {
+            return;
+        }
+
+        const float width = CONTENT_WIDTH - (2 * _EXPLANATION_INSET);
+        const float height = _EXPLANATION_HEIGHT - _EXPLANATION_TEXT_TOP - 12;
+        text.FontSize = _EXPLANATION_SIZE;
+        while (text.FontSize > _EXPLANATION_MIN_SIZE && text.GetPreferredSize(width).Y > height)
+        {
+            text.FontSize -= 2;
         }
     }
 }

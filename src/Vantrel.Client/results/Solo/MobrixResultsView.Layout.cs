@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vantrel.Client.Account;
+using Vantrel.Client.Quiz;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Graphics;
@@ -22,8 +23,17 @@ public sealed partial class MobrixResultsView
     /// <summary>"RankText": the place.</summary>
     public const string RANK_TEXT = "RankText";
 
-    /// <summary>"ListsContainer": both lists of rows.</summary>
+    /// <summary>"QuestionDragSelectionItem": the question picker over both lists.</summary>
+    public const string QUESTION_DRAG_SELECTION_ITEM = nameof(QuestionDragSelectionItem);
+
+    /// <summary>"ListsContainer": both lists of rows, inside the picker.</summary>
     public const string LISTS_CONTAINER = "ListsContainer";
+
+    /// <summary>"ListsContainer/DragBounds": where the picker's handle may go, from the picker.</summary>
+    public const string DRAG_BOUNDS_PATH = LISTS_CONTAINER + "/" + QuestionDragSelectionItem.DRAG_BOUNDS;
+
+    /// <summary>"QuestionDragSelectionItem/ListsContainer": both lists of rows, from the screen.</summary>
+    public const string LISTS_PATH = QUESTION_DRAG_SELECTION_ITEM + "/" + LISTS_CONTAINER;
 
     /// <summary>"QuestionResultsListTop": the questions up to where the player went out.</summary>
     public const string LIST_TOP = "QuestionResultsListTop";
@@ -47,6 +57,10 @@ public sealed partial class MobrixResultsView
     private const float _LISTS_TOP = _SUMMARY_TOP + _SUMMARY_HEIGHT + FrameworkStyle.SPACING;
     private const float _LISTS_HEIGHT = 10 * (MobrixQuestionResultItem.HEIGHT + _ROW_SPACING);
 
+    // The handle lies over the rows' question numbers.
+    private const float _HANDLE_WIDTH = 96;
+    private const float _HANDLE_CENTRE = 64;
+
     /// <summary>Builds the screen: title, the summary card, both lists and the review hint; the rows come from their template when the screen is prepared.</summary>
     public static Node BuildLayout()
     {
@@ -63,7 +77,7 @@ public sealed partial class MobrixResultsView
         summary.Add(_SummaryText(OPPONENTS_ELIMINATED_TEXT, 80));
         summary.Add(_SummaryText(RANK_TEXT, 140));
 
-        var lists = _Row(LISTS_CONTAINER, _LISTS_TOP, _LISTS_HEIGHT);
+        var lists = Ui.Stretched(LISTS_CONTAINER);
         foreach (var name in new[] { LIST_TOP, LIST_BOTTOM })
         {
             var list = Ui.Stretched(name);
@@ -71,7 +85,12 @@ public sealed partial class MobrixResultsView
             lists.Add(list);
         }
 
-        root.Add(lists);
+        // The handle runs from the first row's middle to the last row's.
+        var bounds = Ui.Stretched(QuestionDragSelectionItem.DRAG_BOUNDS, 0, 0, 0, _ROW_SPACING);
+        lists.Add(bounds);
+        var picker = QuestionDragSelectionItem.BuildLayout(lists, new Vector2(_HANDLE_WIDTH, MobrixQuestionResultItem.HEIGHT), _HANDLE_CENTRE);
+        picker.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, _LISTS_TOP), new Vector2(CONTENT_WIDTH, _LISTS_HEIGHT));
+        root.Add(picker);
         root.Add(_Paragraph("ReviewHintText", SoloResultsTexts.REVIEW_HINT, _LISTS_TOP + _LISTS_HEIGHT + 8, 56));
         var particles = _Row(VICTORY_PARTICLES, _SUMMARY_TOP, 8, 1080);
         particles.AddComponent<ConfettiEffect>(c => c.RaycastTarget = false);

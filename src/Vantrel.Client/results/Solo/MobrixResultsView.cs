@@ -49,6 +49,7 @@ public sealed partial class MobrixResultsView : ScreenView
     private Text? _rankText;
     private PlayerIconItem? _playerIconItem;
     private ConfettiEffect? _victoryParticles;
+    private QuestionDragSelectionItem? _questionDragSelectionItem;
     private bool _animate = true;
     private bool _subscribed;
     private int _rank;
@@ -70,6 +71,9 @@ public sealed partial class MobrixResultsView : ScreenView
     /// <summary>The place shown.</summary>
     public string rankText => _rankText?.Content ?? string.Empty;
 
+    /// <summary>The question picker over the rows.</summary>
+    public QuestionDragSelectionItem? questionDragSelectionItem => _questionDragSelectionItem;
+
     /// <summary>Whether this opening reveals the results (a fresh opening) or shows them at once (back from the review or the information).</summary>
     public bool animate => _animate;
 
@@ -81,6 +85,7 @@ public sealed partial class MobrixResultsView : ScreenView
         _ClearRows();
         _victoryParticles?.Clear();
         _playerIconItem?.PrepareForShow();
+        _questionDragSelectionItem?.PrepareForShow();
         if (UserManager.Instance.currentUser is { } player)
         {
             _playerIconItem?.UpdateForUser(player, false);
@@ -126,23 +131,33 @@ public sealed partial class MobrixResultsView : ScreenView
         _HandleViewExit();
     }
 
-    /// <summary>A row chosen: its review, unless the question was never played.</summary>
-    public void HandleQuestionSelected(int questionNumber)
+    /// <summary>Shows the icon and the picker; on a return the picker shows at once, over rows that are already there; then the show animation.</summary>
+    public override void Show()
     {
-        var index = questionNumber - 1;
-        if (index > _lastPlayedIndex)
+        _playerIconItem?.Show();
+        _questionDragSelectionItem?.Show();
+        foreach (var item in _questionResultItems)
         {
-            ViewsManager.Instance.ShowMessagePopup(SoloResultsTexts.NOT_PLAYED_TITLE, SoloResultsTexts.NOT_PLAYED_MESSAGE);
-            return;
+            item.Show();
         }
 
-        QuizManager.Instance.StartReviewAtQuestion(index);
+        base.Show();
+        if (!_animate)
+        {
+            _questionDragSelectionItem?.ShowDragSelection(false);
+        }
     }
 
-    /// <summary>Stops listening, then hides.</summary>
+    /// <summary>Stops listening, hides the rows' badges, then hides.</summary>
     public override void Hide()
     {
         _Unsubscribe();
+        _questionDragSelectionItem?.Hide();
+        foreach (var item in _questionResultItems)
+        {
+            item.Hide();
+        }
+
         base.Hide();
     }
 
@@ -150,8 +165,10 @@ public sealed partial class MobrixResultsView : ScreenView
     protected override void _Init()
     {
         base._Init();
-        _questionResultsListTop = Node.Find(LISTS_CONTAINER + "/" + LIST_TOP)?.GetComponent<ExpandingListItem>();
-        _questionResultsListBottom = Node.Find(LISTS_CONTAINER + "/" + LIST_BOTTOM)?.GetComponent<ExpandingListItem>();
+        _questionDragSelectionItem = Node.Find(QUESTION_DRAG_SELECTION_ITEM)?.GetComponent<QuestionDragSelectionItem>();
+        _questionDragSelectionItem?.Init(DRAG_BOUNDS_PATH);
+        _questionResultsListTop = Node.Find(LISTS_PATH + "/" + LIST_TOP)?.GetComponent<ExpandingListItem>();
+        _questionResultsListBottom = Node.Find(LISTS_PATH + "/" + LIST_BOTTOM)?.GetComponent<ExpandingListItem>();
         _questionResultsListTop?.Init(_INITIAL_CORRECT_EXPAND_DELAY, _CORRECT_ITEM_EXPAND_DELAY, _CORRECT_ITEM_EXPAND_TIME, AudioNames.ITEM_REVEAL);
         _questionResultsListBottom?.Init(_INITIAL_INCORRECT_EXPAND_DELAY, _INCORRECT_ITEM_EXPAND_DELAY, _INCORRECT_ITEM_EXPAND_TIME, string.Empty);
         _totalScoreText = Node.Find(SUMMARY_PANEL + "/" + TOTAL_SCORE_TEXT)?.GetComponent<Text>();
@@ -190,11 +207,25 @@ public sealed partial class MobrixResultsView : ScreenView
         _ClearRows();
         _victoryParticles?.Clear();
         _playerIconItem?.HandleHideAnimationCompleted();
+        _questionDragSelectionItem?.HideDragSelection();
+        _questionDragSelectionItem?.HandleHideAnimationCompleted();
         base._HandleHideAnimationCompleted();
     }
 
     /// <inheritdoc/>
     protected override void OnDestroy() => _Unsubscribe();
+
+    // A question picked with the picker, by its index in the game: its review, unless it was never played.
+    private void _HandleQuestionSelected(int selectedQuestionIndex)
+    {
+        if (selectedQuestionIndex > _lastPlayedIndex)
+        {
+            ViewsManager.Instance.ShowMessagePopup(SoloResultsTexts.NOT_PLAYED_TITLE, SoloResultsTexts.NOT_PLAYED_MESSAGE);
+            return;
+        }
+
+        QuizManager.Instance.StartReviewAtQuestion(selectedQuestionIndex);
+    }
 
     private void _AddRow(MobrixResultRow row)
     {
@@ -227,7 +258,6 @@ public sealed partial class MobrixResultsView : ScreenView
             _questionResultsListBottom?.Node.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, listTop), new Vector2(CONTENT_WIDTH, _LISTS_HEIGHT - listTop));
         }
 
-        item.OnSelected += HandleQuestionSelected;
         _questionResultItems.Add(item);
     }
 
@@ -235,7 +265,6 @@ public sealed partial class MobrixResultsView : ScreenView
     {
         foreach (var item in _questionResultItems)
         {
-            item.OnSelected -= HandleQuestionSelected;
             ResourcesManager.Instance.RemoveResourceInstance(item.Node);
         }
 
@@ -282,6 +311,8 @@ public sealed partial class MobrixResultsView : ScreenView
         {
             return;
         }
+
+        _questionDragSelectionItem?.ShowDragSelection(true);
 
         foreach (var text in new[] { _totalScoreText, _opponentsEliminatedText, _rankText })
         {
@@ -330,6 +361,7 @@ public sealed partial class MobrixResultsView : ScreenView
         RoomsManager.Instance.OnSetResultsSeenCompleted += _HandleSetResultsSeenCompleted;
         _questionResultsListTop?.OnExpandCompleted += _HandleTopExpanded;
         _questionResultsListBottom?.OnExpandCompleted += _HandleBottomExpanded;
+        _questionDragSelectionItem?.OnQuestionSelected += _HandleQuestionSelected;
         (ViewsManager.Instance.experienceEarnedItem as ExperienceEarnedItem)?.OnExperienceEarnedAnimationCompleted += _HandleExperienceShown;
     }
 
@@ -348,6 +380,7 @@ public sealed partial class MobrixResultsView : ScreenView
 
         _questionResultsListTop?.OnExpandCompleted -= _HandleTopExpanded;
         _questionResultsListBottom?.OnExpandCompleted -= _HandleBottomExpanded;
+        _questionDragSelectionItem?.OnQuestionSelected -= _HandleQuestionSelected;
         if (ViewsManager.Exists)
         {
             (ViewsManager.Instance.experienceEarnedItem as ExperienceEarnedItem)?.OnExperienceEarnedAnimationCompleted -= _HandleExperienceShown;
