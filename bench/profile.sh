@@ -15,7 +15,7 @@ if [ "${1:-}" = sqlite ] || [ "${1:-}" = postgres ]; then engine=$1; shift; fi
 . bench/postgres.sh
 dotnet tool restore >/dev/null
 build_bench
-out=${PROFILE_DIR:-$(mktemp -d "${TMPDIR:-/tmp}/vantrel-profile-XXXXXX")}
+out=${PROFILE_DIR:-$(mktemp -d "${TMPDIR:-/tmp}/load-profile-XXXXXX")}
 mkdir -p "$out"
 database=()
 if [ "$engine" = postgres ]; then
