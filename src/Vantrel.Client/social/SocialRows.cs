@@ -106,12 +106,14 @@ public static class SocialRows
     private const string _FRIENDS_GLYPH = "\uf500";
 
     /// <summary>The message row of an empty friends list, with a friendly picture over it that the list may leave out.</summary>
-    public static Node BuildNoFriendsItem()
+    public static Node BuildNoFriendsItem() => EmptyState("NoFriendsItem", _FRIENDS_GLYPH, string.Empty, withItem: true);
+
+    /// <summary>An empty list's row on the background: a friendly picture of <paramref name="glyph"/> over one line of text.</summary>
+    public static Node EmptyState(string name, string glyph, string text, bool withItem = false)
     {
-        var row = _Message("NoFriendsItem", string.Empty, withItem: true);
-        var picture = Illustration.Build(NoFriendsItem.PICTURE, _FRIENDS_GLYPH, bottom: MESSAGE_HEIGHT - PADDING);
-        picture.SetActive(false);
-        row.Add(picture);
+        var row = _Message(name, text, withItem);
+        row.RectTransform.SizeDelta = new Vector2(ScreenView.CONTENT_WIDTH, MESSAGE_HEIGHT + EMPTY_PICTURE_HEIGHT);
+        row.Add(Illustration.Build(NoFriendsItem.PICTURE, glyph, bottom: MESSAGE_HEIGHT - PADDING));
         return row;
     }
 
