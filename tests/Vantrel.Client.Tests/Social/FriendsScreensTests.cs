@@ -196,6 +196,16 @@ public sealed class FriendsScreensTests : IDisposable
         Assert.Empty(_h.Views.visitedBackViewNames);
     }
 
+    [Fact]
+    public void TheAddAsFriendQuestionShortensALongNameLikeTheLists()
+    {
+        RoomsManager.Instance.selectedUserRoom = new UserRoom { RoomOfUser = new Room { ID = 9, RoomType = RoomType.Versus1 }, OtherUser = User(12, "Bartholomeus van den Hoogenband") };
+
+        var view = _h.Show<AddAsFriendConfirmationView>(ViewNames.ADD_AS_FRIEND_CONFIRMATION_VIEW);
+
+        Assert.Equal("Bartholomeus van ... toevoegen aan je vriendenlijst?", Text(view.Node, AddAsFriendConfirmationView.CONFIRMATION_TEXT_PANEL + "/" + AddAsFriendConfirmationView.CONFIRMATION_TEXT));
+    }
+
     private static bool Shown(FriendItem row, string button) => Shown(row.Node, button);
 
     private static bool Shown(Engine.Scene.Node row, string button) => row.Find(button)!.ActiveSelf;

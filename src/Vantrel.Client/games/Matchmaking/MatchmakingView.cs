@@ -54,18 +54,8 @@ public abstract class MatchmakingView : ScreenView
         root.Add(picture);
     }
 
-    /// <summary>A player's name for the card: shortened like the menu rows and, while still wider than one line of the card, cut with an ellipsis, so it never breaks inside a word.</summary>
-    protected static string _FitName(Text? text, string? username)
-    {
-        var name = UserManager.TrimUsernameLong(username ?? string.Empty);
-        if (text == null)
-        {
-            return name;
-        }
-
-        TextFit.SetEllipsized(text, name, CONTENT_WIDTH - (2 * CARD_PADDING));
-        return text.Content;
-    }
+    /// <summary>A player's name for the card, on one line of it (see <see cref="UsernameFit"/>).</summary>
+    protected static string _FitName(Text? text, string? username) => UsernameFit.OnOneLine(text, username, CONTENT_WIDTH - (2 * CARD_PADDING));
 
     /// <summary>From now until <see cref="_StopListeningForRoom"/>: a duel returned by matchmaking shows the main menu with the back history cleared.</summary>
     protected void _ListenForRoomReturned()

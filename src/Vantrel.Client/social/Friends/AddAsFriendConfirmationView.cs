@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vantrel.Client.Account;
 using Vantrel.Client.Games;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Graphics;
@@ -28,7 +29,7 @@ public sealed class AddAsFriendConfirmationView : SocialScreenView
 
     private Text? _challengeText;
 
-    /// <summary>Builds the screen: the title, the question on a card, and the two answers.</summary>
+    /// <summary>Builds the screen: the title, the question on a card, the two answers and a picture filling the rest.</summary>
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<AddAsFriendConfirmationView>(ViewNames.ADD_AS_FRIEND_CONFIRMATION_VIEW);
@@ -41,7 +42,9 @@ public sealed class AddAsFriendConfirmationView : SocialScreenView
         root.Add(panel);
         var top = _PANEL_TOP + _PANEL_HEIGHT + (2 * FrameworkStyle.MARGIN);
         root.Add(_At(_PrimaryButton(CONFIRM_BUTTON, SocialTexts.CONFIRM_BUTTON, view.HandleConfirmButtonClicked), top));
-        root.Add(_At(_SecondaryButton(DECLINE_BUTTON, SocialTexts.DECLINE_BUTTON, view.HandleDeclineButtonClicked), top + BUTTON_HEIGHT + FrameworkStyle.SPACING));
+        var declineTop = top + BUTTON_HEIGHT + FrameworkStyle.SPACING;
+        root.Add(_At(_SecondaryButton(DECLINE_BUTTON, SocialTexts.DECLINE_BUTTON, view.HandleDeclineButtonClicked), declineTop));
+        root.Add(Illustration.Build("Picture", FrameworkStyle.ICON_ADD_FRIEND, top: declineTop + BUTTON_HEIGHT + FrameworkStyle.SPACE_L, bottom: FrameworkStyle.SPACE_L));
         return root;
     }
 
@@ -52,7 +55,8 @@ public sealed class AddAsFriendConfirmationView : SocialScreenView
     public override void PrepareForShow()
     {
         base.PrepareForShow();
-        _challengeText?.Content = QuestionFor(RoomsManager.Instance.selectedUserRoom?.OtherUser?.Username);
+        var name = UsernameFit.OnOneLine(_challengeText, RoomsManager.Instance.selectedUserRoom?.OtherUser?.Username, CONTENT_WIDTH - (2 * CARD_PADDING));
+        _challengeText?.Content = QuestionFor(name);
         _Subscribe();
 
         _HandlePrepareForShowCompleted();
