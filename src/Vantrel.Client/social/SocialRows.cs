@@ -113,7 +113,9 @@ public static class SocialRows
     {
         var row = _Message(name, text, withItem);
         row.RectTransform.SizeDelta = new Vector2(ScreenView.CONTENT_WIDTH, MESSAGE_HEIGHT + EMPTY_PICTURE_HEIGHT);
-        row.Add(Illustration.Build(NoFriendsItem.PICTURE, glyph, bottom: MESSAGE_HEIGHT - PADDING));
+        // The line hangs from just under the picture, so a longer text grows away from it.
+        row.Find(NoFriendsItem.TEXT)!.GetComponent<Engine.Graphics.Text>()!.Alignment = Alignment.UpperCenter;
+        row.Add(Illustration.Build(NoFriendsItem.PICTURE, glyph, bottom: MESSAGE_HEIGHT - PADDING + FrameworkStyle.SPACE_S));
         return row;
     }
 
