@@ -39,7 +39,8 @@ public static class ContactSheet
             using var surface = SKSurface.Create(info);
             var canvas = surface.Canvas;
             canvas.Clear(_BACKGROUND);
-            using var labelFont = new SKFont(SKTypeface.Default, 14);
+            // Small enough for most screen names to fit under their tile; the index names every tile in full.
+            using var labelFont = new SKFont(SKTypeface.Default, tileWidth / 12f);
             using var labelPaint = new SKPaint { Color = SKColors.White, IsAntialias = true };
             var index = new List<string>(shots.Count);
             for (var i = 0; i < shots.Count; i++)
