@@ -65,6 +65,9 @@ public static class GamesTexts
     /// <summary>Status of a duel that can be played again.</summary>
     public static string REMATCH_STATUS => Texts.Get(nameof(GamesTexts), "Opnieuw uitdagen?");
 
+    /// <summary>The line under the picture of a player without games.</summary>
+    public static string NO_GAMES_TEXT => Texts.Get(nameof(GamesTexts), "Nog geen spellen. Daag iemand uit of speel de soloquiz!");
+
     /// <summary>The button of a finished duel's row that challenges the same opponent again.</summary>
     public static string REMATCH_BUTTON => Texts.Get(nameof(GamesTexts), "OPNIEUW");
 

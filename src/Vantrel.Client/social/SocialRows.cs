@@ -99,23 +99,14 @@ public static class SocialRows
         return row;
     }
 
-    /// <summary>Height of the picture over the message of an empty friends list.</summary>
-    public const float EMPTY_PICTURE_HEIGHT = 360;
-
     // Two friends side by side: the list that is still to fill.
     private const string _FRIENDS_GLYPH = "\uf500";
 
     /// <summary>The message row of an empty friends list, with a friendly picture over it that the list may leave out.</summary>
-    public static Node BuildNoFriendsItem() => EmptyState("NoFriendsItem", _FRIENDS_GLYPH, string.Empty, withItem: true);
-
-    /// <summary>An empty list's row on the background: a friendly picture of <paramref name="glyph"/> over one line of text.</summary>
-    public static Node EmptyState(string name, string glyph, string text, bool withItem = false)
+    public static Node BuildNoFriendsItem()
     {
-        var row = _Message(name, text, withItem);
-        row.RectTransform.SizeDelta = new Vector2(ScreenView.CONTENT_WIDTH, MESSAGE_HEIGHT + EMPTY_PICTURE_HEIGHT);
-        // The line hangs from just under the picture, so a longer text grows away from it.
-        row.Find(NoFriendsItem.TEXT)!.GetComponent<Engine.Graphics.Text>()!.Alignment = Alignment.UpperCenter;
-        row.Add(Illustration.Build(NoFriendsItem.PICTURE, glyph, bottom: MESSAGE_HEIGHT - PADDING + FrameworkStyle.SPACE_S));
+        var row = EmptyState.Build("NoFriendsItem", _FRIENDS_GLYPH, string.Empty);
+        row.AddComponent<NoFriendsItem>();
         return row;
     }
 
@@ -141,9 +132,7 @@ public static class SocialRows
         var row = new Node(name);
         row.RectTransform.SizeDelta = new Vector2(ScreenView.CONTENT_WIDTH, MESSAGE_HEIGHT);
         var message = Ui.TextChild(text, FrameworkStyle.BODY_SIZE, FrameworkStyle.LIGHT_TEXT, wrap: true, name: NoFriendsItem.TEXT);
-        // Anchored to the row's foot, so a picture above it can take the rest of a taller row.
-        message.RectTransform.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
-        message.RectTransform.SetOffsets(new Vector2(FrameworkStyle.MARGIN, -(MESSAGE_HEIGHT - PADDING)), new Vector2(-FrameworkStyle.MARGIN, -PADDING));
+        message.RectTransform.Stretch(FrameworkStyle.MARGIN, PADDING, FrameworkStyle.MARGIN, PADDING);
         row.Add(message);
         if (withItem)
         {

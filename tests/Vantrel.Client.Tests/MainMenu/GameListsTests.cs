@@ -24,6 +24,7 @@ public sealed class GameListsTests : IDisposable
         Assert.False(_h.Lists.Node.Find(RoomsListItem.WAITING_ROOMS_HEADER)!.ActiveSelf);
         Assert.Equal(0, _h.Lists.badgeCount);
         Assert.Equal(0, CorvanePlugin.badgeIcon);
+        Assert.True(_h.Lists.showsNoGames);
         Assert.False(ViewsManager.Instance.IsInteractionLocked);
     }
 
@@ -91,6 +92,7 @@ public sealed class GameListsTests : IDisposable
         Assert.Equal(["NewMobrixItem"], _h.Rows(RoomsListItem.MOBRIX_ROOMS_SUBLIST).Select(r => r.Name));
         Assert.Equal(["NewVersus1Item"], _h.Rows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST).Select(r => r.Name));
         Assert.Empty(_h.Rows(RoomsListItem.WAITING_ROOMS_SUBLIST));
+        Assert.True(_h.Lists.showsNoGames);
     }
 
     [Fact]
@@ -106,6 +108,7 @@ public sealed class GameListsTests : IDisposable
         Assert.Equal([3], _h.RoomRows(RoomsListItem.WAITING_ROOMS_SUBLIST).Select(r => r.Id));
         Assert.True(_h.Lists.Node.Find(RoomsListItem.WAITING_ROOMS_HEADER)!.ActiveSelf);
         Assert.Empty(_h.Lists.newGameItems);
+        Assert.False(_h.Lists.showsNoGames);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class FriendsScreensTests : IDisposable
 
         Assert.Equal(SocialTexts.NO_FRIENDS_TEXT, view.friendsListItem!.noFriendsItem!.text);
         Assert.True(view.friendsListItem.noFriendsItem.showsPicture);
-        Assert.Equal(SocialRows.MESSAGE_HEIGHT + SocialRows.EMPTY_PICTURE_HEIGHT, view.friendsListItem.noFriendsItem.Node.RectTransform.SizeDelta.Y);
+        Assert.Equal(EmptyState.TEXT_HEIGHT + EmptyState.PICTURE_HEIGHT, view.friendsListItem.noFriendsItem.Node.RectTransform.SizeDelta.Y);
         Assert.True(_h.TopBarShows(TopBarItem.ADD_FRIEND_BUTTON));
         Assert.False(_h.TopBarShows(TopBarItem.REMOVE_FRIEND_BUTTON));
         Assert.False(view.facebookFriendsListItem!.Node.ActiveSelf);
@@ -35,7 +35,7 @@ public sealed class FriendsScreensTests : IDisposable
         item.Init(SocialTexts.NO_FACEBOOK_FRIENDS_TEXT, withPicture);
 
         Assert.Equal(withPicture, item.showsPicture);
-        Assert.Equal(SocialRows.MESSAGE_HEIGHT + (withPicture ? SocialRows.EMPTY_PICTURE_HEIGHT : 0), item.Node.RectTransform.SizeDelta.Y);
+        Assert.Equal(EmptyState.TEXT_HEIGHT + (withPicture ? EmptyState.PICTURE_HEIGHT : 0), item.Node.RectTransform.SizeDelta.Y);
         Assert.Equal(SocialTexts.NO_FACEBOOK_FRIENDS_TEXT, item.text);
     }
 

@@ -36,6 +36,9 @@ public sealed partial class MainMenuView
     private const float _CAPTION_HEIGHT = 88;
     private const float _ROW_SPACING = 20;
 
+    // A light bulb: the quiz waiting for its first game.
+    private const string _NO_GAMES_GLYPH = "\uf0eb";
+
     /// <summary>Builds the menu: the scrolling lists between the top bar and the two new-game buttons at the bottom.</summary>
     public static Node BuildLayout()
     {
@@ -77,6 +80,9 @@ public sealed partial class MainMenuView
         list.Add(_Sublist(RoomsListItem.VERSUS_1_ROOMS_SUBLIST));
         list.Add(_Caption(RoomsListItem.WAITING_ROOMS_HEADER, WAITING_ROOMS_CAPTION));
         list.Add(_Sublist(RoomsListItem.WAITING_ROOMS_SUBLIST));
+        var noGames = EmptyState.Build(RoomsListItem.NO_GAMES_ITEM, _NO_GAMES_GLYPH, GamesTexts.NO_GAMES_TEXT);
+        noGames.SetActive(false);
+        list.Add(noGames);
         var unlisted = new Node(RoomsListItem.UNLISTED_ROOMS);
         unlisted.SetActive(false);
         list.Add(unlisted);

@@ -75,6 +75,9 @@ public sealed partial class RoomsListItem
             _waitingRoomsHeader?.SetActive(false);
         }
 
+        // With no game at all the new-game rows stand alone; a picture under them fills the empty list.
+        _noGamesItem?.SetActive(solo.Count + duels.Count + waiting.Count == 0);
+
         foreach (var list in _Sublists())
         {
             list.Expand();

@@ -23,6 +23,9 @@ public sealed partial class RoomsListItem : Component
     /// <summary>"LotteryPromoPanel": hidden at initialisation and never shown.</summary>
     public const string LOTTERY_PROMO_PANEL = "LotteryPromoPanel";
 
+    /// <summary>"NoGamesItem": the friendly picture and line under the new-game rows while the player has no games at all.</summary>
+    public const string NO_GAMES_ITEM = "NoGamesItem";
+
     /// <summary>"UnlistedRooms": an inactive holder for rows being prepared and for games listed nowhere.</summary>
     public const string UNLISTED_ROOMS = "UnlistedRooms";
 
@@ -39,6 +42,7 @@ public sealed partial class RoomsListItem : Component
     private List<RoomItem> _roomItems = [];
     private List<Node> _newGameItems = [];
     private Node? _waitingRoomsHeader;
+    private Node? _noGamesItem;
     private ExpandingListItem? _mobrixRoomsSublist;
     private ExpandingListItem? _versus1RoomsSublist;
     private ExpandingListItem? _waitingRoomsSublist;
@@ -89,6 +93,7 @@ public sealed partial class RoomsListItem : Component
         _waitingRoomsSublist = Node.Find(WAITING_ROOMS_SUBLIST)?.GetComponent<ExpandingListItem>();
         _lotteryPromoPanel = Node.Find(LOTTERY_PROMO_PANEL);
         _unlistedRooms = Node.Find(UNLISTED_ROOMS);
+        _noGamesItem = Node.Find(NO_GAMES_ITEM);
         foreach (var list in _Sublists())
         {
             list.Init(EXPAND_TIME, EXPAND_TIME, EXPAND_TIME, string.Empty);
@@ -162,7 +167,11 @@ public sealed partial class RoomsListItem : Component
         _newGameItems = [];
         _ZeroAmounts();
         _waitingRoomsHeader?.SetActive(true);
+        _noGamesItem?.SetActive(false);
     }
+
+    /// <summary>Whether the picture for a player without games is shown.</summary>
+    public bool showsNoGames => _noGamesItem?.ActiveSelf ?? false;
 
     private IEnumerable<ExpandingListItem> _Sublists()
     {

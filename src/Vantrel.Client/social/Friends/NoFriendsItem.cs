@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scene;
 
@@ -8,10 +9,10 @@ namespace Vantrel.Client.Social;
 public sealed class NoFriendsItem : Component
 {
     /// <summary>"Text".</summary>
-    public const string TEXT = "Text";
+    public const string TEXT = EmptyState.TEXT;
 
     /// <summary>"Picture": the friendly picture over the message, shown when the row is told to.</summary>
-    public const string PICTURE = "Picture";
+    public const string PICTURE = EmptyState.PICTURE;
 
     /// <summary>Sets the message and shows or leaves out the picture, the row growing to hold it.</summary>
     public void Init(string text, bool withPicture = false)
@@ -24,7 +25,7 @@ public sealed class NoFriendsItem : Component
         }
 
         picture.SetActive(withPicture);
-        var height = SocialRows.MESSAGE_HEIGHT + (withPicture ? SocialRows.EMPTY_PICTURE_HEIGHT : 0);
+        var height = EmptyState.TEXT_HEIGHT + (withPicture ? EmptyState.PICTURE_HEIGHT : 0);
         Node.RectTransform.SizeDelta = new Vector2(Node.RectTransform.SizeDelta.X, height);
     }
 

@@ -15,7 +15,7 @@ public sealed partial class LeaderboardsView
         var column = SocialLayout.AddScrollColumn(root, TITLE_TOP);
         column.Add(SocialLayout.Title(SocialTexts.LEADERBOARDS_TITLE));
         var list = SocialLayout.List(LEADERBOARDS_LIST_ITEM);
-        var empty = SocialRows.EmptyState(LeaderboardsListItem.NO_FRIENDS_LEADERBOARD_ITEM, FrameworkStyle.ICON_LEADERBOARDS, SocialTexts.LEADERBOARD_EMPTY_TEXT);
+        var empty = EmptyState.Build(LeaderboardsListItem.NO_FRIENDS_LEADERBOARD_ITEM, FrameworkStyle.ICON_LEADERBOARDS, SocialTexts.LEADERBOARD_EMPTY_TEXT);
         empty.SetActive(false);
         list.Add(empty);
         list.AddComponent<LeaderboardsListItem>();
