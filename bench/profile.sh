@@ -20,7 +20,7 @@ mkdir -p "$out"
 database=()
 if [ "$engine" = postgres ]; then
   start_postgres || exit 1
-  database=(--postgres "$BENCH_POSTGRES")
+  database=(--postgres "$BENCH_POSTGRES" --postgres-pid "$BENCH_POSTGRES_PID")
 fi
 seconds=30
 log="$out/bench.log"
