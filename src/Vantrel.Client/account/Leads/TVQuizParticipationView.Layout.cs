@@ -31,7 +31,8 @@ public sealed partial class TVQuizParticipationView
     /// <summary>Node and click name of the decline button.</summary>
     public const string DECLINE_BUTTON = "DeclineButton";
 
-    private const float _FIELDS_TOP = CONTENT_TOP + 290;
+    private const float _INTRO_HEIGHT = 140;
+    private const float _FIELDS_TOP = BELOW_TITLE + _INTRO_HEIGHT + FrameworkStyle.SPACING;
 
     /// <summary>Builds the screen: title, introduction, name and age, the two choices, and the sign-up and decline buttons.</summary>
     public static Node BuildLayout()
@@ -40,7 +41,7 @@ public sealed partial class TVQuizParticipationView
         var content = Ui.Stretched(CONTENT_PANEL);
         root.Add(content);
         content.Add(_Title(LeadsTexts.TV_QUIZ_TITLE));
-        content.Add(_Paragraph("IntroText", LeadsTexts.TV_QUIZ_TEXT, CONTENT_TOP + 130, 140));
+        content.Add(_Paragraph("IntroText", LeadsTexts.TV_QUIZ_TEXT, BELOW_TITLE, _INTRO_HEIGHT));
         content.Add(_At(_Field("NameInput", LeadsTexts.NAME), _FIELDS_TOP));
         content.Add(_At(_Field("AgeInput", LeadsTexts.AGE), _FIELDS_TOP + FIELD_HEIGHT + FrameworkStyle.SPACING));
         var labelTop = _FIELDS_TOP + (2 * (FIELD_HEIGHT + FrameworkStyle.SPACING)) + 16;

@@ -14,8 +14,8 @@ public sealed partial class AccountRemovedView
     private const float _TEXT_HEIGHT = 220;
     private const float _BUTTON_TOP = BELOW_TITLE + _TEXT_HEIGHT + FrameworkStyle.SPACE_L;
 
-    // A wave goodbye.
-    private const string _GLYPH = "\uf4a1";
+    // An open hand waving goodbye.
+    private const string _GLYPH = "\uf256";
 
     /// <summary>Builds the screen: title, a farewell, the button to the sign-in options and a picture filling the rest.</summary>
     public static Node BuildLayout()
