@@ -16,34 +16,31 @@ public sealed class Versus1TopItem : Component
     public const string ROUND_TEXT = "RoundText";
 
     /// <summary>"PlayerNameText".</summary>
-    public const string PLAYER_NAME_TEXT = "PlayerNameText";
+    public const string PLAYER_NAME_TEXT = DuelPlayers.PLAYER_NAME_TEXT;
 
     /// <summary>"OpponentNameText".</summary>
-    public const string OPPONENT_NAME_TEXT = "OpponentNameText";
+    public const string OPPONENT_NAME_TEXT = DuelPlayers.OPPONENT_NAME_TEXT;
 
     /// <summary>"PlayerIconItemPlayer".</summary>
-    public const string PLAYER_ICON_ITEM_PLAYER = "PlayerIconItemPlayer";
+    public const string PLAYER_ICON_ITEM_PLAYER = DuelPlayers.PLAYER_ICON_ITEM_PLAYER;
 
     /// <summary>"PlayerIconItemOpponent".</summary>
-    public const string PLAYER_ICON_ITEM_OPPONENT = "PlayerIconItemOpponent";
+    public const string PLAYER_ICON_ITEM_OPPONENT = DuelPlayers.PLAYER_ICON_ITEM_OPPONENT;
 
     private const float _ICON_SIDE = 112;
     private const float _NAME_WIDTH = 300;
 
     private Text? _roundText;
-    private Text? _playerNameText;
-    private Text? _opponentNameText;
-    private PlayerIconItem? _playerIconItemPlayer;
-    private PlayerIconItem? _playerIconItemOpponent;
+    private DuelPlayers? _players;
 
     /// <summary>The round text shown.</summary>
     public string roundText => _roundText?.Content ?? string.Empty;
 
     /// <summary>The player's name shown.</summary>
-    public string playerName => _playerNameText?.Content ?? string.Empty;
+    public string playerName => _players?.playerName ?? string.Empty;
 
     /// <summary>The opponent's name shown.</summary>
-    public string opponentName => _opponentNameText?.Content ?? string.Empty;
+    public string opponentName => _players?.opponentName ?? string.Empty;
 
     /// <summary>The round label: "Finale" for the final, else "Ronde " and the number.</summary>
     public static string RoundLabel(int roundNumber) =>
@@ -53,12 +50,7 @@ public sealed class Versus1TopItem : Component
     public void Init()
     {
         _roundText = Node.Find(ROUND_TEXT)?.GetComponent<Text>();
-        _playerNameText = Node.Find(PLAYER_NAME_TEXT)?.GetComponent<Text>();
-        _opponentNameText = Node.Find(OPPONENT_NAME_TEXT)?.GetComponent<Text>();
-        _playerIconItemPlayer = Node.Find(PLAYER_ICON_ITEM_PLAYER)?.GetComponent<PlayerIconItem>();
-        _playerIconItemOpponent = Node.Find(PLAYER_ICON_ITEM_OPPONENT)?.GetComponent<PlayerIconItem>();
-        _playerIconItemPlayer?.Init();
-        _playerIconItemOpponent?.Init();
+        _players = DuelPlayers.Find(Node);
     }
 
     /// <summary>Shows the signed-in player and the selected duel's opponent (default pictures until theirs arrive, names trimmed and shortened to fit) and the round.</summary>
@@ -66,8 +58,7 @@ public sealed class Versus1TopItem : Component
     {
         var player = UserManager.Instance.currentUser;
         var opponent = RoomsManager.Instance.selectedUserRoom?.OtherUser;
-        PlayerIconItem.ShowPlayer(_playerIconItemPlayer, _playerNameText, player, _NAME_WIDTH);
-        PlayerIconItem.ShowPlayer(_playerIconItemOpponent, _opponentNameText, opponent, _NAME_WIDTH);
+        _players?.ShowUsers(player, opponent, _NAME_WIDTH);
 
         UpdateRoundText(roundNumber);
     }
@@ -76,25 +67,13 @@ public sealed class Versus1TopItem : Component
     public void UpdateRoundText(int roundNumber) => _roundText?.Content = RoundLabel(roundNumber);
 
     /// <summary>Passes on to both player icons.</summary>
-    public void Show()
-    {
-        _playerIconItemPlayer?.Show();
-        _playerIconItemOpponent?.Show();
-    }
+    public void Show() => _players?.Show();
 
     /// <summary>Passes on to both player icons.</summary>
-    public void Hide()
-    {
-        _playerIconItemPlayer?.Hide();
-        _playerIconItemOpponent?.Hide();
-    }
+    public void Hide() => _players?.Hide();
 
     /// <summary>Passes on to both player icons.</summary>
-    public void HandleHideAnimationCompleted()
-    {
-        _playerIconItemPlayer?.HandleHideAnimationCompleted();
-        _playerIconItemOpponent?.HandleHideAnimationCompleted();
-    }
+    public void HandleHideAnimationCompleted() => _players?.HandleHideAnimationCompleted();
 
     /// <summary>The header of the content width: the player left, the opponent right, the round in the middle.</summary>
     public static Node BuildLayout(float width, float height, string name = "Versus1TopItem")

@@ -12,16 +12,16 @@ namespace Vantrel.Client.Results;
 public abstract partial class BasicVersus1ResultsView
 {
     /// <summary>"PlayerNameText".</summary>
-    public const string PLAYER_NAME_TEXT = "PlayerNameText";
+    public const string PLAYER_NAME_TEXT = DuelPlayers.PLAYER_NAME_TEXT;
 
     /// <summary>"OpponentNameText".</summary>
-    public const string OPPONENT_NAME_TEXT = "OpponentNameText";
+    public const string OPPONENT_NAME_TEXT = DuelPlayers.OPPONENT_NAME_TEXT;
 
     /// <summary>"PlayerIconItemPlayer".</summary>
-    public const string PLAYER_ICON_ITEM_PLAYER = "PlayerIconItemPlayer";
+    public const string PLAYER_ICON_ITEM_PLAYER = DuelPlayers.PLAYER_ICON_ITEM_PLAYER;
 
     /// <summary>"PlayerIconItemOpponent".</summary>
-    public const string PLAYER_ICON_ITEM_OPPONENT = "PlayerIconItemOpponent";
+    public const string PLAYER_ICON_ITEM_OPPONENT = DuelPlayers.PLAYER_ICON_ITEM_OPPONENT;
 
     /// <summary>"RoundScoresPlayer": children "Round1" to "Round3", each with "ScoreText".</summary>
     public const string ROUND_SCORES_PLAYER = "RoundScoresPlayer";

@@ -55,14 +55,11 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
     /// <summary>Play the reveal sequence.</summary>
     protected bool _animate = true;
 
-    /// <summary>The player's picture with level.</summary>
-    protected PlayerIconItem? _playerIconItemPlayer;
+    /// <summary>Both players' pictures (the player's with level) and names.</summary>
+    protected DuelPlayers? _players;
 
     private const int _ROUNDS = Quiz.QuizManager.FINALE_ROUND_NUMBER;
 
-    private Text? _playerNameText;
-    private Text? _opponentNameText;
-    private PlayerIconItem? _playerIconItemOpponent;
     private List<Text?> _roundScoreTextsPlayer = [];
     private List<Text?> _roundScoreTextsOpponent = [];
     private Text? _totalScoreTextPlayer;
@@ -99,7 +96,7 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
     public (string Player, string Opponent) totalScoreTexts => (_totalScoreTextPlayer?.Content ?? string.Empty, _totalScoreTextOpponent?.Content ?? string.Empty);
 
     /// <summary>The two names as shown.</summary>
-    public (string Player, string Opponent) nameTexts => (_playerNameText?.Content ?? string.Empty, _opponentNameText?.Content ?? string.Empty);
+    public (string Player, string Opponent) nameTexts => (_players?.playerName ?? string.Empty, _players?.opponentName ?? string.Empty);
 
     /// <summary>The outcome for the signed-in player from the totals and resignations.</summary>
     public VictoryState _victoryState => Versus1Scores.Outcome(_totalScorePlayer, _playerHasResigned, _totalScoreOpponent, _opponentHasResigned);
@@ -111,8 +108,7 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
         _questionDragSelectionItem?.PrepareForShow();
         var user = UserManager.Instance.currentUser;
         var opponent = RoomsManager.Instance.selectedUserRoom?.OtherUser;
-        PlayerIconItem.ShowPlayer(_playerIconItemPlayer, _playerNameText, user, NAME_WIDTH);
-        PlayerIconItem.ShowPlayer(_playerIconItemOpponent, _opponentNameText, opponent, NAME_WIDTH);
+        _players?.ShowUsers(user, opponent, NAME_WIDTH);
         _AssignMoves(user?.ID);
         if (_fillIncompleteResults)
         {
@@ -150,8 +146,7 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
     /// <summary>Shows the pictures; without the reveal every round shows at once; then the show animation.</summary>
     public override void Show()
     {
-        _playerIconItemPlayer?.Show();
-        _playerIconItemOpponent?.Show();
+        _players?.Show();
         _questionDragSelectionItem?.Show();
         foreach (var item in _roundResultsItems)
         {
@@ -193,12 +188,7 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
     protected override void _Init()
     {
         base._Init();
-        _playerNameText = Node.Find(PLAYER_NAME_TEXT)?.GetComponent<Text>();
-        _opponentNameText = Node.Find(OPPONENT_NAME_TEXT)?.GetComponent<Text>();
-        _playerIconItemPlayer = Node.Find(PLAYER_ICON_ITEM_PLAYER)?.GetComponent<PlayerIconItem>();
-        _playerIconItemOpponent = Node.Find(PLAYER_ICON_ITEM_OPPONENT)?.GetComponent<PlayerIconItem>();
-        _playerIconItemPlayer?.Init();
-        _playerIconItemOpponent?.Init();
+        _players = DuelPlayers.Find(Node);
         _roundScoreTextsPlayer = [.. Enumerable.Range(1, _ROUNDS).Select(i => Node.Find(ROUND_SCORES_PLAYER + "/Round" + i + "/ScoreText")?.GetComponent<Text>())];
         _roundScoreTextsOpponent = [.. Enumerable.Range(1, _ROUNDS).Select(i => Node.Find(ROUND_SCORES_OPPONENT + "/Round" + i + "/ScoreText")?.GetComponent<Text>())];
         _totalScoreTextPlayer = Node.Find(TOTAL_SCORE_TEXT_PLAYER)?.GetComponent<Text>();
@@ -228,8 +218,7 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
         _roundResultsExpanded = 0;
         _totalScorePlayer = 0;
         _totalScoreOpponent = 0;
-        _playerIconItemPlayer?.HandleHideAnimationCompleted();
-        _playerIconItemOpponent?.HandleHideAnimationCompleted();
+        _players?.HandleHideAnimationCompleted();
         base._HandleHideAnimationCompleted();
     }
 

@@ -199,7 +199,7 @@ public sealed partial class Versus1ResultsView : BasicVersus1ResultsView
     {
         if (UserManager.Instance.currentUser is { } user)
         {
-            _playerIconItemPlayer?.UpdatePlayerLevel(user);
+            _players?.playerIcon?.UpdatePlayerLevel(user);
         }
     }
 
