@@ -69,7 +69,7 @@ public static class ResultsTexts
     public static string PLAY_ROUND_PREFIX => Texts.Get(nameof(ResultsTexts), "SPEEL RONDE ");
 
     /// <summary>The rematch button.</summary>
-    public static string REMATCH => Texts.Get(nameof(ResultsTexts), "REMATCH");
+    public static string REMATCH => Texts.Get(nameof(ResultsTexts), "NOG EEN KEER");
 
     /// <summary>The add-as-friend button.</summary>
     public static string ADD_AS_FRIEND => Texts.Get(nameof(ResultsTexts), "VRIEND TOEVOEGEN");
