@@ -71,4 +71,20 @@ public class RowStaggerTests
         Assert.Equal(1f, Alpha(later));
         Assert.Equal(FrameworkStyle.DISABLED_ALPHA, Alpha(faded));
     }
+
+    [Fact]
+    public void AListComingOnScreenAgainLetsItsRowsAppearAgain()
+    {
+        var rows = Fill(2);
+        _h.Run(1);
+        _list.SetActive(false);
+        _h.Settle();
+
+        _list.SetActive(true);
+        _h.Run(FrameworkStyle.ROW_STAGGER_SECONDS);
+
+        Assert.True(Alpha(rows[1]) < 1, "the rows appear again when the list is shown again");
+        _h.Run(1);
+        Assert.All(rows, r => Assert.Equal(1f, Alpha(r)));
+    }
 }

@@ -32,6 +32,7 @@ public abstract partial class SettingsScreenView
     {
         var list = _Row(name, top, (rows * ROW_HEIGHT) + ((rows - 1) * ROW_SPACING));
         list.AddComponent<VerticalLayoutGroup>(g => g.Spacing = ROW_SPACING);
+        list.AddComponent<RowStagger>();
         return list;
     }
 

@@ -25,6 +25,10 @@ public static class RowWidgets
     private const float _SWITCH_HEIGHT = 72;
     private static readonly Color _TRACK_OFF = Color.FromHex("#D6D3EA");
 
+    // The buttons' hover and press; a switch that has the focus keeps its face white (the ring shows a keyboard focus),
+    // and a switched-off one is see-through grey, as it has no fade of its own.
+    private static readonly ColorBlock _SWITCH_COLORS = Ui.BUTTON_COLORS with { Disabled = Color.FromBytes(200, 200, 200, 128) };
+
     /// <summary>A row that opens something: icon, label and chevron; it lifts, sinks and takes Tab focus like every button, calling <paramref name="onClick"/>.</summary>
     public static Node ListButton(string name, string icon, string label, Action onClick, float width)
     {
@@ -61,6 +65,7 @@ public static class RowWidgets
         {
             t.TargetGraphic = face;
             t.Graphic = onLook;
+            t.Colors = _SWITCH_COLORS;
         });
         row.AddComponent<FocusRingItem>(r => r.KeyboardOnly = true);
         return row;

@@ -5,7 +5,7 @@ using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Client.UI.Framework;
 
-/// <summary>On a list's column: rows added to it fade and grow in one after another, a short stagger apart, so a filled list arrives row by row instead of all at once.</summary>
+/// <summary>On a list's column: rows added to it fade and grow in one after another, a short stagger apart, so a filled list arrives row by row instead of all at once; so do all its rows each time the list comes on screen again (its screen opens).</summary>
 public sealed class RowStagger : Component
 {
     /// <summary>Rows after this many in one batch appear together with it: a long list does not keep the player waiting for the rows below the fold.</summary>
@@ -23,6 +23,9 @@ public sealed class RowStagger : Component
         _known.Clear();
         _StaggerNewRows();
     }
+
+    /// <inheritdoc/>
+    protected override void OnEnable() => _known.Clear();
 
     /// <inheritdoc/>
     protected override void Update() => _StaggerNewRows();
