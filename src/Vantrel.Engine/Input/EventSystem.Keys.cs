@@ -13,7 +13,7 @@ public sealed partial class EventSystem
     /// <summary>The key presses of the current frame (Tab excepted) that no focused text field took, for keyboard shortcuts.</summary>
     public IReadOnlyList<KeyPress> ShortcutKeysThisFrame => _shortcutKeys;
 
-    /// <summary>While set and active, Tab moves the focus only among the components below this node (a dialog over the screen); null, the whole scene.</summary>
+    /// <summary>While set and active, Tab moves the focus only among the components below this node (a dialog over the screen), and keys are no shortcuts for the screen below; null, the whole scene.</summary>
     public Node? FocusScope { get; set; }
 
     /// <summary>Moves the focus to the next (or previous) component that takes Tab focus, in tree order, wrapping around.</summary>
@@ -42,8 +42,9 @@ public sealed partial class EventSystem
 
     private void DispatchKeys(InputState input)
     {
-        // A focused text field owns the keyboard; otherwise the frame's keys and text are free for shortcuts.
-        var textFieldFocused = Selected is ITextInputHandler;
+        // A focused text field owns the keyboard, and so does a dialog over the screen (a focus scope): a shortcut of
+        // the screen below must not act under it. Otherwise the frame's keys and text are free for shortcuts.
+        var textFieldFocused = Selected is ITextInputHandler || FocusScope is { ActiveInHierarchy: true, IsDestroyed: false };
         _shortcutKeys.Clear();
         ShortcutTextThisFrame = textFieldFocused || !input.HasTypedText ? "" : input.TypedText;
         foreach (var key in input.Keys)

@@ -168,6 +168,26 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void KeysUnderAnOpenPopupAreNoShortcutsForTheScreenBelow()
+    {
+        var popup = PopupsManager.Instance.GetPopupInstance<AlertPopup>(ResourcePaths.ALERT_POPUP)!;
+        popup.Open(false);
+        _h.Run(0.3);
+
+        _h.Engine.Input.Press(Key.Enter);
+        _h.Engine.Input.Type(" ");
+        _h.Engine.Step(FrameworkHarness.FRAME);
+        Assert.Empty(_h.Engine.Events.ShortcutKeysThisFrame);
+        Assert.Equal("", _h.Engine.Events.ShortcutTextThisFrame);
+
+        popup.Close();
+        _h.Run(0.3);
+        _h.Engine.Input.Press(Key.Enter);
+        _h.Engine.Step(FrameworkHarness.FRAME);
+        Assert.Single(_h.Engine.Events.ShortcutKeysThisFrame);
+    }
+
+    [Fact]
     public void EnterInTheCloseAppQuestionKeepsTheGameOpen()
     {
         _h.ViewsManager.ShowCloseAppPopup();
