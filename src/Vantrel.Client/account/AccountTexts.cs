@@ -184,4 +184,16 @@ public static class AccountTexts
 
     /// <summary>The wins still needed for a badge; {0} is the number.</summary>
     public static string BADGE_WINS_TO_GO => Texts.Get(nameof(AccountTexts), "(nog {0})");
+
+    /// <summary>Title of the card with the experience a game earned.</summary>
+    public static string EXPERIENCE_EARNED_TITLE => Texts.Get(nameof(AccountTexts), "ERVARING VERDIEND");
+
+    /// <summary>The banner of a level reached.</summary>
+    public static string NEW_LEVEL => Texts.Get(nameof(AccountTexts), "NIEUW LEVEL!");
+
+    /// <summary>The social sign-in sheet's cancel button.</summary>
+    public static string SOCIAL_SHEET_CANCEL => Texts.Get(nameof(AccountTexts), "ANNULEREN");
+
+    /// <summary>The social sheet's button that sends the invitations.</summary>
+    public static string SOCIAL_SHEET_INVITE => Texts.Get(nameof(AccountTexts), "UITNODIGEN");
 }

@@ -100,4 +100,43 @@ public static class GamesTexts
 
     /// <summary>The question on the choice of opponent.</summary>
     public static string OPPONENT_QUESTION => Texts.Get(nameof(GamesTexts), "Tegen wie wil je spelen?");
+
+    /// <summary>The play button of a game row.</summary>
+    public static string PLAY_BUTTON => Texts.Get(nameof(GamesTexts), "SPEEL");
+
+    /// <summary>The results button of a game row.</summary>
+    public static string RESULTS_BUTTON => Texts.Get(nameof(GamesTexts), "UITSLAG");
+
+    /// <summary>The button of a duel row that opens the challenge.</summary>
+    public static string ACCEPT_BUTTON => Texts.Get(nameof(GamesTexts), "BEKIJK");
+
+    /// <summary>The button of a new-game row.</summary>
+    public static string START_BUTTON => Texts.Get(nameof(GamesTexts), "START");
+
+    /// <summary>The menu's new-duel button, and the title of the choice of opponent.</summary>
+    public static string NEW_DUEL_BUTTON => Texts.Get(nameof(GamesTexts), "NIEUW DUEL");
+
+    /// <summary>The menu's new-solo-game button.</summary>
+    public static string SOLO_BUTTON => Texts.Get(nameof(GamesTexts), "SOLOQUIZ");
+
+    /// <summary>Title of the screen that answers a challenge.</summary>
+    public static string CHALLENGE_TITLE => Texts.Get(nameof(GamesTexts), "UITDAGING");
+
+    /// <summary>Accepts a challenge.</summary>
+    public static string ACCEPT_CHALLENGE => Texts.Get(nameof(GamesTexts), "ACCEPTEREN");
+
+    /// <summary>Declines a challenge.</summary>
+    public static string DECLINE_CHALLENGE => Texts.Get(nameof(GamesTexts), "WEIGEREN");
+
+    /// <summary>Sends the challenge.</summary>
+    public static string CHALLENGE => Texts.Get(nameof(GamesTexts), "UITDAGEN");
+
+    /// <summary>Goes back without a challenge.</summary>
+    public static string CANCEL => Texts.Get(nameof(GamesTexts), "ANNULEREN");
+
+    /// <summary>Finds a random opponent.</summary>
+    public static string RANDOM_OPPONENT => Texts.Get(nameof(GamesTexts), "WILLEKEURIGE TEGENSTANDER");
+
+    /// <summary>Opens the friends to challenge one.</summary>
+    public static string CHALLENGE_FRIEND => Texts.Get(nameof(GamesTexts), "DAAG EEN VRIEND UIT");
 }

@@ -51,7 +51,7 @@ public sealed partial class ExperienceEarnedItem
         content.Add(card);
 
         var title = Ui.Placed("TitleText", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(800, 80));
-        Ui.AddText(title, "ERVARING VERDIEND", FrameworkStyle.TITLE_SIZE, FrameworkStyle.DARK_TEXT, heavy: true);
+        Ui.AddText(title, AccountTexts.EXPERIENCE_EARNED_TITLE, FrameworkStyle.TITLE_SIZE, FrameworkStyle.DARK_TEXT, heavy: true);
         content.Add(title);
         content.Add(BuildLevelPanel());
         content.Add(BuildLevelUpPanel());
@@ -87,7 +87,7 @@ public sealed partial class ExperienceEarnedItem
         // The announcement sits across the card's top edge, so it reads as a ribbon over the card.
         var panel = Ui.Placed("LevelUpPanel", new Vector2(0.5f, 0), new Vector2(0.5f), Vector2.Zero, new Vector2(620, 120));
         Ui.AddImage(panel, FrameworkStyle.PRIMARY, 60, raycastTarget: false);
-        panel.Add(Ui.TextChild("NIEUW LEVEL!", FrameworkStyle.TITLE_SIZE, FrameworkStyle.DARK_TEXT, heavy: true));
+        panel.Add(Ui.TextChild(AccountTexts.NEW_LEVEL, FrameworkStyle.TITLE_SIZE, FrameworkStyle.DARK_TEXT, heavy: true));
         var particles = Ui.Placed(PARTICLES, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(1080, 8));
         particles.AddComponent<ConfettiEffect>(c => c.RaycastTarget = false);
         panel.Add(particles);

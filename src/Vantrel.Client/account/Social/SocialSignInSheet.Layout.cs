@@ -38,8 +38,6 @@ public sealed partial class SocialSignInSheet
     /// <summary>Friend rows are named this followed by 1, 2, ...</summary>
     public const string FRIEND_ROW_PREFIX = "Friend";
 
-    private const string CANCEL_LABEL = "ANNULEREN";
-    private const string INVITE_LABEL = "UITNODIGEN";
     private const float _CARD_WIDTH = 984;
     private const float _ROW_HEIGHT = 120;
     private const float _PADDING = 40;

@@ -44,7 +44,7 @@ public sealed partial class SocialSignInSheet : ISocialDialogs
             rows.Add(_EmptyRow(AccountTexts.SOCIAL_SHEET_NO_PROFILES));
         }
 
-        _AddButtons(CANCEL_LABEL, null, null);
+        _AddButtons(AccountTexts.SOCIAL_SHEET_CANCEL, null, null);
     }
 
     /// <inheritdoc/>
@@ -73,7 +73,7 @@ public sealed partial class SocialSignInSheet : ISocialDialogs
             rows.Add(_EmptyRow(AccountTexts.SOCIAL_SHEET_ALL_FRIENDS_PLAY));
         }
 
-        _AddButtons(CANCEL_LABEL, INVITE_LABEL, () =>
+        _AddButtons(AccountTexts.SOCIAL_SHEET_CANCEL, AccountTexts.SOCIAL_SHEET_INVITE, () =>
         {
             var ids = toggles.Where(t => t.Toggle.IsOn).Select(t => t.Friend.Id).ToList();
             _Close();

@@ -54,10 +54,10 @@ public sealed partial class MainMenuView
         panel.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -FrameworkStyle.MARGIN), new Vector2(CONTENT_WIDTH, BUTTON_HEIGHT));
         var buttons = Ui.Stretched(RoomItemsSublist.ROOM_ITEMS_LIST);
         var half = (CONTENT_WIDTH - FrameworkStyle.SPACING) / 2;
-        var duel = _SecondaryButton(NEW_VERSUS_1_BUTTON, "NIEUW DUEL", view.HandleNewVersus1ButtonClicked, half);
+        var duel = _SecondaryButton(NEW_VERSUS_1_BUTTON, GamesTexts.NEW_DUEL_BUTTON, view.HandleNewVersus1ButtonClicked, half);
         duel.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(half, BUTTON_HEIGHT));
         buttons.Add(duel);
-        var solo = _PrimaryButton(NEW_MOBRIX_BUTTON, "SOLOQUIZ", view.HandleNewMobrixButtonClicked, half);
+        var solo = _PrimaryButton(NEW_MOBRIX_BUTTON, GamesTexts.SOLO_BUTTON, view.HandleNewMobrixButtonClicked, half);
         solo.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(half, BUTTON_HEIGHT));
         buttons.Add(solo);
         panel.Add(buttons);

@@ -90,9 +90,9 @@ public static class RoomItemLayout
         icon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(PADDING, 0), new Vector2(ICON_SIDE));
         row.Add(icon);
         _AddTexts(row, string.Empty);
-        row.Add(_Button(PLAY_BUTTON, "SPEEL", primary: true));
-        row.Add(_Button(RESULTS_BUTTON, "UITSLAG", primary: true));
-        row.Add(_Button(ACCEPT_BUTTON, "BEKIJK", primary: true));
+        row.Add(_Button(PLAY_BUTTON, GamesTexts.PLAY_BUTTON, primary: true));
+        row.Add(_Button(RESULTS_BUTTON, GamesTexts.RESULTS_BUTTON, primary: true));
+        row.Add(_Button(ACCEPT_BUTTON, GamesTexts.ACCEPT_BUTTON, primary: true));
         row.Add(_Button(REMATCH_BUTTON, GamesTexts.REMATCH_BUTTON, primary: false));
         row.AddComponent<Versus1RoomItem>(i => i.bottomItemSprite = BottomItemSprite());
         return row;
@@ -105,8 +105,8 @@ public static class RoomItemLayout
         var row = _Row(name);
         row.Add(_Emblem(emblem, FrameworkStyle.BACKGROUND_BOTTOM, FrameworkStyle.LIGHT_TEXT));
         _AddTexts(row, title);
-        row.Add(_Button(PLAY_BUTTON, "SPEEL", primary: true));
-        row.Add(_Button(RESULTS_BUTTON, "UITSLAG", primary: true));
+        row.Add(_Button(PLAY_BUTTON, GamesTexts.PLAY_BUTTON, primary: true));
+        row.Add(_Button(RESULTS_BUTTON, GamesTexts.RESULTS_BUTTON, primary: true));
         row.AddComponent<T>(i => i.bottomItemSprite = BottomItemSprite());
         return row;
     }
@@ -118,7 +118,7 @@ public static class RoomItemLayout
         var row = _Row(name);
         row.Add(_Emblem("+", FrameworkStyle.PRIMARY, FrameworkStyle.DARK_TEXT));
         _AddTexts(row, title, explanation);
-        var button = _Button(NEW_GAME_BUTTON, "START", primary: true);
+        var button = _Button(NEW_GAME_BUTTON, GamesTexts.START_BUTTON, primary: true);
         button.SetActive(true);
         row.Add(button);
         var item = row.AddComponent<T>();

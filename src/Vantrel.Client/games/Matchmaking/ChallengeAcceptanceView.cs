@@ -18,10 +18,10 @@ public sealed class ChallengeAcceptanceView : MatchmakingView
     /// <summary>Builds the screen: the challenge and the two answers.</summary>
     public static Node BuildLayout()
     {
-        var (root, view) = _BuildScreen<ChallengeAcceptanceView>(ViewNames.CHALLENGE_ACCEPTANCE_VIEW, "UITDAGING", string.Empty);
+        var (root, view) = _BuildScreen<ChallengeAcceptanceView>(ViewNames.CHALLENGE_ACCEPTANCE_VIEW, GamesTexts.CHALLENGE_TITLE, string.Empty);
         _AddButtons(root,
-            _PrimaryButton(ACCEPT_BUTTON, "ACCEPTEREN", view.HandleAcceptButtonClicked),
-            _SecondaryButton(DECLINE_BUTTON, "WEIGEREN", view.HandleDeclineButtonClicked));
+            _PrimaryButton(ACCEPT_BUTTON, GamesTexts.ACCEPT_CHALLENGE, view.HandleAcceptButtonClicked),
+            _SecondaryButton(DECLINE_BUTTON, GamesTexts.DECLINE_CHALLENGE, view.HandleDeclineButtonClicked));
         return root;
     }
 

@@ -19,8 +19,8 @@ public sealed class ChallengeConfirmationView : MatchmakingView
     {
         var (root, view) = _BuildScreen<ChallengeConfirmationView>(ViewNames.CHALLENGE_CONFIRMATION_VIEW, GamesTexts.REMATCH_TITLE, string.Empty);
         _AddButtons(root,
-            _PrimaryButton(CONFIRM_BUTTON, "UITDAGEN", view.HandleConfirmButtonClicked),
-            _SecondaryButton(DECLINE_BUTTON, "ANNULEREN", view.HandleDeclineButtonClicked));
+            _PrimaryButton(CONFIRM_BUTTON, GamesTexts.CHALLENGE, view.HandleConfirmButtonClicked),
+            _SecondaryButton(DECLINE_BUTTON, GamesTexts.CANCEL, view.HandleDeclineButtonClicked));
         return root;
     }
 

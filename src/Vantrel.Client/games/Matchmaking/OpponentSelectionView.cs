@@ -22,10 +22,10 @@ public sealed class OpponentSelectionView : MatchmakingView
     /// <summary>Builds the screen: the question and the two choices.</summary>
     public static Node BuildLayout()
     {
-        var (root, view) = _BuildScreen<OpponentSelectionView>(ViewNames.OPPONENT_SELECTION_VIEW, "NIEUW DUEL", QUESTION, QUESTION_PANEL_HEIGHT);
+        var (root, view) = _BuildScreen<OpponentSelectionView>(ViewNames.OPPONENT_SELECTION_VIEW, GamesTexts.NEW_DUEL_BUTTON, QUESTION, QUESTION_PANEL_HEIGHT);
         _AddButtons(root,
-            _PrimaryButton(RANDOM_OPPONENT_BUTTON, "WILLEKEURIGE TEGENSTANDER", view.HandleRandomOpponentButtonClicked),
-            _SecondaryButton(FRIEND_BUTTON, "DAAG EEN VRIEND UIT", view.HandleFriendButtonClicked));
+            _PrimaryButton(RANDOM_OPPONENT_BUTTON, GamesTexts.RANDOM_OPPONENT, view.HandleRandomOpponentButtonClicked),
+            _SecondaryButton(FRIEND_BUTTON, GamesTexts.CHALLENGE_FRIEND, view.HandleFriendButtonClicked));
         return root;
     }
 
