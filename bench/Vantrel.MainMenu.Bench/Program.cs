@@ -32,6 +32,7 @@ foreach (var rooms in counts)
 
     Settle(scene);
     var settled = Time(() => scene.Engine.Render());
+    var heap = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024);
     var commands = scene.Engine.DrawList.Count;
     var culled = scene.Engine.CulledLastFrame;
 
@@ -39,7 +40,7 @@ foreach (var rooms in counts)
     var (warmFirstOpen, warmFirstFill) = Open(new MenuScene(rooms), rooms);
     var lists = scene.Menu.roomsListItem!;
     Console.WriteLine($"{rooms} games (solo {lists.mobrixRoomsAmount}, duels {lists.versus1RoomsAmount}, waiting {lists.waitingRoomsAmount}), {runs} runs");
-    Console.WriteLine($"  settled menu: {commands} draw commands, {culled} nodes culled, drawn in {settled:F2} ms");
+    Console.WriteLine($"  settled menu: {commands} draw commands, {culled} nodes culled, drawn in {settled:F2} ms; managed heap {heap:F0} MB");
     Console.WriteLine($"  first open of the process (code not yet compiled): {firstOpen:F2} ms, its fill frame {firstFill:F2} ms");
     Console.WriteLine($"  first open of a second client (rows made from templates): {warmFirstOpen:F2} ms, its fill frame {warmFirstFill:F2} ms");
     Console.WriteLine($"  open with pooled rows: {Describe(opens)}; its fill frame {Describe(fills)}");

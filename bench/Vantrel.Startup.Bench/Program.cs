@@ -8,8 +8,9 @@ using Vantrel.Startup.Bench;
 //                       wall clock seen from here, which also counts the launch)
 //   ready [RUNS]        the game with its embedded server on a fresh data folder: process start until the sign-in
 //                       options take input; then on an install with a signed-in player: until the main menu takes input
-//   idle [SECONDS]      the game resting on the sign-in options, then on the main menu: share of one core used over
-//                       SECONDS (default 10) read from /proc, and resident memory
+//   idle [SECONDS] [GAMES]  the game resting on the sign-in options, then on the main menu (its player given GAMES
+//                       finished duels, default 500): share of one core used over SECONDS (default 10) read from
+//                       /proc, and resident memory
 // `nice dotnet run -c Release --project bench/Vantrel.Startup.Bench -- MODE [N]` with DISPLAY set.
 var mode = args.Length > 0 ? args[0] : "first-frame";
 var count = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : mode == "idle" ? 10 : 10;
@@ -27,7 +28,7 @@ switch (mode)
     case "ready":
         return await ReadyAsync(count);
     case "idle":
-        return await IdleAsync(count);
+        return await IdleAsync(count, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 500);
     default:
         Console.Error.WriteLine("Modes: first-frame [RUNS], ready [RUNS], idle [SECONDS].");
         return 2;
@@ -85,21 +86,22 @@ async Task<int> ReadyAsync(int runs)
     return fresh.Count == runs && returning.Count == runs ? 0 : 1;
 }
 
-async Task<int> IdleAsync(int seconds)
+async Task<int> IdleAsync(int seconds, int games)
 {
     var install = Directory.CreateTempSubdirectory("vantrel-bench-");
     var fresh = Directory.CreateTempSubdirectory("vantrel-bench-");
     try
     {
         await SignedInGame.PrepareAsync(game, install.FullName);
-        foreach (var (screen, folder, view) in new[] { ("sign-in options", fresh.FullName, "LoginOptionsView"), ("main menu", install.FullName, "MainMenuView") })
+        PlayerGames.Add(install.FullName, games);
+        foreach (var (screen, folder, view) in new[] { ("sign-in options", fresh.FullName, "LoginOptionsView"), ($"main menu with {games} games", install.FullName, "MainMenuView") })
         {
             using var running = await SignedInGame.StartAsync(game, folder);
             await running.WaitForViewAsync(view);
             // Start-up work (compilation in the background, the server's first passes) settles first.
-            await Task.Delay(TimeSpan.FromSeconds(5));
-            var (cpu, rss) = await ProcessSample.MeasureAsync(running.Process.Id, TimeSpan.FromSeconds(seconds));
-            Console.WriteLine($"Resting on the {screen}: {cpu:0.0} % of one core over {seconds} s, {rss / (1024 * 1024)} MB resident");
+            await Task.Delay(TimeSpan.FromSeconds(15));
+            var (cpu, memory) = await ProcessSample.MeasureAsync(running.Process.Id, TimeSpan.FromSeconds(seconds));
+            Console.WriteLine($"Resting on the {screen}: {cpu:0.0} % of one core over {seconds} s, {memory}");
         }
     }
     finally

@@ -16,6 +16,9 @@ public sealed class TextPainter : IDisposable
     /// <summary>The number of font atlases rasterised so far.</summary>
     public int RasterisedCount => _fonts.RasterisedCount;
 
+    /// <summary>True once after a line was drawn from another size's atlas (its size was new); drawing it again gives it its own.</summary>
+    public bool TakeStandIn() => _fonts.TakeStandIn();
+
     /// <summary>Ends a frame; atlases of sizes no longer drawn are freed after a while.</summary>
     public void EndFrame() => _fonts.EndFrame();
 

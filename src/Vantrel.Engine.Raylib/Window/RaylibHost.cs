@@ -18,6 +18,9 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     /// <summary>The longest rest between two frames even when nothing is due: a look at a scene that changed without asking for a frame.</summary>
     public const double LONGEST_REST_SECONDS = 0.5;
 
+    /// <summary>Seconds of rest after which the loop tidies memory once, until the game is busy again.</summary>
+    public const double TIDY_AFTER_REST_SECONDS = 3;
+
     // Frame time is capped while frames follow one another, so a stall does not make animations jump.
     private const double LONGEST_FRAME_SECONDS = 0.25;
 
@@ -29,7 +32,9 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     private readonly Stopwatch _time = Stopwatch.StartNew();
     private readonly EventWaiter _waiter;
     private TimeSpan _lastFrameStart;
+    private TimeSpan _busySince;
     private bool _rested;
+    private bool _tidied;
     private volatile bool _quit;
     private int _targetFrameRate;
 
@@ -198,7 +203,13 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
             CaptureIfAsked();
             Rl.EndDrawing();
             FramesPainted++;
-            if (Dialogs.Current == null)
+            if (_renderer.Text.TakeStandIn())
+            {
+                // Text at a size new this frame was drawn from a near atlas; the next frame gives it its own.
+                _onScreen.Forget();
+                engine.RequestFrame();
+            }
+            else if (Dialogs.Current == null)
             {
                 _onScreen.Remember(list, width, height);
             }
@@ -219,11 +230,22 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     {
         _rested = false;
         var due = _quit || _captures.Count > 0 || Dialogs.Current != null || DialogsAnimating ? 0 : engine.SecondsUntilNextFrame();
-        if (due > 0)
+        if (due <= 0)
         {
-            _waiter.Wait(Math.Min(due, LONGEST_REST_SECONDS));
-            _rested = true;
+            _busySince = _time.Elapsed;
+            _tidied = false;
+            return;
         }
+
+        if (!_tidied && (_time.Elapsed - _busySince).TotalSeconds >= TIDY_AFTER_REST_SECONDS)
+        {
+            // A screen that filled a long list (and the embedded server that answered for it) leaves garbage that no
+            // further allocation would collect while the game rests; collected now, its memory goes back to the system.
+            _tidied = true;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        _waiter.Wait(Math.Min(due, LONGEST_REST_SECONDS));
+        _rested = true;
     }
 
     private void UpdateScreen(GameEngine engine)

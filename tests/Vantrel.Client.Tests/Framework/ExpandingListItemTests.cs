@@ -57,6 +57,23 @@ public class ExpandingListItemTests
     }
 
     [Fact]
+    public void ALongListHasGrownOnceItsFirstScreenfulHas()
+    {
+        var rows = AddRows(300);
+        _item.Init(0.1f, 0.1f, 0.1f, string.Empty);
+
+        _item.Expand();
+        Run(0.1 + (ExpandingListItem.STAGGERED_ROWS * 0.1) + 0.05);
+        Assert.InRange(rows[^1].RectTransform.LocalScale.Y, 0.01f, 0.99f);
+        Assert.Equal(rows[ExpandingListItem.STAGGERED_ROWS].RectTransform.LocalScale.Y, rows[^1].RectTransform.LocalScale.Y);
+        Assert.Equal(1, rows[ExpandingListItem.STAGGERED_ROWS - 2].RectTransform.LocalScale.Y);
+        Run(0.1);
+
+        Assert.All(rows, r => Assert.Equal(1, r.RectTransform.LocalScale.Y));
+        Assert.Single(_events);
+    }
+
+    [Fact]
     public void CollapseFlattensTheLastRowFirstAndHidesEachBelowTheThreshold()
     {
         var rows = AddRows(3);

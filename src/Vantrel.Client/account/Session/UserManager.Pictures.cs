@@ -11,6 +11,10 @@ public sealed partial class UserManager
     // The engine's stand-in texture for data it could not decode is this size.
     private const int _PLACEHOLDER_SIDE = 8;
 
+    // Pictures decoded for an address and still on screen somewhere: a list of games against the same few players shows
+    // each one's picture from one texture, read and decoded once, instead of one copy per row.
+    private readonly Dictionary<string, WeakReference<Texture>> _shownPictures = new(StringComparer.Ordinal);
+
     /// <summary>Uploads a 128 × 128 picture for <paramref name="userIn"/> in three steps (ask for an address, PUT the JPEG, confirm); on success sets the user's picture version and address and raises <see cref="OnProfilePictureUploaded"/>. Stops after a step when nobody listens any more; a new upload replaces a running one.</summary>
     public void UploadProfilePicture(Texture image, User userIn)
     {
@@ -36,6 +40,12 @@ public sealed partial class UserManager
 
         // Rows are reused for other players, so only the newest request of an item may land on it.
         playerIconItem.requestedPictureUrl = user.PictureUrl;
+        if (_shownPictures.TryGetValue(user.PictureUrl, out var shown) && shown.TryGetTarget(out var texture))
+        {
+            playerIconItem.SetProfilePicture(texture);
+            return;
+        }
+
         ServerCall.StartRoutine(this, _DownloadProfilePicture(user.PictureUrl, playerIconItem));
     }
 
@@ -144,10 +154,25 @@ public sealed partial class UserManager
             _TryCache(path, bytes);
         }
 
+        _RememberShown(url, texture);
+
         if (!item.IsDestroyed && item.requestedPictureUrl == url)
         {
             item.SetProfilePicture(texture);
         }
+    }
+
+    private void _RememberShown(string url, Texture texture)
+    {
+        if (_shownPictures.Count > 0 && _shownPictures.Count % 256 == 0)
+        {
+            // Addresses whose pictures nobody shows any more are dropped now and then.
+            foreach (var (gone, _) in _shownPictures.Where(p => !p.Value.TryGetTarget(out _)).ToList())
+            {
+                _shownPictures.Remove(gone);
+            }
+        }
+        _shownPictures[url] = new WeakReference<Texture>(texture);
     }
 
     private static void _TryForget(string path)

@@ -11,6 +11,9 @@ public sealed class ExpandingListItem : Component
     /// <summary>Below this tween value a collapsing row is shown flat already.</summary>
     public const float _COLLAPSE_HIDE_THRESHOLD = 0.15f;
 
+    /// <summary>Rows that each wait one step longer than the row before; the rows after them (below a full screen) grow with the last of them, so a list of hundreds is not still growing a minute later.</summary>
+    public const int STAGGERED_ROWS = 12;
+
     private float _initialDelay;
     private float _delayBetweenItems;
     private float _itemExpandTime;
@@ -35,7 +38,7 @@ public sealed class ExpandingListItem : Component
         _itemExpandAudioName = itemExpandAudioName ?? string.Empty;
     }
 
-    /// <summary>Flattens every row and grows each to full height in child order (ease-in-out quad), each later row starting later.</summary>
+    /// <summary>Flattens every row and grows each to full height in child order (ease-in-out quad), each of the first <see cref="STAGGERED_ROWS"/> rows starting later than the one before.</summary>
     public void Expand()
     {
         var rows = Node.Children.ToList();
@@ -50,7 +53,7 @@ public sealed class ExpandingListItem : Component
             var row = rows[i];
             row.RectTransform.LocalScale = new Vector2(1, 0);
             var tween = Engine.Tweens.Value(row, 0, 1, _itemExpandTime)
-                .SetDelay(_initialDelay + (i * _delayBetweenItems))
+                .SetDelay(_initialDelay + (Math.Min(i, STAGGERED_ROWS) * _delayBetweenItems))
                 .SetEase(Ease.InOutQuad)
                 .OnStart(_PlayExpandSound)
                 .OnUpdate(v => row.RectTransform.LocalScale = new Vector2(1, v));
