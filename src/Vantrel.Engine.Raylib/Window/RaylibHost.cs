@@ -183,7 +183,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
         {
             _onScreen.Forget();
         }
-        if (_captures.Count == 0 && Dialogs.Current == null && _onScreen.Shows(list, width, height))
+        if (_captures.Count == 0 && Dialogs.Current == null && !DialogsAnimating && _onScreen.Shows(list, width, height))
         {
             // The screen already shows this frame: only the window's events are taken, as drawing would have, and the
             // frame still lasts its share of a second, as a drawn one does.
@@ -209,13 +209,13 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
                 _onScreen.Forget();
                 engine.RequestFrame();
             }
-            else if (Dialogs.Current == null)
+            else if (Dialogs.Current == null && !DialogsAnimating)
             {
                 _onScreen.Remember(list, width, height);
             }
             else
             {
-                // A box is drawn over the list, so the list alone no longer tells what is on screen.
+                // A box is drawn over the list (or fades out over it), so the list alone no longer tells what is on screen.
                 _onScreen.Forget();
             }
         }
