@@ -32,7 +32,7 @@ public static class InstanceHost
         }
         var options = ServerOptionsFor(dataDirectory, Environment.GetEnvironmentVariable(POSTGRES_VARIABLE), int.Parse(poolText, CultureInfo.InvariantCulture), fullSync == "on");
         using var plans = sqlLogging == "plans" ? new StatementPlans(options, HotPaths.NAMES.Select(HotPaths.Endpoint)) : null;
-        var stats = new ServerStats(sqlLogging == "off" ? null : new StatementCounter(), plans);
+        using var stats = new ServerStats(sqlLogging == "off" ? null : new StatementCounter(), plans);
         await using var host = await ServerHost.StartAsync(options, builder => Configure(builder, stats, echoSql: sqlLogging == "on"));
         Console.WriteLine(READY + host.BaseAddress);
         // The benchmark closes standard input when it is done (or dies): that is the signal to stop.

@@ -20,6 +20,7 @@ public sealed class ServerStats(StatementCounter? statements, StatementPlans? pl
 
     private readonly Process _process = Process.GetCurrentProcess();
     private long _peakBytes;
+    private bool _stopped;
 
     /// <summary>The statement counter, when this instance counts statements.</summary>
     public StatementCounter? Statements => statements;
@@ -53,7 +54,11 @@ public sealed class ServerStats(StatementCounter? statements, StatementPlans? pl
     /// <inheritdoc />
     public void Dispose()
     {
-        _process.Dispose();
+        lock (_process)
+        {
+            _stopped = true;
+            _process.Dispose();
+        }
     }
 
     // The resident set is sampled every 50 ms, so a report gives the peak between two reports.
@@ -65,6 +70,10 @@ public sealed class ServerStats(StatementCounter? statements, StatementPlans? pl
             {
                 lock (_process)
                 {
+                    if (_stopped)
+                    {
+                        return;
+                    }
                     _process.Refresh();
                     _peakBytes = Math.Max(_peakBytes, _process.WorkingSet64);
                 }
