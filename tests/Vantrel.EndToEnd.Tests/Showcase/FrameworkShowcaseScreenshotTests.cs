@@ -116,7 +116,7 @@ public sealed class FrameworkShowcaseScreenshotTests
         FrameworkShowcase.BuildWidgetSheet(window.Engine);
         window.Capture(minFrames: 10);
 
-        var (first, settled) = SharedWindow.Run(width, height, host =>
+        var (first, settled, ringed) = SharedWindow.Run(width, height, host =>
         {
             ViewsManager.Instance.ShowMessagePopup("Let op", "Vul een geldig e-mailadres in, zoals naam@voorbeeld.nl.");
             CapturedFrame? early = null;
@@ -132,10 +132,18 @@ public sealed class FrameworkShowcaseScreenshotTests
 
             host.RequestCapture(f => late = f);
             host.RunFrame(window.Engine);
-            return (early!, late!);
+
+            // Tab puts the focus ring on the box's button.
+            CapturedFrame? focused = null;
+            host.Dialogs.MoveFocus(backwards: false);
+            host.RequestCapture(f => focused = f);
+            host.RunFrame(window.Engine);
+            return (early!, late!, focused!);
         });
 
         File.WriteAllBytes(file, settled.Png);
+        File.WriteAllBytes(Artifacts.PathFor($"framework-messagebox-focus-{width}x{height}.png"), ringed.Png);
+        Assert.NotEqual(settled.Png, ringed.Png);
         using var before = SKBitmap.Decode(first.Png);
         using var after = SKBitmap.Decode(settled.Png);
         // The box is drawn from the frame after it was shown (its first frame shows nothing of it yet), and the
