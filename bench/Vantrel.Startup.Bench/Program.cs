@@ -20,7 +20,8 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     return 1;
 }
 
-var game = Path.Combine(AppContext.BaseDirectory, "Vantrel.dll");
+// VANTREL_GAME may name another build of the game (an older one, to compare).
+var game = Environment.GetEnvironmentVariable("VANTREL_GAME") is { Length: > 0 } other ? Path.GetFullPath(other) : Path.Combine(AppContext.BaseDirectory, "Vantrel.dll");
 switch (mode)
 {
     case "first-frame":
