@@ -57,8 +57,8 @@ public abstract class SoloInformationView(string scrollName, string backViewName
         where T : SoloInformationView, new()
     {
         var (root, view) = _CreateRoot<T>(viewName);
-        root.Add(_Title(title, CONTENT_TOP + 20));
-        var (scroll, content) = ScrollArea.Column(view._scrollName, SCROLL_CONTENT, CONTENT_TOP + 140, 2 * FrameworkStyle.MARGIN);
+        root.Add(_Title(title));
+        var (scroll, content) = ScrollArea.Column(view._scrollName, SCROLL_CONTENT, BELOW_TITLE, 2 * FrameworkStyle.MARGIN);
         var text = Ui.TextChild(information, FrameworkStyle.BODY_SIZE, FrameworkStyle.LIGHT_TEXT, Alignment.UpperLeft, wrap: true, name: INFORMATION_TEXT);
         text.RectTransform.SizeDelta = new Vector2(CONTENT_WIDTH, FrameworkStyle.BODY_SIZE * 3);
         text.AddComponent<LayoutElement>();

@@ -90,9 +90,7 @@ public abstract class SoloIntroView(
     {
         var (root, view) = _CreateRoot<T>(viewName);
         var content = Ui.Stretched(CONTENT_PANEL);
-        var heading = _Row("TitleText", CONTENT_TOP + 30, 96);
-        Ui.AddText(heading, title, FrameworkStyle.TITLE_SIZE, FrameworkStyle.LIGHT_TEXT, heavy: true);
-        content.Add(heading);
+        content.Add(_Title(title));
         var card = _Row(INTRO_TEXT_PANEL, _CARD_TOP, _CARD_HEIGHT);
         content.Add(Ui.ShadowFor(card));
         Ui.AddImage(card, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS, raycastTarget: false);

@@ -20,7 +20,7 @@ public sealed class MobrixEndView : ScreenView
     public static Node BuildLayout()
     {
         var (root, view) = _CreateRoot<MobrixEndView>(ViewNames.MOBRIX_END_VIEW);
-        root.Add(_Title(SoloResultsTexts.END_TITLE, CONTENT_TOP + 40));
+        root.Add(_Title(SoloResultsTexts.END_TITLE));
         root.Add(_Paragraph("EndText", SoloResultsTexts.END_TEXT, CONTENT_TOP + 200, 300));
         root.Add(_At(_PrimaryButton(CLOSE_BUTTON, SoloResultsTexts.CLOSE, view.HandleCloseClicked), CONTENT_TOP + 560));
         return root;

@@ -52,7 +52,7 @@ public sealed partial class MobrixResultsView
 
     private const float _ROW_SPACING = 12;
     private const float _ICON_SIDE = 150;
-    private const float _SUMMARY_TOP = CONTENT_TOP + 110;
+    private const float _SUMMARY_TOP = BELOW_TITLE;
     private const float _SUMMARY_HEIGHT = 200;
     private const float _LISTS_TOP = _SUMMARY_TOP + _SUMMARY_HEIGHT + FrameworkStyle.SPACING;
     private const float _LISTS_HEIGHT = 10 * (MobrixQuestionResultItem.HEIGHT + _ROW_SPACING);
@@ -65,7 +65,7 @@ public sealed partial class MobrixResultsView
     public static Node BuildLayout()
     {
         var (root, _) = _CreateRoot<MobrixResultsView>(ViewNames.MOBRIX_RESULTS_VIEW);
-        root.Add(_Title(SoloResultsTexts.LEGACY_RESULTS_TITLE, CONTENT_TOP));
+        root.Add(_Title(SoloResultsTexts.LEGACY_RESULTS_TITLE));
         var summary = _Row(SUMMARY_PANEL, _SUMMARY_TOP, _SUMMARY_HEIGHT);
         root.Add(Ui.ShadowFor(summary));
         Ui.AddImage(summary, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS, raycastTarget: false);

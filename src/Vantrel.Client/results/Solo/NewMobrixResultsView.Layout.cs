@@ -28,7 +28,7 @@ public sealed partial class NewMobrixResultsView
         var (root, view) = _CreateRoot<NewMobrixResultsView>(ViewNames.NEW_MOBRIX_RESULTS_VIEW);
         var content = Ui.Stretched(CONTENT_PANEL);
         root.Add(content);
-        content.Add(_Title(SoloResultsTexts.RESULTS_TITLE, CONTENT_TOP + 40));
+        content.Add(_Title(SoloResultsTexts.RESULTS_TITLE));
         var card = _Row(RESULTS_TEXT_PANEL, CONTENT_TOP + 200, 520);
         content.Add(Ui.ShadowFor(card));
         Ui.AddImage(card, FrameworkStyle.CARD, FrameworkStyle.CARD_RADIUS, raycastTarget: false);
