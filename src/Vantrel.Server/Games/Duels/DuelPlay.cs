@@ -41,25 +41,8 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
         {
             return null;
         }
-        // The hand-out and its question in one statement.
-        var handedOut = await StoredCommands.ListAsync(db,
-            "SELECT h.handed_out_at_ms, q.question_id, q.category_id, q.difficulty, q.question_text, q.answer_a, q.answer_b, q.answer_c, " +
-            "q.correct_letter FROM question_hand_outs h JOIN room_questions q ON q.room_id = @p0 AND q.\"index\" = h.\"index\" " +
-            "WHERE h.player_id = @p1 AND h.\"index\" = @p2",
-            row => (HandOut: new QuestionHandOut { PlayerId = seat.Id, Index = index, HandedOutAtMs = row.GetInt64(0) }, Question: new RoomQuestion
-            {
-                RoomId = room.Id,
-                Index = index,
-                QuestionId = row.GetString(1),
-                CategoryId = row.GetInt32(2),
-                Difficulty = (Difficulty)row.GetInt32(3),
-                QuestionText = row.IsDBNull(4) ? null : row.GetString(4),
-                AnswerA = row.IsDBNull(5) ? null : row.GetString(5),
-                AnswerB = row.IsDBNull(6) ? null : row.GetString(6),
-                AnswerC = row.IsDBNull(7) ? null : row.GetString(7),
-                CorrectLetter = row.IsDBNull(8) ? null : row.GetString(8),
-            }), cancellationToken, room.Id, seat.Id, index);
-        return handedOut is [var found] ? ToWire(found.Question, index, found.HandOut) : null;
+        var handedOut = await handOuts.FindWithQuestionAsync(seat, index, cancellationToken);
+        return handedOut is { } found ? ToWire(found.Question, index, found.HandOut) : null;
     }
 
     private Question ToWire(RoomQuestion question, int index, QuestionHandOut handOut)
@@ -73,8 +56,7 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
     public async Task<SubmitQuestionResponse> SubmitAsync(LockedRoom locked, RoomPlayer seat, UserMove? move, CancellationToken cancellationToken)
     {
         var index = locked.Moves(seat);
-        var handOut = await handOuts.FindAsync(seat, index, cancellationToken);
-        var question = handOut is null ? null : await handOuts.QuestionAtAsync(locked.Room.Id, index, cancellationToken);
+        var (handOut, question) = await handOuts.FindWithQuestionAsync(seat, index, cancellationToken) ?? default;
         if (handOut is null || question is null || !DuelRules.HasOpenQuestions(locked.Snapshot(), seat.Seat))
         {
             throw new PlayerErrorException(await handOuts.RefusalAsync(seat, index, locked.Room.FinishedAtMs is not null, cancellationToken));

@@ -34,10 +34,13 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate
         return room;
     }
 
-    private Task<GameRoom?> OwnSearchAsync(int accountId, CancellationToken cancellationToken)
-        => db.Set<GameRoom>().Include(r => r.Players)
-            .Where(r => r.WaitingForOpponent && r.Players.Any(p => p.Seat == 0 && p.UserId == accountId))
-            .FirstOrDefaultAsync(cancellationToken);
+    // From the player's own seats (the index on the player), so the search does not grow with all rooms.
+    private async Task<GameRoom?> OwnSearchAsync(int accountId, CancellationToken cancellationToken)
+    {
+        var roomId = await db.Set<RoomPlayer>().Where(p => p.UserId == accountId && p.Seat == 0 && p.Room!.WaitingForOpponent)
+            .Select(p => (int?)p.RoomId).FirstOrDefaultAsync(cancellationToken);
+        return roomId is null ? null : await db.Set<GameRoom>().Include(r => r.Players).FirstOrDefaultAsync(r => r.Id == roomId, cancellationToken);
+    }
 
     // A bot may take a waiting room, or its player call the search off, while this search waits for the room's lock.
     private async Task<GameRoom?> JoinLongestWaitingAsync(int accountId, CancellationToken cancellationToken)

@@ -1,4 +1,5 @@
 using Microsoft.EntityFrameworkCore;
+using Vantrel.Protocol;
 using Vantrel.Server.Games.Data;
 using Vantrel.Server.Storage;
 
@@ -27,6 +28,29 @@ public sealed class HandOuts(VantrelDb db, QuestionPicker picker, TimeProvider c
     /// <summary>The hand-out of a seat's question, or null when it was never handed out.</summary>
     public Task<QuestionHandOut?> FindAsync(RoomPlayer seat, int index, CancellationToken cancellationToken)
         => db.Set<QuestionHandOut>().FirstOrDefaultAsync(h => h.PlayerId == seat.Id && h.Index == index, cancellationToken);
+
+    /// <summary>The hand-out of a seat's question together with the question, read in one statement; null when it was never handed out.</summary>
+    public async Task<(QuestionHandOut HandOut, RoomQuestion Question)?> FindWithQuestionAsync(RoomPlayer seat, int index, CancellationToken cancellationToken)
+    {
+        var found = await StoredCommands.ListAsync(db,
+            "SELECT h.handed_out_at_ms, q.question_id, q.category_id, q.difficulty, q.question_text, q.answer_a, q.answer_b, q.answer_c, " +
+            "q.correct_letter FROM question_hand_outs h JOIN room_questions q ON q.room_id = @p0 AND q.\"index\" = h.\"index\" " +
+            "WHERE h.player_id = @p1 AND h.\"index\" = @p2",
+            row => (new QuestionHandOut { PlayerId = seat.Id, Index = index, HandedOutAtMs = row.GetInt64(0) }, new RoomQuestion
+            {
+                RoomId = seat.RoomId,
+                Index = index,
+                QuestionId = row.GetString(1),
+                CategoryId = row.GetInt32(2),
+                Difficulty = (Difficulty)row.GetInt32(3),
+                QuestionText = row.IsDBNull(4) ? null : row.GetString(4),
+                AnswerA = row.IsDBNull(5) ? null : row.GetString(5),
+                AnswerB = row.IsDBNull(6) ? null : row.GetString(6),
+                AnswerC = row.IsDBNull(7) ? null : row.GetString(7),
+                CorrectLetter = row.IsDBNull(8) ? null : row.GetString(8),
+            }), cancellationToken, seat.RoomId, seat.Id, index);
+        return found is [var one] ? one : null;
+    }
 
     /// <summary>A room's question at a position, or null.</summary>
     public Task<RoomQuestion?> QuestionAtAsync(int roomId, int index, CancellationToken cancellationToken)

@@ -90,6 +90,8 @@ public sealed class GroupCommit : IDisposable
             var db = scope.ServiceProvider.GetRequiredService<VantrelDb>();
             scope.ServiceProvider.GetService<SqliteConnectionSetup>()?.KeepOpen(db);
             using var transaction = db.Database.BeginTransaction();
+            // Each call has a savepoint of its own; a save inside it needs none.
+            db.Database.AutoSavepointsEnabled = false;
             foreach (var change in batch)
             {
                 Apply(db, transaction, scope.ServiceProvider, change);

@@ -10,7 +10,7 @@ public sealed class PlayerRooms(VantrelDb db)
     /// <summary>The room with its players, their answer counts and public accounts, and the caller's seat.</summary>
     public async Task<(SeatedRooms Room, RoomPlayer Seat)> FindSeatedAsync(int? roomId, int accountId, CancellationToken cancellationToken)
     {
-        var seated = roomId is { } id ? await RoomRows.OfRoomAsync(db, id, cancellationToken) : null;
+        var seated = roomId is { } id ? await RoomRows.OfRoomAsync(db, id, lockRow: false, cancellationToken) : null;
         return RoomSeat.Of(seated?.Rooms.FirstOrDefault(), accountId) is { } seat ? (seated!, seat) : throw RoomSeat.NotYours();
     }
 

@@ -14,7 +14,8 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
     /// <summary>The room locked for change, or null when it does not exist.</summary>
     public async Task<LockedRoom?> LockAsync(int roomId, CancellationToken cancellationToken)
     {
-        var write = await HoldAsync(RowLock(roomId), cancellationToken);
+        // The room's row lock is taken by the statement that reads the room.
+        var write = await HoldAsync(null, cancellationToken);
         try
         {
             var locked = await LoadAsync(write, roomId, cancellationToken);
@@ -32,14 +33,7 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
     }
 
     /// <summary>The room locked for change inside the caller's <see cref="LockMatchmakingAsync"/>, or null when it does not exist.</summary>
-    public async Task<LockedRoom?> LockInsideAsync(int roomId, CancellationToken cancellationToken)
-    {
-        if (db.Database.IsNpgsql())
-        {
-            await db.Database.ExecuteSqlAsync(RowLock(roomId), cancellationToken);
-        }
-        return await LoadAsync(null, roomId, cancellationToken);
-    }
+    public Task<LockedRoom?> LockInsideAsync(int roomId, CancellationToken cancellationToken) => LoadAsync(null, roomId, cancellationToken);
 
     // An advisory lock that no room change takes, so waiting for it never closes a cycle with theirs; the two-number form
     // keeps it apart from the schema migrator's one-number lock.
@@ -50,12 +44,31 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
     public Task<HeldWrite> LockMatchmakingAsync(CancellationToken cancellationToken)
         => HoldAsync($"SELECT pg_advisory_xact_lock({MATCHMAKING_LOCK_SPACE}, 0)", cancellationToken);
 
-    private static FormattableString RowLock(int roomId) => $"SELECT id FROM game_rooms WHERE id = {roomId} FOR UPDATE";
-
+    // One statement reads the room, its seats and their answer counts and, on PostgreSQL, locks the room's row; the room
+    // and its seats are then tracked as if the context had read them, so the change is saved as usual.
     private async Task<LockedRoom?> LoadAsync(HeldWrite? write, int roomId, CancellationToken cancellationToken)
     {
-        var room = await db.Set<GameRoom>().Include(r => r.Players).FirstOrDefaultAsync(r => r.Id == roomId, cancellationToken);
-        return room is null ? null : new LockedRoom(write, room, await MoveCounts.OfSeatsAsync(db, room.Players, cancellationToken));
+        var seated = await RoomRows.OfRoomAsync(db, roomId, lockRow: db.Database.IsNpgsql(), cancellationToken);
+        if (seated.Rooms is not [var room])
+        {
+            return null;
+        }
+        // Read under the lock, the fresh rows replace whatever this context still tracked of the room from before.
+        Forget(db.Set<GameRoom>().Local.FindEntry(room.Id));
+        foreach (var seat in room.Players)
+        {
+            Forget(db.Set<RoomPlayer>().Local.FindEntry(seat.Id));
+        }
+        db.Attach(room);
+        return new LockedRoom(write, room, seated.MoveCounts);
+    }
+
+    private static void Forget(Microsoft.EntityFrameworkCore.ChangeTracking.EntityEntry? entry)
+    {
+        if (entry is not null)
+        {
+            entry.State = EntityState.Detached;
+        }
     }
 
     // A transaction-scoped advisory lock rather than the account's row: requests inside a room lock update the account and
@@ -70,13 +83,16 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
 
     // SQLite starts every transaction with BEGIN IMMEDIATE, which already serialises writers;
     // PostgreSQL needs the explicit lock so two instances cannot make the same change at once.
-    private async Task<HeldWrite> HoldAsync(FormattableString postgresLock, CancellationToken cancellationToken)
+    private async Task<HeldWrite> HoldAsync(FormattableString? postgresLock, CancellationToken cancellationToken)
     {
         var passage = await gate.EnterAsync(db, cancellationToken);
         HeldWrite write;
         try
         {
             write = new HeldWrite(await db.Database.BeginTransactionAsync(cancellationToken), passage);
+            // A held write is undone as a whole when anything in it fails, so a save inside it needs no savepoint of its
+            // own (two more round trips per save on PostgreSQL).
+            db.Database.AutoSavepointsEnabled = false;
         }
         catch
         {
@@ -85,7 +101,7 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
         }
         try
         {
-            if (db.Database.IsNpgsql())
+            if (postgresLock is not null && db.Database.IsNpgsql())
             {
                 await db.Database.ExecuteSqlAsync(postgresLock, cancellationToken);
             }

@@ -38,9 +38,13 @@ public static class RoomRows
             Read, cancellationToken, accountId, (int)RoomType.Versus1, listedSince));
 
     /// <summary>One room with its seats, or an empty result when it does not exist.</summary>
-    public static async Task<SeatedRooms> OfRoomAsync(VantrelDb db, int roomId, CancellationToken cancellationToken)
+    /// <param name="db">The database.</param>
+    /// <param name="roomId">The room.</param>
+    /// <param name="lockRow">PostgreSQL: the room's row is locked for change until the transaction ends, in the same statement.</param>
+    /// <param name="cancellationToken">Cancels the read.</param>
+    public static async Task<SeatedRooms> OfRoomAsync(VantrelDb db, int roomId, bool lockRow, CancellationToken cancellationToken)
         => Collect(await StoredCommands.ListAsync(db,
-            SEAT_ROWS + "FROM game_rooms r " + SEATS_AND_PLAYERS + "WHERE r.id = @p0 ORDER BY p.id",
+            SEAT_ROWS + "FROM game_rooms r " + SEATS_AND_PLAYERS + "WHERE r.id = @p0 ORDER BY p.id" + (lockRow ? " FOR UPDATE OF r" : ""),
             Read, cancellationToken, roomId));
 
     private static SeatedRooms Collect(List<(GameRoom Room, RoomPlayer Seat, int Moves, Account? Account)> rows)
