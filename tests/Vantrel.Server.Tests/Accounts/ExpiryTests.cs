@@ -50,6 +50,28 @@ public abstract class ExpiryTests(ServerFixture server, ManualClock clock)
         }
     }
 
+    [ServerTheory]
+    [InlineData(new[] { 89 }, 200)]
+    [InlineData(new[] { 91 }, 555)]
+    [InlineData(new[] { 60, 60 }, 200)]
+    public async Task AGameCallKeepsTheSignInAliveAndIsRefusedOnceItExpired(int[] daysBetweenUses, int lastStatus)
+    {
+        using var client = server.NewClient();
+        var me = await Players.SignUpAsync(client);
+        WireCall<GetUserRoomsResponse>? call = null;
+        foreach (var days in daysBetweenUses)
+        {
+            clock.Advance(TimeSpan.FromDays(days));
+            call = await client.PostAsync<GetUserRoomsResponse>(Endpoints.GetUserRooms, new GetUserRoomsRequest { User = Players.Caller(me) });
+        }
+
+        Assert.Equal(lastStatus, call!.Status);
+        if (lastStatus == 555)
+        {
+            Assert.Equal((ErrorCode.BackToLogin, "Opnieuw inloggen"), (call.Error.OnError, call.Error.Title));
+        }
+    }
+
     [ServerFact]
     public async Task AFloodOfResetsMailsOnceEveryFiveMinutes()
     {
