@@ -37,6 +37,7 @@ public static class GamesSetup
         services.AddSingleton<WriteGate>();
         services.AddSingleton<GroupCommit>();
         services.AddScoped<RoomLocks>();
+        services.AddScoped<RoomChanges>();
         services.AddScoped<PlayerRooms>();
         services.AddScoped<PlayerCards>();
         services.AddScoped<QuestionPicker>();

@@ -11,30 +11,26 @@ namespace Vantrel.Server.Games.Duels;
 public sealed partial class DuelService
 {
     /// <summary>The three categories offered to the chooser of the next round; the same three on every call.</summary>
-    public async Task<IReadOnlyList<int>> GetCategoriesAsync(int accountId, int? roomId, CancellationToken cancellationToken)
+    public Task<IReadOnlyList<int>> GetCategoriesAsync(int accountId, int? roomId, CancellationToken cancellationToken)
+        => changes.RunAsync<DuelService, IReadOnlyList<int>>(roomId, accountId,
+            static (service, locked, seat, cancellationToken) => service.OfferToChooserAsync(locked, seat, cancellationToken), cancellationToken);
+
+    private async Task<IReadOnlyList<int>> OfferToChooserAsync(LockedRoom locked, RoomPlayer seat, CancellationToken cancellationToken)
     {
-        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, cancellationToken);
-        await using (locked)
-        {
-            RequireChooser(locked, seat);
-            var offer = await OfferAsync(locked, cancellationToken);
-            await db.SaveChangesAsync(cancellationToken);
-            await locked.CommitAsync(cancellationToken);
-            return offer;
-        }
+        RequireChooser(locked, seat);
+        var offer = await OfferAsync(locked, cancellationToken);
+        await db.SaveChangesAsync(cancellationToken);
+        return offer;
     }
 
     /// <summary>Starts the next round in the chosen category, which must be one of those offered.</summary>
-    public async Task SubmitCategoryAsync(int accountId, int? roomId, int? categoryId, CancellationToken cancellationToken)
-    {
-        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, cancellationToken);
-        await using (locked)
+    public Task SubmitCategoryAsync(int accountId, int? roomId, int? categoryId, CancellationToken cancellationToken)
+        => changes.RunAsync<DuelService, bool>(roomId, accountId, async (service, locked, seat, cancellationToken) =>
         {
             RequireChooser(locked, seat);
-            await ChooseAsync(locked, categoryId, cancellationToken);
-            await locked.CommitAsync(cancellationToken);
-        }
-    }
+            await service.ChooseAsync(locked, categoryId, cancellationToken);
+            return true;
+        }, cancellationToken);
 
     /// <summary>Starts the next round of a locked duel in a category from its offer, and saves.</summary>
     public async Task ChooseAsync(LockedRoom locked, int? categoryId, CancellationToken cancellationToken)

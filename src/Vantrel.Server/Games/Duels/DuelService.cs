@@ -14,7 +14,7 @@ using Vantrel.Server.Wire;
 namespace Vantrel.Server.Games.Duels;
 
 /// <summary>Starting and answering duels: random matchmaking, challenges, accepting, declining and hiding.</summary>
-public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate gate, DuelProgress progress, GameCatalog catalog,
+public sealed partial class DuelService(VantrelDb db, RoomLocks locks, RoomChanges changes, WriteGate gate, DuelProgress progress, GameCatalog catalog,
     TimeProvider clock, IRandomSource random, IOptions<GameOptions> options, ServerOptions serverOptions)
 {
     // How many waiting rooms a search tries before it opens its own, when bots take them or searches end meanwhile.
@@ -183,61 +183,61 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, WriteGate
     };
 
     /// <summary>Accepts a challenge; the challenger then chooses the first category.</summary>
-    public async Task AcceptAsync(int accountId, int? roomId, CancellationToken cancellationToken)
+    public Task AcceptAsync(int accountId, int? roomId, CancellationToken cancellationToken)
+        => changes.RunAsync<DuelService, bool>(roomId, accountId, static (service, locked, seat, cancellationToken) => service.AcceptLockedAsync(locked, seat, cancellationToken),
+            cancellationToken);
+
+    private async Task<bool> AcceptLockedAsync(LockedRoom locked, RoomPlayer seat, CancellationToken cancellationToken)
     {
-        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, cancellationToken);
-        await using (locked)
-        {
-            RequireOpenInvitation(locked, seat);
-            var now = clock.NowMs();
-            seat.AcceptedAtMs = now;
-            locked.Room.TurnStartedAtMs = now;
-            await progress.SettleAsync(locked, now, cancellationToken);
-            await db.SaveChangesAsync(cancellationToken);
-            await locked.CommitAsync(cancellationToken);
-        }
+        RequireOpenInvitation(locked, seat);
+        var now = clock.NowMs();
+        seat.AcceptedAtMs = now;
+        locked.Room.TurnStartedAtMs = now;
+        await progress.SettleAsync(locked, now, cancellationToken);
+        await db.SaveChangesAsync(cancellationToken);
+        return true;
     }
 
     /// <summary>Declines a challenge: the duel closes without opponent and leaves the player's list.</summary>
-    public async Task DeclineAsync(int accountId, int? roomId, CancellationToken cancellationToken)
+    public Task DeclineAsync(int accountId, int? roomId, CancellationToken cancellationToken)
+        => changes.RunAsync<DuelService, bool>(roomId, accountId, static (service, locked, seat, cancellationToken) => service.DeclineLockedAsync(locked, seat, cancellationToken),
+            cancellationToken);
+
+    private async Task<bool> DeclineLockedAsync(LockedRoom locked, RoomPlayer seat, CancellationToken cancellationToken)
     {
-        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, cancellationToken);
-        await using (locked)
-        {
-            RequireOpenInvitation(locked, seat);
-            Close(locked.Room, seat, clock.NowMs());
-            await db.SaveChangesAsync(cancellationToken);
-            await locked.CommitAsync(cancellationToken);
-        }
+        RequireOpenInvitation(locked, seat);
+        Close(locked.Room, seat, clock.NowMs());
+        await db.SaveChangesAsync(cancellationToken);
+        return true;
     }
 
     /// <summary>Removes a finished game from the player's list; for a challenge received it declines, for a running search it calls it off.</summary>
-    public async Task HideAsync(int accountId, int? roomId, CancellationToken cancellationToken)
+    public Task HideAsync(int accountId, int? roomId, CancellationToken cancellationToken)
+        => changes.RunAsync<DuelService, bool>(roomId, accountId, static (service, locked, seat, cancellationToken) => service.HideLockedAsync(locked, seat, cancellationToken),
+            cancellationToken);
+
+    private async Task<bool> HideLockedAsync(LockedRoom locked, RoomPlayer seat, CancellationToken cancellationToken)
     {
-        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, cancellationToken);
-        await using (locked)
+        var now = clock.NowMs();
+        if (seat.Seat == 1 && seat.AcceptedAtMs is null && locked.Room.FinishedAtMs is null)
         {
-            var now = clock.NowMs();
-            if (seat.Seat == 1 && seat.AcceptedAtMs is null && locked.Room.FinishedAtMs is null)
-            {
-                Close(locked.Room, seat, now);
-            }
-            else if (locked.Room.WaitingForOpponent)
-            {
-                // Hiding a search that found nobody yet calls it off.
-                Close(locked.Room, seat, now);
-            }
-            else if (locked.Room.FinishedAtMs is not null)
-            {
-                seat.HiddenAtMs ??= now;
-            }
-            else
-            {
-                throw new PlayerErrorException(GameErrors.StillRunning());
-            }
-            await db.SaveChangesAsync(cancellationToken);
-            await locked.CommitAsync(cancellationToken);
+            Close(locked.Room, seat, now);
         }
+        else if (locked.Room.WaitingForOpponent)
+        {
+            // Hiding a search that found nobody yet calls it off.
+            Close(locked.Room, seat, now);
+        }
+        else if (locked.Room.FinishedAtMs is not null)
+        {
+            seat.HiddenAtMs ??= now;
+        }
+        else
+        {
+            throw new PlayerErrorException(GameErrors.StillRunning());
+        }
+        await db.SaveChangesAsync(cancellationToken);
+        return true;
     }
 
     private static void RequireOpenInvitation(LockedRoom locked, RoomPlayer seat)

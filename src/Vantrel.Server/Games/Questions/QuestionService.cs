@@ -8,13 +8,12 @@ using Vantrel.Server.Games.Solo;
 namespace Vantrel.Server.Games.Questions;
 
 /// <summary>Hands out questions and takes answers in any kind of game, one change to a room at a time.</summary>
-public sealed class QuestionService(RoomLocks locks, PlayerRooms rooms, DuelPlay duels, SoloService solo, SignInTokens tokens, GroupCommit commits)
+public sealed class QuestionService(RoomChanges changes, PlayerRooms rooms, DuelPlay duels, SoloService solo, SignInTokens tokens)
 {
     // Fields, so a change run with another scope's instance (the group-commit writer's) uses that scope's services.
     private readonly DuelPlay _duels = duels;
     private readonly SoloService _solo = solo;
     private readonly SignInTokens _tokens = tokens;
-    private readonly GroupCommit _commits = commits;
 
     /// <summary>The player's current question in a duel or the older solo game.</summary>
     public async Task<Question> GetAsync(int accountId, int? roomId, CancellationToken cancellationToken)
@@ -57,24 +56,7 @@ public sealed class QuestionService(RoomLocks locks, PlayerRooms rooms, DuelPlay
         => ChangeAsync(roomId, accountId, (service, locked, seat, cancellationToken) => service._solo.SubmitDifficultyAsync(locked, seat, difficulty, cancellationToken),
             cancellationToken);
 
-    // The change runs with the services of whoever holds the transaction, which it gets as its first argument: on SQLite
-    // the group-commit writer (answered after the batch's commit), on PostgreSQL this call under the room's row lock.
     private Task<T> ChangeAsync<T>(int? roomId, int accountId, Func<QuestionService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change,
         CancellationToken cancellationToken)
-        => _commits.Batches
-            ? _commits.RunAsync(services => services.GetRequiredService<QuestionService>().ChangeHereAsync(roomId, accountId, inside: true, change,
-                CancellationToken.None), cancellationToken)
-            : ChangeHereAsync(roomId, accountId, inside: false, change, cancellationToken);
-
-    private async Task<T> ChangeHereAsync<T>(int? roomId, int accountId, bool inside, Func<QuestionService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change,
-        CancellationToken cancellationToken)
-    {
-        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, inside, cancellationToken);
-        await using (locked)
-        {
-            var result = await change(this, locked, seat, cancellationToken);
-            await locked.CommitAsync(cancellationToken);
-            return result;
-        }
-    }
+        => changes.RunAsync(roomId, accountId, change, cancellationToken);
 }
