@@ -119,8 +119,9 @@ public static class RoomSeed
             }
             await transaction.CommitAsync();
         }
-        // A database that has been in use has statistics; a bulk load leaves them stale until the next automatic run.
-        await ExecuteAsync(connection, null, "ANALYZE");
+        // A database that has been in use has statistics (and on PostgreSQL its rows marked visible); a bulk load leaves
+        // them to the next automatic run, which would otherwise fall into the first measured phase.
+        await ExecuteAsync(connection, null, pg ? "VACUUM (ANALYZE)" : "ANALYZE");
         return added;
     }
 
