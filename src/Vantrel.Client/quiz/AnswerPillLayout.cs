@@ -18,6 +18,9 @@ internal static class AnswerPillLayout
     /// <summary>"Mark": the outcome mark at the pill's right end.</summary>
     public const string MARK = "Mark";
 
+    /// <summary>"KeyText": the key that puts the multiplier ready, under its label.</summary>
+    public const string KEY_TEXT = "KeyText";
+
     private const float _BADGE_SIDE = 96;
     private const float _INSET = 27;
 
@@ -61,7 +64,7 @@ internal static class AnswerPillLayout
         var text = Ui.TextChild(label, FrameworkStyle.TITLE_SIZE, FrameworkStyle.DARK_TEXT, heavy: true);
         text.RectTransform.Stretch(0, 0, 0, 36);
         multiplier.Add(text);
-        var key = Ui.TextChild(QuizTexts.MULTIPLIER_KEY, FrameworkStyle.SMALL_SIZE - 4, FrameworkStyle.DARK_TEXT, Alignment.LowerCenter, name: "KeyText");
+        var key = Ui.TextChild(QuizTexts.MULTIPLIER_KEY, FrameworkStyle.SMALL_SIZE - 4, FrameworkStyle.DARK_TEXT, Alignment.LowerCenter, name: KEY_TEXT);
         key.RectTransform.Stretch(0, 0, 0, 16);
         multiplier.Add(key);
         return (multiplier, face);

@@ -167,10 +167,16 @@ public sealed partial class QuestionItem : Component
         _selectedAnswerItem.ShowLate();
     }
 
-    /// <summary>The review: the first answer with the given letter shows correct, and the answers take no input.</summary>
+    /// <summary>The review: the first answer with the given letter shows correct, the multiplier shows without its key, and the answers take no input.</summary>
     public void DisplayReviewState(char correctAnswerID)
     {
         _answerItems.FirstOrDefault(a => a.answerID == correctAnswerID)?.ShowCorrect();
+        // A review only shows where the multiplier was offered; the key that would put it ready means nothing there.
+        foreach (var item in _answerItems)
+        {
+            item.Node.Find(AnswerItem.MULTIPLIER_GRAPHIC + "/" + AnswerPillLayout.KEY_TEXT)?.SetActive(false);
+        }
+
         if (_canvasGroup != null)
         {
             ViewsManager.Instance.ChangeCanvasGroupInteraction(_canvasGroup, false);

@@ -72,6 +72,10 @@ public sealed class MobrixResultsScreenTests
         Assert.Same(Results.questionResultItems[0].dropTarget, picker.selectedQuestionDropTarget);
         Assert.Equal(["", "25%", ""], Results.questionResultItems.Take(3).Select(r => r.escapeText));
 
+        // An escape without an answer counts as getting through; a question never played shows neither background.
+        Assert.Equal([(true, false), (true, false), (false, true), (false, false)], Results.questionResultItems.Take(4).Select(r => (r.correctShown, r.incorrectShown)));
+        Assert.Equal([false, false, false, true], Results.questionResultItems.Take(4).Select(r => r.disabled));
+
         quiz.Tap(Results.questionResultItems[6].Node);
         Assert.Equal("Vraag niet beschikbaar", quiz.Framework.MessageBoxes.Top?.Title);
         Assert.Equal(ViewNames.MOBRIX_RESULTS_VIEW, quiz.CurrentView);

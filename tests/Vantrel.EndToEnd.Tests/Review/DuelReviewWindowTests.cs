@@ -55,7 +55,9 @@ public sealed class DuelReviewWindowTests
             Assert.Equal(char.ToUpperInvariant(own[i].GivenAnswer).ToString(), texts[ReviewQuestionView.ANSWER_REVIEW_ITEM_PLAYER + "/AnswerText"]);
             Assert.Equal(char.ToUpperInvariant(bot[i].GivenAnswer).ToString(), texts[Versus1ReviewQuestionView.ANSWER_REVIEW_ITEM_OPPONENT + "/AnswerText"]);
             Assert.False(string.IsNullOrWhiteSpace(texts[ReviewQuestionView.EXPLANATION_PANEL + "/" + ReviewQuestionView.EXPLANATION_TEXT]), "question " + (i + 1) + " has no explanation");
-            Assert.Equal(i > 9, await _ActiveAsync(game, _ReviewPath(ReviewQuestionView.QUESTION_ITEM + "/" + QuestionItem.ANSWERS_PANEL + "/AnswerItemA/" + AnswerItem.MULTIPLIER_GRAPHIC)));
+            var multiplier = _ReviewPath(ReviewQuestionView.QUESTION_ITEM + "/" + QuestionItem.ANSWERS_PANEL + "/AnswerItemA/" + AnswerItem.MULTIPLIER_GRAPHIC);
+            Assert.Equal(i > 9, await _ActiveAsync(game, multiplier));
+            Assert.False(await _ActiveAsync(game, multiplier + "/KeyText"), "a review shows the multiplier without its key");
             Assert.Equal(i > 0, await _InteractableAsync(game, _ReviewPath(ReviewQuestionView.PREV_BUTTON)));
             Assert.Equal(i < 14, await _InteractableAsync(game, _ReviewPath(ReviewQuestionView.NEXT_BUTTON)));
             if (i is 0 or 10 or 14)

@@ -54,15 +54,11 @@ public sealed class MobrixQuestionResultItem : MoveResultItem
     /// <summary>The row's place under the question picker.</summary>
     public QuestionDropTarget? dropTarget => Node.GetComponent<QuestionDropTarget>();
 
-    /// <summary>The question number of the row.</summary>
-    public int questionNumber { get; private set; }
-
     /// <summary>Fills the row for a question: its move, the running score after it and the opponents who went out there.</summary>
     public void PrepareForShow(int questionNumberIn, UserMove userMove, int cumulativeScore, int opponentsEliminated)
     {
         ArgumentNullException.ThrowIfNull(userMove);
         _Init();
-        questionNumber = questionNumberIn;
         _questionNumberText?.Content = questionNumberIn.ToString(CultureInfo.InvariantCulture);
         _opponentsEliminatedText?.Content = opponentsEliminated.ToString(CultureInfo.InvariantCulture);
         _timeText?.Content = Math.Max(0, QuizManager.TIME_PER_QUESTION - (userMove.TimeTaken ?? 0)).ToString(CultureInfo.InvariantCulture) + "s";
