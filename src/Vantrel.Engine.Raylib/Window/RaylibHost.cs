@@ -21,6 +21,9 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     /// <summary>Seconds of rest after which the loop tidies memory once, until the game is busy again.</summary>
     public const double TIDY_AFTER_REST_SECONDS = 3;
 
+    // Bytes the process must have allocated since the last tidy for another one to be worth its pause.
+    private const long TIDY_AFTER_ALLOCATED_BYTES = 16 * 1024 * 1024;
+
     // Frame time is capped while frames follow one another, so a stall does not make animations jump.
     private const double LONGEST_FRAME_SECONDS = 0.25;
 
@@ -35,6 +38,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     private TimeSpan _busySince;
     private bool _rested;
     private bool _tidied;
+    private long _allocatedAtTidy;
     private volatile bool _quit;
     private int _targetFrameRate;
 
@@ -241,8 +245,14 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
         {
             // A screen that filled a long list (and the embedded server that answered for it) leaves garbage that no
             // further allocation would collect while the game rests; collected now, its memory goes back to the system.
+            // A short busy spell (a timer, a hit sent) allocates too little to be worth the pause.
             _tidied = true;
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            var allocated = GC.GetTotalAllocatedBytes();
+            if (allocated - _allocatedAtTidy >= TIDY_AFTER_ALLOCATED_BYTES)
+            {
+                _allocatedAtTidy = allocated;
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
         }
         _waiter.Wait(Math.Min(due, LONGEST_REST_SECONDS));
         _rested = true;
