@@ -5,7 +5,9 @@ using Vantrel.Engine.Input;
 
 namespace Vantrel.Engine.Raylib.Automation;
 
-/// <summary>Moves the pointer to a node's centre, presses and releases it one frame apart, and answers with the node that took the press.</summary>
+/// <summary>Moves the pointer to a node's centre, presses and releases it one frame apart, and answers with the node that took the press and the node the tap clicked (null when the press and the release met no one button).</summary>
+/// <remarks>Both come from the event system itself, not from a look at the screen afterwards: a node that grows or slides
+/// into place can lie under the pointer after the press without having taken it, and then nothing was clicked.</remarks>
 internal sealed class TapOperation(GameEngine engine, string path) : AutomationOperation(engine)
 {
     private enum Stage
@@ -47,11 +49,11 @@ internal sealed class TapOperation(GameEngine engine, string path) : AutomationO
                 _stage = Stage.Press;
                 return null;
             case Stage.Press:
-                _hit = Engine.Events.Raycast(_point)?.Path;
+                _hit = Engine.Events.PressedPath;
                 _stage = Stage.Release;
                 return null;
             default:
-                return Success(("hit", _hit));
+                return Success(("hit", _hit), ("clicked", Engine.Events.ClickedPath));
         }
     }
 }

@@ -8,6 +8,8 @@ public sealed partial class EventSystem
     private void Press(Node? hit, Vector2 pos)
     {
         _pointer.PressPosition = pos;
+        PressedPath = hit?.Path;
+        ClickedPath = null;
         _pointer.Dragging = false;
         IsDragging = false;
         _pressHandler = null;
@@ -57,6 +59,7 @@ public sealed partial class EventSystem
 
         if (_clickCandidate != null && hit != null && Find<IPointerClickHandler>(hit) == _clickCandidate && _clickCandidate.IsActiveAndEnabled)
         {
+            ClickedPath = _clickCandidate.Node.Path;
             ((IPointerClickHandler)_clickCandidate).OnPointerClick(_pointer);
         }
 

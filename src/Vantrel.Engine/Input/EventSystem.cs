@@ -38,6 +38,12 @@ public sealed partial class EventSystem
     /// <summary>True while a press has turned into a drag.</summary>
     public bool IsDragging { get; private set; }
 
+    /// <summary>The path, as it was at that moment, of the node the last press reached (what lay under the pointer when it went down), or null.</summary>
+    public string? PressedPath { get; private set; }
+
+    /// <summary>The path, as it was before its handler ran (a click may move the node, a pooled row say), of the node whose click handler the last release clicked; null when the press and the release did not meet on one (what was pressed moved away, or came under the pointer only after the press).</summary>
+    public string? ClickedPath { get; private set; }
+
     /// <summary>Gives the keyboard focus to a component (or clears it with null).</summary>
     public void SetSelected(ISelectHandler? target)
     {

@@ -3,6 +3,7 @@ using Vantrel.EndToEnd.Tests.Support;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Mathematics;
 using Vantrel.Engine.Scene;
+using Vantrel.Engine.Widgets;
 using Vantrel.Showcase;
 using static Vantrel.EndToEnd.Tests.Support.Driven;
 
@@ -17,7 +18,7 @@ public sealed class AutomationDriverTests
 
         var reply = scene.Send(new JsonObject { ["id"] = "t1", ["cmd"] = "tap", ["path"] = $"{Card}/PlayButton" });
 
-        Assert.Equal("""{"id":"t1","ok":true,"hit":"Showcase/Content/ButtonsCard/PlayButton"}""", reply.ToJsonString());
+        Assert.Equal("""{"id":"t1","ok":true,"hit":"Showcase/Content/ButtonsCard/PlayButton","clicked":"Showcase/Content/ButtonsCard/PlayButton"}""", reply.ToJsonString());
         Assert.Equal(ShowcaseScene.PlayCountText(1), (string?)scene.Entry($"{Card}/PlayCount")["text"]);
     }
 
@@ -33,7 +34,46 @@ public sealed class AutomationDriverTests
         var reply = scene.Send(new JsonObject { ["cmd"] = "tap", ["path"] = $"{Card}/PlayButton" });
 
         Assert.Equal("Showcase/Cover", (string?)reply["hit"]);
+        Assert.Null((string?)reply["clicked"]);
         Assert.Equal(ShowcaseScene.PlayCountText(0), (string?)scene.Entry($"{Card}/PlayCount")["text"]);
+    }
+
+    // A row growing into place: the button comes under the pointer only in the frame of the press, after the press
+    // went to what lay there, or it leaves in that frame. Either way nothing was clicked, and the reply must say what
+    // the press really reached instead of what lies under the pointer afterwards.
+    [Theory]
+    [InlineData(true, null)]
+    [InlineData(false, "Showcase/Content/ButtonsCard/PlayButton")]
+    public async Task TapOnAButtonThatMovesInThePressFrameSaysWhatThePressReachedAndThatNothingWasClicked(bool arrives, string? pressed)
+    {
+        var scene = new Driven();
+        var button = scene.Engine.Find($"{Card}/PlayButton")!;
+        scene.Engine.Find(Card)!.AddComponent(new SwitchedByThePress(button, arrives));
+        var reply = scene.Driver.Submit($$"""{"cmd":"tap","path":"{{Card}}/PlayButton"}""");
+        scene.Driver.StepFrame(); // aims at the button's centre
+        button.SetActive(!arrives);
+        scene.Driver.StepFrame(); // moves the pointer there
+        scene.Driver.StepFrame(); // presses
+        scene.Driver.StepFrame(); // releases
+
+        var answer = JsonNode.Parse(await reply.WaitAsync(TimeSpan.FromSeconds(5)))!;
+        Assert.Equal(pressed, (string?)answer["hit"]);
+        Assert.Null((string?)answer["clicked"]);
+        Assert.Equal(ShowcaseScene.PlayCountText(0), (string?)scene.Entry($"{Card}/PlayCount")["text"]);
+    }
+
+    [Fact]
+    public void TapNamesTheClickedButtonWhereItWasWhenItsClickMovesIt()
+    {
+        var scene = new Driven();
+        var button = scene.Engine.Find($"{Card}/PlayButton")!;
+        // A pooled row leaves its list when its button opens the next screen.
+        button.GetComponent<Button>()!.OnClick += () => button.SetParent(scene.Engine.Find("Showcase"));
+
+        var reply = scene.Send(new JsonObject { ["cmd"] = "tap", ["path"] = $"{Card}/PlayButton" });
+
+        Assert.Equal($"{Card}/PlayButton", (string?)reply["clicked"]);
+        Assert.Equal("Showcase/PlayButton", button.Path);
     }
 
     [Fact]
@@ -171,5 +211,17 @@ public sealed class AutomationDriverTests
         Assert.True(dump.IsCompleted);
         var nodes = JsonNode.Parse(await dump)!["nodes"]!.AsArray();
         Assert.Contains(nodes, n => (string?)n!["path"] == $"{Card}/PlayCount" && (string?)n["text"] == ShowcaseScene.PlayCountText(1));
+    }
+
+    // Switches a node on or off in the frame the pointer goes down, after the press was dispatched, as a growing row moves.
+    private sealed class SwitchedByThePress(Node target, bool on) : Component
+    {
+        protected override void Update()
+        {
+            if (Engine.Input.PointerDown)
+            {
+                target.SetActive(on);
+            }
+        }
     }
 }

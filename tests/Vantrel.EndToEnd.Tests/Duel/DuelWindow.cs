@@ -66,8 +66,9 @@ public sealed class DuelWindow(GameWindow game)
         {
             var nodes = await game.NodesAsync();
             var path = GameWindow.VIEWS + _MENU_ROW + button;
-            // A row that is still growing into place may not take the press where the driver aims; then it is tried again.
-            if (_Interactable(nodes, path) && await game.TapPathAsync(path) == path)
+            // A row that is still growing into place may come under the pointer only after the press, or move away
+            // before the release: then the button was not clicked and it is tried again.
+            if (_Interactable(nodes, path) && await game.ClickPathAsync(path) == path)
             {
                 return;
             }
@@ -121,10 +122,11 @@ public sealed class DuelWindow(GameWindow game)
     /// <summary>A number shown as text.</summary>
     public static int Number(string? text) => int.Parse(text!, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
 
-    // The screens and popups in view, each with whether it takes input, to say where a wait got stuck.
+    // The screens and popups in view, and the buttons among them that refuse input, to say where a wait got stuck; a
+    // node without a button of its own says nothing about input.
     private static string _Shown(IReadOnlyList<JsonObject> nodes) => string.Join(", ", nodes
         .Where(n => (bool?)n["active"] == true && ((string?)n["path"])!.Count(c => c == '/') <= GameWindow.VIEWS.Count(c => c == '/'))
-        .Select(n => (string?)n["path"] + ((bool?)n["interactable"] == true ? "" : " (no input)")));
+        .Select(n => (string?)n["path"] + ((bool?)n["interactable"] == false ? " (no input)" : "")));
 
     private static bool _Interactable(IReadOnlyList<JsonObject> nodes, string path) =>
         nodes.Any(n => (string?)n["path"] == path && (bool?)n["active"] == true && (bool?)n["interactable"] == true);

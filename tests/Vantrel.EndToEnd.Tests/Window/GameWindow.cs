@@ -84,7 +84,10 @@ public sealed class GameWindow : IDisposable
     public Task<string?> TapAsync(string viewName, string path) => TapPathAsync(VIEWS + viewName + "/" + path);
 
     /// <summary>Taps a node by its full path and returns the path of the node the press reached, or null.</summary>
-    public async Task<string?> TapPathAsync(string path) => (string?)(await SendAsync(new JsonObject { ["cmd"] = "tap", ["path"] = path }))["hit"];
+    public async Task<string?> TapPathAsync(string path) => (string?)(await _TapAsync(path))["hit"];
+
+    /// <summary>Taps a node by its full path and returns the path of the node the tap clicked (pressed and released on the same button), or null when it clicked nothing.</summary>
+    public async Task<string?> ClickPathAsync(string path) => (string?)(await _TapAsync(path))["clicked"];
 
     /// <summary>Types into a field of a view and returns the field's text afterwards.</summary>
     public async Task<string?> TypeAsync(string viewName, string path, string text) =>
@@ -156,6 +159,8 @@ public sealed class GameWindow : IDisposable
         _client.Dispose();
         _game.Dispose();
     }
+
+    private Task<JsonObject> _TapAsync(string path) => SendAsync(new JsonObject { ["cmd"] = "tap", ["path"] = path });
 
     private async Task<JsonObject> SendAsync(JsonObject request)
     {
