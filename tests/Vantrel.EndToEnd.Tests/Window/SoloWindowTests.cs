@@ -190,9 +190,9 @@ public sealed class SoloWindowTests
         {
             var nodes = await game.NodesAsync();
             var found = nodes.FirstOrDefault(n => (bool?)n["active"] == true && (bool?)n["interactable"] == true && pick(n));
-            if (found != null)
+            // A row still growing into place may come under the pointer only after the press: then nothing was clicked and it is tried again.
+            if (found != null && await game.ClickPathAsync((string)found["path"]!) == (string?)found["path"])
             {
-                await game.TapPathAsync((string)found["path"]!);
                 return;
             }
 
