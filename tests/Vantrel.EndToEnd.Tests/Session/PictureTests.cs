@@ -27,6 +27,16 @@ public sealed class PictureTests(SessionServer server)
         return icon;
     }
 
+    // The signed-in player after a picture of one colour was uploaded and confirmed.
+    private static User WithUploadedPicture(SessionClient client, string colour)
+    {
+        var user = client.Users.currentUser!;
+        client.Users.OnProfilePictureUploaded += () => { };
+        client.Users.UploadProfilePicture(Texture.Solid(128, 128, Color.FromHex(colour)), user);
+        client.RunUntil(() => user.PictureVersion > 0, "the confirmed upload");
+        return user;
+    }
+
     private static string CacheFolder(SessionClient client) => client.Engine.Services.Platform.PersistentDataPath;
 
     [Fact]
@@ -107,10 +117,7 @@ public sealed class PictureTests(SessionServer server)
     public void DownloadedPictureIsShownAndCachedUnderOneFileName()
     {
         using var client = SignedIn(server);
-        var user = client.Users.currentUser!;
-        client.Users.OnProfilePictureUploaded += () => { };
-        client.Users.UploadProfilePicture(Texture.Solid(128, 128, Color.FromHex("#2E86DE")), user);
-        client.RunUntil(() => user.PictureVersion > 0, "the confirmed upload");
+        var user = WithUploadedPicture(client, "#2E86DE");
 
         var icon = NewIcon(client);
         client.Users.DownloadProfilePicture(user, icon);
@@ -138,6 +145,37 @@ public sealed class PictureTests(SessionServer server)
         client.Users.DownloadProfilePicture(new User { PictureVersion = null, PictureUrl = url }, second);
         client.RunUntil(() => first.picture != first.defaultPicture && second.picture != second.defaultPicture, "both cached pictures");
         Assert.Equal(128, second.picture!.Width);
+    }
+
+    [Fact]
+    public void ManyItemsAskingForOnePictureAtOnceShareOneDownloadAndOneTexture()
+    {
+        using var client = SignedIn(server);
+        var user = WithUploadedPicture(client, "#6C5CE7");
+
+        // A list of games against one opponent asks for the same picture from every row before any answer arrives; a row
+        // reused for someone without a picture before it lands keeps the default.
+        var icons = Enumerable.Range(0, 40).Select(_ => NewIcon(client)).ToList();
+        foreach (var icon in icons)
+        {
+            client.Users.DownloadProfilePicture(user, icon);
+        }
+        client.Users.DownloadProfilePicture(user, icons[0]);
+        client.Users.DownloadProfilePicture(new User { PictureVersion = 0 }, icons[^1]);
+        Assert.Equal(1, client.Users.pictureDownloadsRunning);
+        client.RunUntil(() => icons.Take(icons.Count - 1).All(i => i.picture != i.defaultPicture), "every row's picture");
+
+        var shared = icons[0].picture!;
+        Assert.Equal((128, 128), (shared.Width, shared.Height));
+        Assert.All(icons.Take(icons.Count - 1), i => Assert.Same(shared, i.picture));
+        Assert.Same(icons[^1].defaultPicture, icons[^1].picture);
+        Assert.Equal(0, client.Users.pictureDownloadsRunning);
+
+        // Once it has landed, a later row takes the shown picture without another download.
+        var later = NewIcon(client);
+        client.Users.DownloadProfilePicture(user, later);
+        Assert.Same(shared, later.picture);
+        Assert.Equal(0, client.Users.pictureDownloadsRunning);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Collections;
 using Vantrel.Client.Core;
 using Vantrel.Client.Net;
 using Vantrel.Engine.Rendering;
+using Vantrel.Engine.Routines;
 using Vantrel.Protocol;
 
 namespace Vantrel.Client.Account;
@@ -14,6 +15,14 @@ public sealed partial class UserManager
     // Pictures decoded for an address and still on screen somewhere: a list of games against the same few players shows
     // each one's picture from one texture, read and decoded once, instead of one copy per row.
     private readonly Dictionary<string, WeakReference<Texture>> _shownPictures = new(StringComparer.Ordinal);
+
+    // Pictures being read or downloaded, with the items waiting for each: a list that opens with hundreds of rows against
+    // the same bot asks for its picture hundreds of times at once, and without this every row had its own connection,
+    // download and decoded copy.
+    private readonly Dictionary<string, (Routine Routine, HashSet<PlayerIconItem> Items)> _pictureDownloads = new(StringComparer.Ordinal);
+
+    /// <summary>How many picture addresses are being read or downloaded now, each once however many items wait for it.</summary>
+    public int pictureDownloadsRunning => _pictureDownloads.Values.Count(d => d.Routine.IsRunning);
 
     /// <summary>Uploads a 128 × 128 picture for <paramref name="userIn"/> in three steps (ask for an address, PUT the JPEG, confirm); on success sets the user's picture version and address and raises <see cref="OnProfilePictureUploaded"/>. Stops after a step when nobody listens any more; a new upload replaces a running one.</summary>
     public void UploadProfilePicture(Texture image, User userIn)
@@ -46,7 +55,18 @@ public sealed partial class UserManager
             return;
         }
 
-        ServerCall.StartRoutine(this, _DownloadProfilePicture(user.PictureUrl, playerIconItem));
+        if (_pictureDownloads.TryGetValue(user.PictureUrl, out var running) && running.Routine.IsRunning)
+        {
+            running.Items.Add(playerIconItem);
+            return;
+        }
+
+        var waiting = new HashSet<PlayerIconItem> { playerIconItem };
+        var routine = ServerCall.StartRoutine(this, _DownloadProfilePicture(user.PictureUrl, waiting));
+        if (routine.IsRunning)
+        {
+            _pictureDownloads[user.PictureUrl] = (routine, waiting);
+        }
     }
 
     private IEnumerator _UploadProfilePicture(User user, byte[] jpeg)
@@ -106,7 +126,7 @@ public sealed partial class UserManager
         _uploadRoutine = null;
     }
 
-    private IEnumerator _DownloadProfilePicture(string url, PlayerIconItem item)
+    private IEnumerator _DownloadProfilePicture(string url, HashSet<PlayerIconItem> waiting)
     {
         var path = PictureCache.PathFor(Engine.Services.Platform.PersistentDataPath, url);
         var fromCache = File.Exists(path);
@@ -127,6 +147,12 @@ public sealed partial class UserManager
             }
         }
 
+        // Items that ask from here on find the decoded picture among the shown ones, or start afresh.
+        if (_pictureDownloads.TryGetValue(url, out var entry) && entry.Items == waiting)
+        {
+            _pictureDownloads.Remove(url);
+        }
+
         if (bytes == null)
         {
             yield break;
@@ -141,7 +167,7 @@ public sealed partial class UserManager
                 _TryForget(path);
             }
 
-            if (!item.IsDestroyed && item.requestedPictureUrl == url)
+            foreach (var item in _StillWaiting(waiting, url))
             {
                 item.SetDefaultPicture();
             }
@@ -156,11 +182,15 @@ public sealed partial class UserManager
 
         _RememberShown(url, texture);
 
-        if (!item.IsDestroyed && item.requestedPictureUrl == url)
+        foreach (var item in _StillWaiting(waiting, url))
         {
             item.SetProfilePicture(texture);
         }
     }
+
+    // Rows are reused for other players, so only the items whose newest request was this address take what arrived.
+    private static IEnumerable<PlayerIconItem> _StillWaiting(HashSet<PlayerIconItem> waiting, string url) =>
+        waiting.Where(item => !item.IsDestroyed && item.requestedPictureUrl == url);
 
     private void _RememberShown(string url, Texture texture)
     {
