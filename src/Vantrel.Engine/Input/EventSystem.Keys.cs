@@ -16,11 +16,14 @@ public sealed partial class EventSystem
     /// <summary>While set and active, Tab moves the focus only among the components below this node (a dialog over the screen), and keys are no shortcuts for the screen below; null, the whole scene.</summary>
     public Node? FocusScope { get; set; }
 
+    // The focus scope while it still stands on screen, or null.
+    private Node? ActiveFocusScope => FocusScope is { ActiveInHierarchy: true, IsDestroyed: false } scope ? scope : null;
+
     /// <summary>Moves the focus to the next (or previous) component that takes Tab focus, in tree order, wrapping around.</summary>
     public void MoveFocus(bool backwards)
     {
         _tabScratch.Clear();
-        Collect(FocusScope is { ActiveInHierarchy: true, IsDestroyed: false } scope ? scope : _engine.Scene);
+        Collect(ActiveFocusScope ?? _engine.Scene);
         if (_tabScratch.Count == 0)
         {
             return;
@@ -44,7 +47,7 @@ public sealed partial class EventSystem
     {
         // A focused text field owns the keyboard, and so does a dialog over the screen (a focus scope): a shortcut of
         // the screen below must not act under it. Otherwise the frame's keys and text are free for shortcuts.
-        var textFieldFocused = Selected is ITextInputHandler || FocusScope is { ActiveInHierarchy: true, IsDestroyed: false };
+        var textFieldFocused = Selected is ITextInputHandler || ActiveFocusScope != null;
         _shortcutKeys.Clear();
         ShortcutTextThisFrame = textFieldFocused || !input.HasTypedText ? "" : input.TypedText;
         foreach (var key in input.Keys)
