@@ -72,6 +72,9 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     /// <summary>True while a message box is still growing in or a closed one fading out: frames must keep coming even when the scene rests.</summary>
     public bool DialogsAnimating => _dialogPainter.IsAnimating;
 
+    // True while a message box is open or still fading: it is drawn over the scene every frame.
+    private bool DialogsOnScreen => Dialogs.Current != null || DialogsAnimating;
+
     /// <summary>The sound player; silent when the machine has no audio device.</summary>
     public RaylibAudioPlayer Audio { get; }
 
@@ -187,7 +190,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
         {
             _onScreen.Forget();
         }
-        if (_captures.Count == 0 && Dialogs.Current == null && !DialogsAnimating && _onScreen.Shows(list, width, height))
+        if (_captures.Count == 0 && !DialogsOnScreen && _onScreen.Shows(list, width, height))
         {
             // The screen already shows this frame: only the window's events are taken, as drawing would have, and the
             // frame still lasts its share of a second, as a drawn one does.
@@ -213,7 +216,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
                 _onScreen.Forget();
                 engine.RequestFrame();
             }
-            else if (Dialogs.Current == null && !DialogsAnimating)
+            else if (!DialogsOnScreen)
             {
                 _onScreen.Remember(list, width, height);
             }
@@ -233,7 +236,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     private void Rest(GameEngine engine)
     {
         _rested = false;
-        var due = _quit || _captures.Count > 0 || Dialogs.Current != null || DialogsAnimating ? 0 : engine.SecondsUntilNextFrame();
+        var due = _quit || _captures.Count > 0 || DialogsOnScreen ? 0 : engine.SecondsUntilNextFrame();
         if (due <= 0)
         {
             _busySince = _time.Elapsed;
