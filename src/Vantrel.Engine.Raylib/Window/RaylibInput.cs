@@ -33,7 +33,8 @@ internal static class RaylibInput
         state.PointerPosition = Rl.GetMousePosition();
         state.PointerDown = Rl.IsMouseButtonDown(MouseButton.Left);
         state.WheelDelta += Rl.GetMouseWheelMove();
-        var back = Rl.IsMouseButtonReleased(MouseButton.Back);
+        // The back button's release is also read below, with Escape.
+        var back = false;
         MouseButtonQueue.Drain((button, down, position) =>
         {
             if (button == (int)MouseButton.Left)
