@@ -56,8 +56,8 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
     public async Task<SubmitQuestionResponse> SubmitAsync(LockedRoom locked, RoomPlayer seat, UserMove? move, CancellationToken cancellationToken)
     {
         var index = locked.Moves(seat);
-        var (handOut, question) = await handOuts.FindWithQuestionAsync(seat, index, cancellationToken) ?? default;
-        if (handOut is null || question is null || !DuelRules.HasOpenQuestions(locked.Snapshot(), seat.Seat))
+        if (await handOuts.FindWithQuestionAsync(seat, index, cancellationToken) is not (var handOut, var question)
+            || !DuelRules.HasOpenQuestions(locked.Snapshot(), seat.Seat))
         {
             throw new PlayerErrorException(await handOuts.RefusalAsync(seat, index, locked.Room.FinishedAtMs is not null, cancellationToken));
         }
