@@ -37,26 +37,6 @@ public sealed class EscapeUsageItem : Component
     /// <summary>Hides the badge.</summary>
     public void DisplayHidden() => Node.SetActive(false);
 
-    /// <summary>Does nothing: the badge is set by <see cref="DisplayWithPercentage"/>.</summary>
-    public void PrepareForShow()
-    {
-    }
-
-    /// <summary>Does nothing: the badge shows with its row.</summary>
-    public void Show()
-    {
-    }
-
-    /// <summary>Does nothing: the badge hides with its row.</summary>
-    public void Hide()
-    {
-    }
-
-    /// <summary>Does nothing: the badge is released with its row.</summary>
-    public void HandleHideAnimationCompleted()
-    {
-    }
-
     /// <summary>An amber percentage badge of the given size, hidden.</summary>
     public static Node BuildLayout(Vector2 size, string name = nameof(EscapeUsageItem)) =>
         UsageBadge.BuildLayout<EscapeUsageItem>(name, size, string.Empty, PERCENTAGE_TEXT);

@@ -26,21 +26,6 @@ public sealed class MultiplierUsageItem : Component
     /// <summary>Tints the badge and its text: a disabled row's faded white fades them, opaque white gives back their own look.</summary>
     public void DisplayDisabled(Color disabledColor) => UsageBadge.DisplayDisabled(Node, _multiplierText, disabledColor);
 
-    /// <summary>Does nothing: the badge shows with its row.</summary>
-    public void Show()
-    {
-    }
-
-    /// <summary>Does nothing: the badge hides with its row.</summary>
-    public void Hide()
-    {
-    }
-
-    /// <summary>Does nothing: the badge is released with its row.</summary>
-    public void HandleHideAnimationCompleted()
-    {
-    }
-
     /// <summary>An amber "x2" badge of the given size, hidden.</summary>
     public static Node BuildLayout(Vector2 size, string name = nameof(MultiplierUsageItem)) =>
         UsageBadge.BuildLayout<MultiplierUsageItem>(name, size, QuizTexts.MULTIPLIER, MULTIPLIER_TEXT);

@@ -148,10 +148,9 @@ public abstract partial class BasicVersus1ResultsView : ScreenView
     {
         _players?.Show();
         _questionDragSelectionItem?.Show();
-        foreach (var item in _roundResultsItems)
+        if (!_animate)
         {
-            item.Show();
-            if (!_animate)
+            foreach (var item in _roundResultsItems)
             {
                 item.Node.SetActive(true);
             }

@@ -58,27 +58,6 @@ public abstract class MoveResultItem : Component
     /// <summary>Whether the widget shows the faded look of a question after the player went out.</summary>
     public bool disabled { get; private set; }
 
-    /// <summary>Passes on to the badges.</summary>
-    public void Show()
-    {
-        _multiplierUsageItem?.Show();
-        _escapeUsageItem?.Show();
-    }
-
-    /// <summary>Passes on to the badges.</summary>
-    public void Hide()
-    {
-        _multiplierUsageItem?.Hide();
-        _escapeUsageItem?.Hide();
-    }
-
-    /// <summary>Passes on to the badges.</summary>
-    public void HandleHideAnimationCompleted()
-    {
-        _multiplierUsageItem?.HandleHideAnimationCompleted();
-        _escapeUsageItem?.HandleHideAnimationCompleted();
-    }
-
     /// <summary>Finds the outcome backgrounds and mark below <paramref name="outcomePath"/> ("" for the widget itself) and the badges, and remembers the backgrounds' own colours.</summary>
     protected void _FindMoveWidgets(string outcomePath)
     {

@@ -77,15 +77,6 @@ public sealed class Versus1QuestionPlayerResultItem : PartsComponent
         _mark?.Show(Versus1Scores.MarkOf(userMove));
     }
 
-    /// <summary>Passes on to the multiplier badge.</summary>
-    public void Show() => _multiplierUsageItem?.Show();
-
-    /// <summary>Passes on to the multiplier badge.</summary>
-    public void Hide() => _multiplierUsageItem?.Hide();
-
-    /// <summary>Passes on to the multiplier badge.</summary>
-    public void HandleHideAnimationCompleted() => _multiplierUsageItem?.HandleHideAnimationCompleted();
-
     /// <summary>One player's half of a question row; the opponent's half is <paramref name="mirrored"/>, its mark on the outer right.</summary>
     public static Node BuildLayout(string name, bool mirrored)
     {

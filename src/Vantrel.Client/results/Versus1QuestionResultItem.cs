@@ -47,27 +47,6 @@ public sealed class Versus1QuestionResultItem : PartsComponent
         _questionPlayerResultItemOpponent?.PrepareForShow(userMoveOpponent);
     }
 
-    /// <summary>Passes on to both halves.</summary>
-    public void Show()
-    {
-        _questionPlayerResultItemPlayer?.Show();
-        _questionPlayerResultItemOpponent?.Show();
-    }
-
-    /// <summary>Passes on to both halves.</summary>
-    public void Hide()
-    {
-        _questionPlayerResultItemPlayer?.Hide();
-        _questionPlayerResultItemOpponent?.Hide();
-    }
-
-    /// <summary>Passes on to both halves.</summary>
-    public void HandleHideAnimationCompleted()
-    {
-        _questionPlayerResultItemPlayer?.HandleHideAnimationCompleted();
-        _questionPlayerResultItemOpponent?.HandleHideAnimationCompleted();
-    }
-
     /// <summary>The row template: the two halves with the number in a circle between them, over a background that lights up when the row is picked.</summary>
     public static Node BuildLayout()
     {

@@ -99,31 +99,12 @@ public sealed class Versus1RoundResultsItem : PartsComponent
     /// <summary>Expands the question rows one after another.</summary>
     public void Expand() => _questionResultsList?.Expand();
 
-    /// <summary>Passes on to the rows.</summary>
-    public void Show()
-    {
-        foreach (var row in _questionResultItems)
-        {
-            row.Show();
-        }
-    }
-
-    /// <summary>Passes on to the rows.</summary>
-    public void Hide()
-    {
-        foreach (var row in _questionResultItems)
-        {
-            row.Hide();
-        }
-    }
-
     /// <summary>Stops the rows' animations and hands every row back to the resources.</summary>
     public void HandleHideAnimationCompleted()
     {
         _questionResultsList?.HandleHideAnimationCompleted();
         foreach (var row in _questionResultItems)
         {
-            row.HandleHideAnimationCompleted();
             if (!row.Node.IsDestroyed)
             {
                 ResourcesManager.Instance.RemoveResourceInstance(row.Node);

@@ -136,11 +136,6 @@ public sealed partial class MobrixResultsView : ScreenView
     {
         _playerIconItem?.Show();
         _questionDragSelectionItem?.Show();
-        foreach (var item in _questionResultItems)
-        {
-            item.Show();
-        }
-
         base.Show();
         if (!_animate)
         {
@@ -148,16 +143,11 @@ public sealed partial class MobrixResultsView : ScreenView
         }
     }
 
-    /// <summary>Stops listening, hides the rows' badges, then hides.</summary>
+    /// <summary>Stops listening, hides the picker, then hides.</summary>
     public override void Hide()
     {
         _Unsubscribe();
         _questionDragSelectionItem?.Hide();
-        foreach (var item in _questionResultItems)
-        {
-            item.Hide();
-        }
-
         base.Hide();
     }
 
