@@ -11,6 +11,7 @@ public sealed class AnswerOrder
     private List<char> _originalAnswerIDs = [];
     private List<string?> _answers = [];
     private int _correctAnswerIndex;
+    private char? _revealedAnswer;
 
     /// <summary>An order for <paramref name="question"/>, empty until <see cref="ProcessRawData()"/> fills it.</summary>
     public AnswerOrder(Question question)
@@ -31,6 +32,9 @@ public sealed class AnswerOrder
     /// <summary>Display index of the correct answer.</summary>
     public int correctAnswerIndex => _correctAnswerIndex;
 
+    /// <summary>The correct letter: the one an answer's reply revealed, else the question's own.</summary>
+    public char correctAnswer => _revealedAnswer ?? _question.CorrectAnswer;
+
     /// <summary>Shuffles the three answers into display order using the shared random source.</summary>
     public void ProcessRawData() => ProcessRawData(Random.Shared);
 
@@ -48,7 +52,7 @@ public sealed class AnswerOrder
         while (letters.Count > 0)
         {
             var k = random.Next(letters.Count);
-            if (_question.CorrectAnswer == letters[k])
+            if (correctAnswer == letters[k])
             {
                 _correctAnswerIndex = _originalAnswerIDs.Count;
             }
@@ -62,7 +66,8 @@ public sealed class AnswerOrder
 
     /// <summary>
     /// Takes the correct letter the answer's reply brought, for a question that was handed out without it, and finds its
-    /// position among the shuffled answers; a letter that is none of the three changes nothing.
+    /// position among the shuffled answers; a letter that is none of the three changes nothing. The question itself
+    /// stays as the server sent it.
     /// </summary>
     public void RevealCorrectAnswer(char? correctLetter)
     {
@@ -71,7 +76,7 @@ public sealed class AnswerOrder
             return;
         }
 
-        _question.CorrectAnswer = letter;
+        _revealedAnswer = letter;
         _correctAnswerIndex = index;
     }
 }

@@ -102,8 +102,24 @@ public class AnswerOrderTests
 
         order.RevealCorrectAnswer(letter);
 
-        Assert.Equal((letter, expectedIndex), (order.question.CorrectAnswer, order.correctAnswerIndex));
+        Assert.Equal((letter, expectedIndex), (order.correctAnswer, order.correctAnswerIndex));
         Assert.Equal(letter, order.originalAnswerIDs[order.correctAnswerIndex]);
+        Assert.Equal('?', order.question.CorrectAnswer);
+    }
+
+    [Fact]
+    public void ARevealLeavesTheQuestionAsSentAndSurvivesAShuffleAgain()
+    {
+        var question = new Question { ID = 7, QuestionText = "Wat is de hoofdstad van Friesland?", AnswerA = "Sneek", AnswerB = "Leeuwarden", AnswerC = "Drachten", CorrectAnswer = '?' };
+        var sent = System.Text.Json.JsonSerializer.Serialize(question);
+        var order = new AnswerOrder(question);
+        order.ProcessRawData(new ScriptedRandom([0, 0, 0]));
+
+        order.RevealCorrectAnswer('b');
+        order.ProcessRawData(new ScriptedRandom([2, 1, 0]));
+
+        Assert.Equal(sent, System.Text.Json.JsonSerializer.Serialize(question));
+        Assert.Equal(('b', "Leeuwarden"), (order.correctAnswer, order.answers[order.correctAnswerIndex]));
     }
 
     [Theory]
@@ -117,7 +133,7 @@ public class AnswerOrderTests
 
         order.RevealCorrectAnswer(letter);
 
-        Assert.Equal(('?', 0), (order.question.CorrectAnswer, order.correctAnswerIndex));
+        Assert.Equal(('?', '?', 0), (order.question.CorrectAnswer, order.correctAnswer, order.correctAnswerIndex));
     }
 
     /// <summary>Returns the given draws in order and records the upper bound of each request.</summary>

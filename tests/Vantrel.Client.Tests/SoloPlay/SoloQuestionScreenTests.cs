@@ -66,7 +66,7 @@ public sealed class SoloQuestionScreenTests : IDisposable
 
         var sent = Assert.Single(_quiz.Submissions).UserMove!;
         Assert.Equal((given, true, false), (sent.GivenAnswer, sent.JokerUsed, sent.EscapeUsed));
-        Assert.Equal((given, 1), (order.question.CorrectAnswer, order.correctAnswerIndex));
+        Assert.Equal((given, 1), (order.correctAnswer, order.correctAnswerIndex));
         Assert.Equal([AnswerItemState.Default, AnswerItemState.Correct, AnswerItemState.Default], view.answerItems.Select(a => a.currentState));
         Assert.Equal("18", view.remainingOpponentsItem!.valueText);
         Assert.All(view.answerItems, a => Assert.False(a.multiplierButton!.Interactable));
