@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Vantrel.Engine.Fonts;
 using Vantrel.Engine.Raylib.Drawing;
+using Vantrel.Engine.Raylib.Window;
 using Vantrel.Engine.Services;
 using Rl = Raylib_cs.Raylib;
 
@@ -34,10 +35,9 @@ internal sealed class DialogPainter
     public bool IsAnimating => _motion.IsAnimating(Rl.GetTime());
 
     /// <summary>Presses the button under a click; Tab and Shift+Tab move a focus ring along the buttons; Enter presses the ringed button, else the box's default; Escape or the back button dismisses. The buttons take clicks while the box is still growing in.</summary>
-    public void HandleInput(int screenWidth, int screenHeight)
+    public void HandleInput(FrameInput frame)
     {
-        // Drain typed characters so they do not reach a field once the box closes.
-        _ = Window.RaylibInput.TypedText();
+        // The frame's typed characters are the box's too, so they do not reach a field once it closes.
         if (Rl.IsKeyPressed(KeyboardKey.Tab))
         {
             _dialogs.MoveFocus(Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift));
@@ -48,7 +48,7 @@ internal sealed class DialogPainter
             _dialogs.Confirm();
             return;
         }
-        if (Window.RaylibInput.BackReleased())
+        if (frame.BackReleased)
         {
             _dialogs.Dismiss();
             return;

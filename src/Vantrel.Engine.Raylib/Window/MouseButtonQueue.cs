@@ -36,13 +36,10 @@ internal static unsafe class MouseButtonQueue
         Installed = true;
     }
 
-    /// <summary>Hands the events recorded since the last call to <paramref name="each"/>, in order, and forgets them.</summary>
-    public static void Drain(Action<int, bool, Vector2> each)
+    /// <summary>Adds the events recorded since the last call to <paramref name="into"/>, in order, and forgets them.</summary>
+    public static void TakeAll(List<(int Button, bool Down, Vector2 Position)> into)
     {
-        foreach (var (button, down, position) in _events)
-        {
-            each(button, down, position);
-        }
+        into.AddRange(_events);
         _events.Clear();
     }
 

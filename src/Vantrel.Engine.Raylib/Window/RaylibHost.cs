@@ -34,6 +34,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     private readonly ScreenMemory _onScreen = new();
     private readonly Stopwatch _time = Stopwatch.StartNew();
     private readonly EventWaiter _waiter;
+    private readonly FrameInput _input = new();
     private TimeSpan _lastFrameStart;
     private TimeSpan _busySince;
     private bool _rested;
@@ -279,16 +280,16 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
 
     private void ReadInput(GameEngine engine)
     {
+        _input.Read();
         if (Dialogs.Current != null)
         {
             // A modal box takes every input; the scene below sees the pointer lifted and nothing else.
-            _dialogPainter.HandleInput(Rl.GetScreenWidth(), Rl.GetScreenHeight());
-            RaylibInput.DiscardQueued();
+            _dialogPainter.HandleInput(_input);
             engine.Input.PointerDown = false;
         }
         else
         {
-            RaylibInput.Poll(engine.Input);
+            RaylibInput.Poll(engine.Input, _input);
         }
         InputInjector?.Inject(engine.Input);
     }
