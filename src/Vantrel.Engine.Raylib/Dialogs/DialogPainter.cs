@@ -34,37 +34,65 @@ internal sealed class DialogPainter
     /// <summary>True while a box is still growing in or a closed one fading out, so frames must keep coming.</summary>
     public bool IsAnimating => _motion.IsAnimating(Rl.GetTime());
 
-    /// <summary>Presses the button under a click; Tab and Shift+Tab move a focus ring along the buttons; Enter presses the ringed button, else the box's default; Escape or the back button dismisses. The buttons take clicks while the box is still growing in.</summary>
+    /// <summary>Takes the frame's queued input in order: Tab and Shift+Tab move a focus ring along the buttons; Enter presses the ringed button, else the box's default; Escape or the back button dismisses; a click presses the button it is released on. A key or click that came and went within the frame counts. The buttons take clicks while the box is still growing in.</summary>
     public void HandleInput(FrameInput frame)
     {
         // The frame's typed characters are the box's too, so they do not reach a field once it closes.
-        if (Rl.IsKeyPressed(KeyboardKey.Tab))
+        foreach (var key in frame.Keys)
         {
-            _dialogs.MoveFocus(Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift));
-            return;
+            if (key == KeyboardKey.Tab)
+            {
+                _dialogs.MoveFocus(frame.Shift);
+            }
+            else if (key is KeyboardKey.Enter or KeyboardKey.KpEnter)
+            {
+                _dialogs.Confirm();
+                return;
+            }
         }
-        if (Rl.IsKeyPressed(KeyboardKey.Enter) || Rl.IsKeyPressed(KeyboardKey.KpEnter))
+        if (Rl.IsKeyPressedRepeat(KeyboardKey.Tab))
         {
-            _dialogs.Confirm();
-            return;
+            _dialogs.MoveFocus(frame.Shift);
         }
         if (frame.BackReleased)
         {
             _dialogs.Dismiss();
             return;
         }
-        if (_layout is { } layout && Rl.IsMouseButtonReleased(MouseButton.Left))
+
+        foreach (var (button, down, position) in frame.Buttons)
         {
-            var mouse = Rl.GetMousePosition();
-            for (var i = 0; i < layout.Buttons.Count; i++)
+            if (button == (int)MouseButton.Left && !down && PressAt(position))
             {
-                if (Rl.CheckCollisionPointRec(mouse, layout.Buttons[i]))
-                {
-                    _dialogs.Choose(i);
-                    return;
-                }
+                return;
             }
         }
+        // Without the window library's button queue only the frame's own state is known.
+        if (!MouseButtonQueue.Installed && Rl.IsMouseButtonReleased(MouseButton.Left))
+        {
+            PressAt(Rl.GetMousePosition());
+        }
+    }
+
+    /// <summary>Where button <paramref name="index"/> of the box on screen was last drawn, in window pixels, or null.</summary>
+    public Rectangle? ButtonBounds(int index) => _layout is { } layout && index >= 0 && index < layout.Buttons.Count ? layout.Buttons[index] : null;
+
+    // Presses the button of the box on screen under the point, if any.
+    private bool PressAt(Vector2 point)
+    {
+        if (_layout is not { } layout)
+        {
+            return false;
+        }
+        for (var i = 0; i < layout.Buttons.Count; i++)
+        {
+            if (Rl.CheckCollisionPointRec(point, layout.Buttons[i]))
+            {
+                _dialogs.Choose(i);
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Draws the box leaving (if any) and the top box, if any, above everything else.</summary>

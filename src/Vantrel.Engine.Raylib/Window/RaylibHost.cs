@@ -73,6 +73,9 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     /// <summary>True while a message box is still growing in or a closed one fading out: frames must keep coming even when the scene rests.</summary>
     public bool DialogsAnimating => _dialogPainter.IsAnimating;
 
+    /// <summary>Where button <paramref name="index"/> of the message box on screen is drawn, in window pixels, or null without one.</summary>
+    public Rectangle? DialogButtonBounds(int index) => _dialogPainter.ButtonBounds(index);
+
     // True while a message box is open or still fading: it is drawn over the scene every frame.
     private bool DialogsOnScreen => Dialogs.Current != null || DialogsAnimating;
 

@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 using Vantrel.EndToEnd.Tests.Support;
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Raylib.Window;
+using Vantrel.Engine.Services;
 using Vantrel.Showcase;
 using Rl = Raylib_cs.Raylib;
 
@@ -98,6 +100,66 @@ public sealed class QueuedClickWindowTests
 
         Assert.True(opened);
         Assert.True(closed);
+    }
+
+    [WindowFact]
+    public void KeysAndAClickWithinOneFrameReachTheMessageBox()
+    {
+        var window = new ScreenshotWindow(540, 960);
+        var (keyed, clicked) = SharedWindow.Run(540, 960, host =>
+        {
+            var display = XOpenDisplay(IntPtr.Zero);
+            Assert.NotEqual(IntPtr.Zero, display);
+            try
+            {
+                // Tab rings the default (JA), Tab again NEE, Enter presses it: each key comes and goes within one frame.
+                var keyed = ShowBox(host, window);
+                foreach (var keysym in new ulong[] { 0xFF09, 0xFF09, 0xFF0D })
+                {
+                    var key = XKeysymToKeycode(display, keysym);
+                    XTestFakeKeyEvent(display, key, 1, 0);
+                    XTestFakeKeyEvent(display, key, 0, 0);
+                    XSync(display, 0);
+                    host.RunFrame(window.Engine);
+                }
+
+                // A frame takes the events the window library collected at the end of the one before.
+                host.RunFrame(window.Engine);
+                var clicked = ShowBox(host, window);
+                var target = host.DialogButtonBounds(1)!.Value;
+                var origin = Rl.GetWindowPosition();
+                XTestFakeMotionEvent(display, -1, (int)(origin.X + target.X + (target.Width / 2)), (int)(origin.Y + target.Y + (target.Height / 2)), 0);
+                XSync(display, 0);
+                host.RunFrame(window.Engine);
+                XTestFakeButtonEvent(display, 1, 1, 0);
+                XTestFakeButtonEvent(display, 1, 0, 0);
+                XSync(display, 0);
+                host.RunFrame(window.Engine);
+                host.RunFrame(window.Engine);
+                return (keyed, clicked);
+            }
+            finally
+            {
+                _ = XCloseDisplay(display);
+            }
+        });
+
+        Assert.Equal(["NEE"], keyed);
+        Assert.Equal(["NEE"], clicked);
+    }
+
+    // Opens a two-button box and draws it until it has settled; the list records the buttons pressed.
+    private static List<string> ShowBox(RaylibHost host, ScreenshotWindow window)
+    {
+        var pressed = new List<string>();
+        host.Dialogs.Show(new MessageBoxRequest("Afsluiten", "Wil je het spel afsluiten?",
+            [new MessageBoxButton("JA", () => pressed.Add("JA")), new MessageBoxButton("NEE", () => pressed.Add("NEE"))],
+            () => pressed.Add("weg")));
+        for (var i = 0; i < 30; i++)
+        {
+            host.RunFrame(window.Engine);
+        }
+        return pressed;
     }
 
     [DllImport("libX11.so.6")]
