@@ -20,6 +20,9 @@ public sealed class DialogMotion
     private double _leavingSince;
     private float _leavingFrom;
 
+    /// <summary>The box last noted on top (coming in or in), or null.</summary>
+    public MessageBoxRequest? Shown => _shown;
+
     /// <summary>The box that is leaving, or null once it has gone.</summary>
     public MessageBoxRequest? Leaving => _leaving;
 

@@ -31,8 +31,11 @@ internal sealed class DialogPainter
         _text = text;
     }
 
-    /// <summary>True while a box is still growing in or a closed one fading out, so frames must keep coming.</summary>
-    public bool IsAnimating => _motion.IsAnimating(Rl.GetTime());
+    /// <summary>True while a box is still growing in or a closed one fading out, or a box came or went since the last drawing, so frames must keep coming.</summary>
+    public bool IsAnimating => !ReferenceEquals(_dialogs.Current, _motion.Shown) || _motion.IsAnimating(Rl.GetTime());
+
+    /// <summary>What a settled box on screen looks like now: which box, the ringed button and the button under the pointer; a frame with the same look need not be drawn again.</summary>
+    public DialogLook Look => new(_dialogs.Current, _dialogs.FocusedButton, HoveredButton());
 
     /// <summary>Takes the frame's queued input in order: Tab and Shift+Tab move a focus ring along the buttons; Enter presses the ringed button, else the box's default; Escape or the back button dismisses; a click presses the button it is released on. A key or click that came and went within the frame counts. The buttons take clicks while the box is still growing in.</summary>
     public void HandleInput(FrameInput frame)
@@ -80,19 +83,30 @@ internal sealed class DialogPainter
     // Presses the button of the box on screen under the point, if any.
     private bool PressAt(Vector2 point)
     {
-        if (_layout is not { } layout)
+        var button = ButtonAt(point);
+        if (button >= 0)
         {
-            return false;
+            _dialogs.Choose(button);
         }
-        for (var i = 0; i < layout.Buttons.Count; i++)
+        return button >= 0;
+    }
+
+    private int HoveredButton() => ButtonAt(Rl.GetMousePosition());
+
+    // The button of the box last drawn under the point, or -1.
+    private int ButtonAt(Vector2 point)
+    {
+        if (_layout is { } layout)
         {
-            if (Rl.CheckCollisionPointRec(point, layout.Buttons[i]))
+            for (var i = 0; i < layout.Buttons.Count; i++)
             {
-                _dialogs.Choose(i);
-                return true;
+                if (Rl.CheckCollisionPointRec(point, layout.Buttons[i]))
+                {
+                    return i;
+                }
             }
         }
-        return false;
+        return -1;
     }
 
     /// <summary>Draws the box leaving (if any) and the top box, if any, above everything else.</summary>
@@ -109,7 +123,7 @@ internal sealed class DialogPainter
         if (_motion.Leaving is { } leaving)
         {
             var layout = DialogLayout.Compute(leaving, fonts, scale, screenWidth, screenHeight, _lines);
-            DrawBox(leaving, layout, fonts, scale, screenWidth, screenHeight, _motion.LeavingAppearance(now), -1, hover: false);
+            DrawBox(leaving, layout, fonts, scale, screenWidth, screenHeight, _motion.LeavingAppearance(now), -1, -1);
         }
         if (_dialogs.Current is not { } box)
         {
@@ -117,10 +131,10 @@ internal sealed class DialogPainter
             return;
         }
         _layout = DialogLayout.Compute(box, fonts, scale, screenWidth, screenHeight, _lines);
-        DrawBox(box, _layout, fonts, scale, screenWidth, screenHeight, _motion.Appearance(now), _dialogs.FocusedButton, hover: true);
+        DrawBox(box, _layout, fonts, scale, screenWidth, screenHeight, _motion.Appearance(now), _dialogs.FocusedButton, HoveredButton());
     }
 
-    private void DrawBox(MessageBoxRequest box, DialogLayout layout, FontLibrary fonts, float scale, int screenWidth, int screenHeight, float appearance, int focused, bool hover)
+    private void DrawBox(MessageBoxRequest box, DialogLayout layout, FontLibrary fonts, float scale, int screenWidth, int screenHeight, float appearance, int focused, int hovered)
     {
         if (appearance <= 0)
         {
@@ -158,7 +172,6 @@ internal sealed class DialogPainter
         var buttonTop = layout.Buttons[0].Y;
         var thin = MathF.Max(1, 2 * scale);
         Rl.DrawLineEx(new Vector2(layout.Panel.X, buttonTop), new Vector2(layout.Panel.X + layout.Panel.Width, buttonTop), thin, Fade(Divider));
-        var mouse = Rl.GetMousePosition();
         for (var i = 0; i < box.Buttons.Count; i++)
         {
             var r = layout.Buttons[i];
@@ -166,7 +179,7 @@ internal sealed class DialogPainter
             {
                 Rl.DrawLineEx(new Vector2(r.X, r.Y), new Vector2(r.X, r.Y + r.Height), thin, Fade(Divider));
             }
-            if (hover && Rl.CheckCollisionPointRec(mouse, r))
+            if (i == hovered)
             {
                 Rl.DrawRectangleRec(Inset(r, 4 * scale), Fade(new Color(59, 42, 158, 24)));
             }

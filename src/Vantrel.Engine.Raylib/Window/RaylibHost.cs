@@ -11,8 +11,9 @@ using Rl = Raylib_cs.Raylib;
 namespace Vantrel.Engine.Raylib.Window;
 
 /// <summary>Owns the desktop window and its frame loop: reads input, steps the engine with real frame time, draws its draw list and the modal dialogs.</summary>
-/// <remarks>The loop rests while the engine has nothing due (<see cref="GameEngine.SecondsUntilNextFrame"/>): it waits for
-/// window events or a wake-up instead of drawing, and a frame whose draw list is what the screen already shows is not drawn.</remarks>
+/// <remarks>The loop rests while the engine has nothing due (<see cref="GameEngine.SecondsUntilNextFrame"/>) and no message
+/// box is moving: it waits for window events or a wake-up instead of drawing, and a frame whose draw list and message box
+/// are what the screen already shows is not drawn.</remarks>
 public sealed class RaylibHost : IApplicationLifetime, IDisposable
 {
     /// <summary>The longest rest between two frames even when nothing is due: a look at a scene that changed without asking for a frame.</summary>
@@ -35,6 +36,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     private readonly Stopwatch _time = Stopwatch.StartNew();
     private readonly EventWaiter _waiter;
     private readonly FrameInput _input = new();
+    private DialogLook _dialogOnScreen;
     private TimeSpan _lastFrameStart;
     private TimeSpan _busySince;
     private bool _rested;
@@ -76,8 +78,6 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     /// <summary>Where button <paramref name="index"/> of the message box on screen is drawn, in window pixels, or null without one.</summary>
     public Rectangle? DialogButtonBounds(int index) => _dialogPainter.ButtonBounds(index);
 
-    // True while a message box is open or still fading: it is drawn over the scene every frame.
-    private bool DialogsOnScreen => Dialogs.Current != null || DialogsAnimating;
 
     /// <summary>The sound player; silent when the machine has no audio device.</summary>
     public RaylibAudioPlayer Audio { get; }
@@ -156,7 +156,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
         services.Notifications = new DesktopNotifications();
     }
 
-    /// <summary>Runs frames until the window is closed or <see cref="Quit"/> is called.</summary>
+    /// <summary>Runs frames, resting while nothing is due, until the window is closed or <see cref="Quit"/> is called; a quit ends this run, and a later run goes on.</summary>
     public void Run(GameEngine engine)
     {
         engine.FrameRequested += _waiter.Wake;
@@ -171,6 +171,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
         finally
         {
             engine.FrameRequested -= _waiter.Wake;
+            _quit = false;
         }
     }
 
@@ -194,7 +195,8 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
         {
             _onScreen.Forget();
         }
-        if (_captures.Count == 0 && !DialogsOnScreen && _onScreen.Shows(list, width, height))
+        var dialog = _dialogPainter.Look;
+        if (_captures.Count == 0 && !DialogsAnimating && dialog == _dialogOnScreen && _onScreen.Shows(list, width, height))
         {
             // The screen already shows this frame: only the window's events are taken, as drawing would have, and the
             // frame still lasts its share of a second, as a drawn one does.
@@ -220,13 +222,14 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
                 _onScreen.Forget();
                 engine.RequestFrame();
             }
-            else if (!DialogsOnScreen)
+            else if (!DialogsAnimating)
             {
                 _onScreen.Remember(list, width, height);
+                _dialogOnScreen = _dialogPainter.Look;
             }
             else
             {
-                // A box is drawn over the list (or fades out over it), so the list alone no longer tells what is on screen.
+                // A box still moves over the list, so the list alone does not tell what is on screen.
                 _onScreen.Forget();
             }
         }
@@ -240,7 +243,7 @@ public sealed class RaylibHost : IApplicationLifetime, IDisposable
     private void Rest(GameEngine engine)
     {
         _rested = false;
-        var due = _quit || _captures.Count > 0 || DialogsOnScreen ? 0 : engine.SecondsUntilNextFrame();
+        var due = _quit || _captures.Count > 0 || DialogsAnimating ? 0 : engine.SecondsUntilNextFrame();
         if (due <= 0)
         {
             _busySince = _time.Elapsed;

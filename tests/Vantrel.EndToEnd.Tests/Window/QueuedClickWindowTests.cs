@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Vantrel.EndToEnd.Tests.Support;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Raylib.Window;
@@ -29,26 +28,17 @@ public sealed class QueuedClickWindowTests
 
             var target = window.Engine.Find(PLAY)!.RectTransform.GetWorldRect().Center;
             var origin = Rl.GetWindowPosition();
-            var display = XOpenDisplay(IntPtr.Zero);
-            Assert.NotEqual(IntPtr.Zero, display);
-            try
+            using (var input = new FakeInput())
             {
                 // Both events are queued before the next frame polls: press and release arrive in one poll.
-                XTestFakeMotionEvent(display, -1, (int)(origin.X + target.X), (int)(origin.Y + target.Y), 0);
-                XSync(display, 0);
+                input.MoveTo(origin.X + target.X, origin.Y + target.Y);
                 host.RunFrame(window.Engine);
                 host.RunFrame(window.Engine);
                 for (var i = 0; i < 3; i++)
                 {
-                    XTestFakeButtonEvent(display, 1, 1, 0);
-                    XTestFakeButtonEvent(display, 1, 0, 0);
-                    XSync(display, 0);
+                    input.Click();
                     host.RunFrame(window.Engine);
                 }
-            }
-            finally
-            {
-                _ = XCloseDisplay(display);
             }
 
             for (var i = 0; i < 5; i++)
@@ -76,23 +66,14 @@ public sealed class QueuedClickWindowTests
             }
 
             var shown = host.Dialogs.Current != null;
-            var display = XOpenDisplay(IntPtr.Zero);
-            Assert.NotEqual(IntPtr.Zero, display);
-            try
+            using (var input = new FakeInput())
             {
                 // Escape, the back key, closes the box; its press and release arrive in one poll.
-                var escape = XKeysymToKeycode(display, 0xFF1B);
-                XTestFakeKeyEvent(display, escape, 1, 0);
-                XTestFakeKeyEvent(display, escape, 0, 0);
-                XSync(display, 0);
+                input.Key(FakeInput.ESCAPE);
                 for (var i = 0; i < 3; i++)
                 {
                     host.RunFrame(window.Engine);
                 }
-            }
-            finally
-            {
-                _ = XCloseDisplay(display);
             }
 
             return (shown, host.Dialogs.Current == null);
@@ -108,40 +89,26 @@ public sealed class QueuedClickWindowTests
         var window = new ScreenshotWindow(540, 960);
         var (keyed, clicked) = SharedWindow.Run(540, 960, host =>
         {
-            var display = XOpenDisplay(IntPtr.Zero);
-            Assert.NotEqual(IntPtr.Zero, display);
-            try
+            using var input = new FakeInput();
+            // Tab rings the default (JA), Tab again NEE, Enter presses it: each key comes and goes within one frame.
+            var keyed = ShowBox(host, window);
+            foreach (var key in new[] { FakeInput.TAB, FakeInput.TAB, FakeInput.ENTER })
             {
-                // Tab rings the default (JA), Tab again NEE, Enter presses it: each key comes and goes within one frame.
-                var keyed = ShowBox(host, window);
-                foreach (var keysym in new ulong[] { 0xFF09, 0xFF09, 0xFF0D })
-                {
-                    var key = XKeysymToKeycode(display, keysym);
-                    XTestFakeKeyEvent(display, key, 1, 0);
-                    XTestFakeKeyEvent(display, key, 0, 0);
-                    XSync(display, 0);
-                    host.RunFrame(window.Engine);
-                }
+                input.Key(key);
+                host.RunFrame(window.Engine);
+            }
 
-                // A frame takes the events the window library collected at the end of the one before.
-                host.RunFrame(window.Engine);
-                var clicked = ShowBox(host, window);
-                var target = host.DialogButtonBounds(1)!.Value;
-                var origin = Rl.GetWindowPosition();
-                XTestFakeMotionEvent(display, -1, (int)(origin.X + target.X + (target.Width / 2)), (int)(origin.Y + target.Y + (target.Height / 2)), 0);
-                XSync(display, 0);
-                host.RunFrame(window.Engine);
-                XTestFakeButtonEvent(display, 1, 1, 0);
-                XTestFakeButtonEvent(display, 1, 0, 0);
-                XSync(display, 0);
-                host.RunFrame(window.Engine);
-                host.RunFrame(window.Engine);
-                return (keyed, clicked);
-            }
-            finally
-            {
-                _ = XCloseDisplay(display);
-            }
+            // A frame takes the events the window library collected at the end of the one before.
+            host.RunFrame(window.Engine);
+            var clicked = ShowBox(host, window);
+            var target = host.DialogButtonBounds(1)!.Value;
+            var origin = Rl.GetWindowPosition();
+            input.MoveTo(origin.X + target.X + (target.Width / 2), origin.Y + target.Y + (target.Height / 2));
+            host.RunFrame(window.Engine);
+            input.Click();
+            host.RunFrame(window.Engine);
+            host.RunFrame(window.Engine);
+            return (keyed, clicked);
         });
 
         Assert.Equal(["NEE"], keyed);
@@ -161,25 +128,4 @@ public sealed class QueuedClickWindowTests
         }
         return pressed;
     }
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport("libX11.so.6")]
-    private static extern byte XKeysymToKeycode(IntPtr display, ulong keysym);
-
-    [DllImport("libXtst.so.6")]
-    private static extern int XTestFakeKeyEvent(IntPtr display, uint keycode, int isPress, ulong delay);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XSync(IntPtr display, int discard);
-
-    [DllImport("libXtst.so.6")]
-    private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
-
-    [DllImport("libXtst.so.6")]
-    private static extern int XTestFakeButtonEvent(IntPtr display, uint button, int isPress, ulong delay);
 }

@@ -2,6 +2,7 @@ using Vantrel.Client.Account;
 using Vantrel.Client.Games;
 using Vantrel.Client.UI.Framework;
 using Vantrel.EndToEnd.Tests.Support;
+using Vantrel.Engine.Services;
 
 namespace Vantrel.EndToEnd.Tests.Window;
 
@@ -37,6 +38,91 @@ public sealed class RestingWindowTests
         await game.TapAsync(ViewNames.TUTORIAL_VIEW, TutorialView.PLAY_BUTTON);
         await game.WaitForViewAsync(ViewNames.MAIN_MENU_VIEW, MainMenuView.NEW_GAME_PANEL + "/" + RoomItemsSublist.ROOM_ITEMS_LIST + "/" + MainMenuView.NEW_VERSUS_1_BUTTON);
         await AssertRestsAsync(game, "the main menu");
+    }
+
+    [WindowFact]
+    public async Task TheGameRestsUnderAMessageBoxAndDrawsItsClosing()
+    {
+        using var game = await GameWindow.StartAsync();
+        await game.WaitForViewAsync(_OPTIONS, _OPTION_BUTTONS + LoginOptionsView.LOGIN_MAIL_BUTTON);
+        await game.TapAsync(_OPTIONS, _OPTION_BUTTONS + LoginOptionsView.LOGIN_MAIL_BUTTON);
+        await game.WaitForViewAsync(ViewNames.LOGIN_MAIL_VIEW, LoginMailView.EMAIL_INPUT);
+        await game.TapAsync(ViewNames.LOGIN_MAIL_VIEW, LoginMailView.LOGIN_BUTTON);
+        Assert.NotNull(await game.DialogTitleAsync());
+        await AssertRestsAsync(game, "the message box");
+
+        var before = await game.FramesAsync();
+        await game.ChooseAsync(0);
+        // The box shrinks away over a few drawn frames, with no other input.
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while ((await game.FramesAsync()).Painted < before.Painted + 3)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The box's closing was not drawn.\n" + game.Output);
+            await Task.Delay(50);
+        }
+        Assert.Null(await game.DialogTitleAsync());
+    }
+
+    [WindowFact]
+    public void AStillMessageBoxDrawsNothingNewAndAKeyOnItIsDrawn()
+    {
+        var window = new ScreenshotWindow(540, 960);
+        var (run, painted, focused) = SharedWindow.Run(540, 960, host =>
+        {
+            host.Dialogs.Show(new MessageBoxRequest("Let op", "Vul een geldig e-mailadres in.",
+                [new MessageBoxButton("OK", null), new MessageBoxButton("ANNULEREN", null)], null));
+            var watcher = Task.Run(() =>
+            {
+                try
+                {
+                    var still = WaitUntilStill(() => host.FramesPainted);
+                    var runBefore = host.FramesDrawn;
+                    Thread.Sleep(_WATCH);
+                    var watched = (Run: host.FramesDrawn - runBefore, Painted: host.FramesPainted - still);
+
+                    // Tab puts the ring on the default button: the resting loop must take the key and draw the ring.
+                    using (var input = new FakeInput())
+                    {
+                        input.Key(FakeInput.TAB);
+                    }
+                    var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+                    while ((host.Dialogs.FocusedButton < 0 || host.FramesPainted == still + watched.Painted) && DateTime.UtcNow < deadline)
+                    {
+                        Thread.Sleep(20);
+                    }
+                    return (watched.Run, watched.Painted, host.Dialogs.FocusedButton);
+                }
+                finally
+                {
+                    host.Quit();
+                }
+            });
+            host.Run(window.Engine);
+            return watcher.GetAwaiter().GetResult();
+        });
+
+        Assert.Equal(0, painted);
+        // Drawing on, the loop would have run about 90 frames; resting, it looks in every half second at most.
+        Assert.InRange(run, 0, 10);
+        Assert.Equal(0, focused);
+    }
+
+    // Waits (at most 30 s) until a frame count stands still for half a second, and gives it.
+    private static long WaitUntilStill(Func<long> count)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        var last = count();
+        while (true)
+        {
+            Thread.Sleep(500);
+            var now = count();
+            if (now == last)
+            {
+                return now;
+            }
+            Assert.True(DateTime.UtcNow < deadline, $"The window kept drawing: {now} frames drawn.");
+            last = now;
+        }
     }
 
     // Waits until the window stops drawing (the screen's own animations are over), then watches it stay that way.
