@@ -83,16 +83,21 @@ public sealed class TweenScheduler
             }
         }
 
-        if (_tweens.RemoveAll(static t => !t.IsRunning) > 0)
+        // Each tween that ended leaves its own node's list; the lists of nodes whose tweens run on are not looked at.
+        var kept = 0;
+        for (var i = 0; i < _tweens.Count; i++)
         {
-            foreach (var (node, tweens) in _byTarget)
+            var t = _tweens[i];
+            if (t.IsRunning)
             {
-                if (tweens.RemoveAll(static t => !t.IsRunning) > 0 && tweens.Count == 0)
-                {
-                    _byTarget.Remove(node);
-                }
+                _tweens[kept++] = t;
+            }
+            else if (t.Target is { } target && _byTarget.TryGetValue(target, out var tweens) && tweens.Remove(t) && tweens.Count == 0)
+            {
+                _byTarget.Remove(target);
             }
         }
+        _tweens.RemoveRange(kept, _tweens.Count - kept);
     }
 
     private Tween Add(Tween tween)

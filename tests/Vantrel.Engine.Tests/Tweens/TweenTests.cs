@@ -70,6 +70,37 @@ public class TweenTests
     }
 
     [Fact]
+    public void AnEndedTweenLeavesOnlyItsOwnNodeWhileTheOthersRunOn()
+    {
+        var other = _scene.Add(new Node("Other"));
+        var done = new List<string>();
+        _scene.Engine.Tweens.Value(_node, 0, 1, 0.2f).OnComplete(() => done.Add("short"));
+        _scene.Engine.Tweens.Value(_node, 0, 1, 1).OnComplete(() => done.Add("long"));
+        _scene.Engine.Tweens.Value(other, 0, 1, 1).OnComplete(() => done.Add("other"));
+        _scene.Engine.Step(0.1);
+        _scene.Engine.Step(0.3);
+
+        Assert.Equal(["short"], done);
+        Assert.Equal(2, _scene.Engine.Tweens.Count);
+        Assert.True(_scene.Engine.Tweens.IsTweening(_node));
+        _scene.Engine.Tweens.Cancel(_node);
+        _scene.Engine.Step(1);
+
+        Assert.Equal(["short", "other"], done);
+        Assert.False(_scene.Engine.Tweens.IsTweening(_node));
+        Assert.False(_scene.Engine.Tweens.IsTweening(other));
+        Assert.Equal(0, _scene.Engine.Tweens.Count);
+
+        // A node whose tweens all ended starts a fresh list.
+        _scene.Engine.Tweens.Value(_node, 0, 1, 1).OnComplete(() => done.Add("again"));
+        _scene.Engine.Step(0.1);
+        Assert.True(_scene.Engine.Tweens.IsTweening(_node));
+        _scene.Engine.Tweens.Cancel(_node);
+        _scene.Engine.Step(1);
+        Assert.Equal(["short", "other"], done);
+    }
+
+    [Fact]
     public void TweenOfDestroyedNodeStops()
     {
         var updates = 0;
