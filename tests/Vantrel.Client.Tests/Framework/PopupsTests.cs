@@ -3,6 +3,7 @@ using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scene;
+using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Client.Tests.Framework;
 
@@ -41,6 +42,27 @@ public class PopupsTests
         Assert.False(_h.ViewsManager.IsInteractionLocked);
         Assert.Same(alert, Popups.topmostPopup);
         Assert.Equal(("Tijd is op", "Je was te laat.", "OK"), (alert.headerText, alert.messageText, alert.closeButtonText));
+    }
+
+    [Fact]
+    public void APopupWhoseFadeGroupWasRemovedFadesInWithANewOne()
+    {
+        var alert = Popups.GetPopupInstance<AlertPopup>(ResourcePaths.ALERT_POPUP)!;
+        alert.Open(false);
+        _h.Run(0.5);
+        alert.Close();
+        _h.Run(0.5);
+        alert.Node.GetComponent<CanvasGroup>()!.Destroy();
+
+        // The pool hands the same popup out again.
+        Assert.Same(alert, Popups.GetPopupInstance<AlertPopup>(ResourcePaths.ALERT_POPUP));
+        alert.Open(false);
+        _h.Run(0.1);
+        Assert.InRange(PopupAlpha(alert), 0.01f, 0.99f);
+        _h.Run(0.5);
+
+        Assert.Equal(1f, PopupAlpha(alert));
+        Assert.True(alert.Node.GetComponent<CanvasGroup>()!.Interactable);
     }
 
     [Fact]

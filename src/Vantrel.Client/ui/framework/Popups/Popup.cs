@@ -23,6 +23,7 @@ public class Popup : Component
     private bool _holdsLock;
     private bool _closing;
     private float _shown;
+    private CanvasGroup? _group;
 
     /// <summary>Raised when opening starts.</summary>
     public event Action<Popup>? OnOpenStarted;
@@ -171,5 +172,14 @@ public class Popup : Component
         _Group().Alpha = shown;
     }
 
-    private CanvasGroup _Group() => Node.GetComponent<CanvasGroup>() ?? Node.AddComponent<CanvasGroup>();
+    // Found once and kept, as every animation frame sets its alpha; looked up again only if it was removed.
+    private CanvasGroup _Group()
+    {
+        if (_group is not { IsDestroyed: false })
+        {
+            _group = Node.GetComponent<CanvasGroup>() ?? Node.AddComponent<CanvasGroup>();
+        }
+
+        return _group;
+    }
 }
