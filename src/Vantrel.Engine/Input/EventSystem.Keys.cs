@@ -19,7 +19,11 @@ public sealed partial class EventSystem
     // The focus scope while it still stands on screen, or null.
     private Node? ActiveFocusScope => FocusScope is { ActiveInHierarchy: true, IsDestroyed: false } scope ? scope : null;
 
-    /// <summary>Moves the focus to the next (or previous) component that takes Tab focus, in tree order, wrapping around.</summary>
+    // The default widget of the focus scope on screen while it can take the focus, or null.
+    private ISelectHandler? ScopeDefault =>
+        ActiveFocusScope?.GetComponent<IFocusScopeDefault>()?.DefaultSelection is { CanSelect: true } selection ? selection : null;
+
+    /// <summary>Moves the focus to the next (or previous) component that takes Tab focus, in tree order, wrapping around; in a dialog with a default widget and nothing focused, to that widget first.</summary>
     public void MoveFocus(bool backwards)
     {
         _tabScratch.Clear();
@@ -31,7 +35,11 @@ public sealed partial class EventSystem
 
         var index = Selected == null ? -1 : _tabScratch.IndexOf(Selected);
         int next;
-        if (index < 0)
+        if (index < 0 && ScopeDefault is { } fallback && _tabScratch.IndexOf(fallback) is var start and >= 0)
+        {
+            next = start;
+        }
+        else if (index < 0)
         {
             next = backwards ? _tabScratch.Count - 1 : 0;
         }
@@ -61,6 +69,12 @@ public sealed partial class EventSystem
             if (!textFieldFocused)
             {
                 _shortcutKeys.Add(key);
+            }
+
+            // Enter with nothing focused in a dialog presses its default, as the keyboard would after focusing it.
+            if (key.Key == Key.Enter && Selected == null && ScopeDefault is { } fallback)
+            {
+                SetSelected(fallback);
             }
 
             (Selected as IKeyHandler)?.OnKey(key);

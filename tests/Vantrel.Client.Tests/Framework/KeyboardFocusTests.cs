@@ -167,6 +167,59 @@ public class KeyboardFocusTests
         Assert.Same(Field, Focused);
     }
 
+    [Theory]
+    [InlineData(ResourcePaths.ALERT_POPUP, "gesloten")]
+    [InlineData(ResourcePaths.CONFIRM_POPUP, "bevestigd")]
+    public void EnterWithNothingFocusedPressesThePopupsDefaultButton(string template, string expected)
+    {
+        var popup = PopupsManager.Instance.GetPopupInstance(template)!;
+        var outcome = new List<string>();
+        if (popup is ConfirmPopup confirm)
+        {
+            confirm.OnConfirmed += _ => outcome.Add("bevestigd");
+            confirm.OnCancelled += _ => outcome.Add("geannuleerd");
+        }
+        else
+        {
+            popup.OnCloseCompleted += _ => outcome.Add("gesloten");
+        }
+
+        popup.Open(false);
+        _h.Run(0.3);
+        Assert.Null(Focused);
+
+        _Key(Key.Enter);
+        _h.Run(0.3);
+
+        Assert.False(popup.Node.ActiveSelf);
+        Assert.Equal([expected], outcome);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFirstTabInAConfirmPopupRingsTheConfirmButtonAndEnterThenPressesWhatIsRinged(bool backwards)
+    {
+        var popup = PopupsManager.Instance.GetPopupInstance<ConfirmPopup>(ResourcePaths.CONFIRM_POPUP)!;
+        var outcome = new List<string>();
+        popup.OnConfirmed += _ => outcome.Add("bevestigd");
+        popup.OnCancelled += _ => outcome.Add("geannuleerd");
+        popup.Open(false);
+        _h.Run(0.3);
+        var confirmButton = popup.Node.Find(PopupLayout.CONFIRM_BUTTON)!.GetComponent<GameButton>()!;
+        var cancelButton = popup.Node.Find(PopupLayout.CANCEL_BUTTON)!.GetComponent<GameButton>()!;
+
+        _Key(Key.Tab, backwards);
+        Assert.Same(confirmButton, Focused);
+        Assert.True(confirmButton.HasKeyboardFocus);
+        _Key(Key.Tab, backwards);
+        Assert.Same(cancelButton, Focused);
+
+        _Key(Key.Enter);
+        _h.Run(0.3);
+        Assert.Equal(["geannuleerd"], outcome);
+    }
+
     [Fact]
     public void KeysUnderAnOpenPopupAreNoShortcutsForTheScreenBelow()
     {

@@ -112,6 +112,24 @@ public sealed class SoloQuestionScreenTests : IDisposable
     }
 
     [Fact]
+    public void EnterClosesTheOutOfTimeNoticeFirstAndThenGoesOn()
+    {
+        var view = Open(secondsLeft: 2);
+        Reply('-', QuizManager.Instance.currentAnswerOrder!.originalAnswerIDs[0], inTime: false, eliminated: 0);
+        _quiz.Framework.Run(3);
+        RunUntilContinue(view);
+        Assert.Single(OpenAlerts(_quiz.Framework.Engine.Find(ViewsManager.CANVAS_PATH)!));
+
+        _quiz.Press(Key.Enter);
+        _quiz.Framework.Run(0.3);
+
+        Assert.Empty(OpenAlerts(_quiz.Framework.Engine.Find(ViewsManager.CANVAS_PATH)!));
+        Assert.Equal(ViewNames.NEW_MOBRIX_QUIZ_VIEW, _quiz.CurrentView);
+        _quiz.Press(Key.Enter);
+        _quiz.Framework.RunUntil(() => _quiz.CurrentView == ViewNames.NEW_MOBRIX_RESULTS_VIEW);
+    }
+
+    [Fact]
     public void CorrectAnswerTheServerCallsLateIsShownLateAndEndsTheGame()
     {
         var view = Open();

@@ -1,4 +1,5 @@
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Input;
 using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Client.UI.Framework;
@@ -10,6 +11,7 @@ public class AlertPopup : DialogPopup
     public const string _DEFAULT_CLOSE_BUTTON_TEXT = "OK";
 
     private Text? _closeButtonText;
+    private Button? _closeButton;
 
     /// <summary>The close button's label shown now.</summary>
     public string closeButtonText => _closeButtonText?.Content ?? string.Empty;
@@ -30,6 +32,9 @@ public class AlertPopup : DialogPopup
         Close();
     }
 
+    /// <summary>The only button, the close button.</summary>
+    public override ISelectHandler? DefaultSelection => _closeButton;
+
     /// <inheritdoc/>
     public override void GoBack()
     {
@@ -41,10 +46,10 @@ public class AlertPopup : DialogPopup
     {
         base._InitChildReferences();
         _closeButtonText = Node.Find(PopupLayout.CLOSE_BUTTON_TEXT)?.GetComponent<Text>();
-        var button = Node.Find(PopupLayout.CLOSE_BUTTON)?.GetComponent<Button>();
-        if (button != null)
+        _closeButton = Node.Find(PopupLayout.CLOSE_BUTTON)?.GetComponent<Button>();
+        if (_closeButton != null)
         {
-            button.OnClick += HandleCloseButtonClicked;
+            _closeButton.OnClick += HandleCloseButtonClicked;
         }
     }
 }

@@ -1,4 +1,5 @@
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Input;
 using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Client.UI.Framework;
@@ -15,6 +16,7 @@ public class ConfirmPopup : DialogPopup
     private bool _confirmed;
     private Text? _cancelButtonText;
     private Text? _confirmButtonText;
+    private Button? _confirmButton;
 
     /// <summary>Raised after the close animation when the confirm button closed the popup.</summary>
     public event Action<ConfirmPopup>? OnConfirmed;
@@ -67,6 +69,9 @@ public class ConfirmPopup : DialogPopup
         Close();
     }
 
+    /// <summary>The confirm button: Enter confirms, as the native two-button box's first button does.</summary>
+    public override ISelectHandler? DefaultSelection => _confirmButton;
+
     /// <inheritdoc/>
     public override void GoBack()
     {
@@ -85,10 +90,10 @@ public class ConfirmPopup : DialogPopup
             cancel.OnClick += HandleCancelButtonClicked;
         }
 
-        var confirm = Node.Find(PopupLayout.CONFIRM_BUTTON)?.GetComponent<Button>();
-        if (confirm != null)
+        _confirmButton = Node.Find(PopupLayout.CONFIRM_BUTTON)?.GetComponent<Button>();
+        if (_confirmButton != null)
         {
-            confirm.OnClick += HandleConfirmButtonClicked;
+            _confirmButton.OnClick += HandleConfirmButtonClicked;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Engine.Input;
 using Vantrel.Engine.Scene;
 using Vantrel.Engine.Tweens;
 using Vantrel.Engine.Widgets;
@@ -6,7 +7,7 @@ using Vantrel.Engine.Widgets;
 namespace Vantrel.Client.UI.Framework;
 
 /// <summary>Base of the in-app popups: scaled and faded in over the darkening overlay, taking taps from the first frame; closing reverses it quickly while the screen behind already takes input again.</summary>
-public class Popup : Component
+public class Popup : Component, IFocusScopeDefault
 {
     /// <summary>Seconds of the open animation.</summary>
     public const float _OPEN_ANIMATION_DURATION = FrameworkStyle.POPUP_SECONDS;
@@ -45,6 +46,9 @@ public class Popup : Component
 
     /// <summary>True from <see cref="Close"/> until the popup is parked: it takes no more taps, keys or second close.</summary>
     public bool isClosing => _closing;
+
+    /// <summary>The button Enter presses while no button of the popup has the focus, and that the first Tab focuses; the base has none.</summary>
+    public virtual ISelectHandler? DefaultSelection => null;
 
     /// <summary>Initialises once: overlay taps do not close it; child references are found.</summary>
     public virtual void Init()
