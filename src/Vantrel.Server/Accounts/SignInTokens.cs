@@ -114,16 +114,11 @@ public sealed class SignInTokens(VantrelDb db, TimeProvider clock, WriteGate gat
         return signIn.SessionToken;
     }
 
-    /// <summary>A new session value for a caller whose sign-in is not tracked; store it with <see cref="StageSession"/> where the call writes.</summary>
+    /// <summary>A new session value for a caller whose sign-in is not tracked; store it with <see cref="SESSION_UPDATE"/> where the call writes.</summary>
     public static int RotateSession(SignedInCaller caller) => NewSessionToken(caller.SessionToken);
 
-    /// <summary>Marks a sign-in's new session value for the context's next save, without reading the sign-in.</summary>
-    public void StageSession(long signInId, int session)
-    {
-        var signIn = new SignInToken { Id = signInId };
-        db.Attach(signIn);
-        signIn.SessionToken = session;
-    }
+    /// <summary>Stores a sign-in's new session value (@p0) without reading the sign-in (@p1, its id).</summary>
+    public const string SESSION_UPDATE = "UPDATE sign_in_tokens SET session_token = @p0 WHERE id = @p1";
 
     /// <summary>Removes the sign-in that <paramref name="token"/> belongs to, saved at once; an unknown token changes nothing.</summary>
     public async Task RevokeAsync(int accountId, string? token, CancellationToken cancellationToken)

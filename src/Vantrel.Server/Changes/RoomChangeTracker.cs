@@ -97,6 +97,22 @@ public sealed class RoomChangeTracker(IChangePublisher publisher) : ISaveChanges
         return Task.CompletedTask;
     }
 
+    /// <summary>
+    /// Publishes changes the context wrote by hand (not through a save): once its transaction commits, or at once
+    /// without one.
+    /// </summary>
+    public void Changed(DbContext context, IReadOnlyList<RoomChange> changes)
+    {
+        if (context.Database.CurrentTransaction is null)
+        {
+            PublishAndClear([.. changes]);
+        }
+        else
+        {
+            PendingOf(context)!.Committing.AddRange(changes);
+        }
+    }
+
     private Pending? PendingOf(DbContext? context) => context is null ? null : _pending.GetValue(context, static _ => new Pending());
 
     // Before the save: which rooms are touched. Room ids of new rows are only known after it, so entities are kept.

@@ -20,12 +20,13 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
     {
         var index = locked.Moves(seat);
         if (!DuelRules.HasOpenQuestions(locked.Snapshot(), seat.Seat)
-            || await handOuts.QuestionAtAsync(locked.Room.Id, index, cancellationToken) is not { } question)
+            || await handOuts.QuestionWithHandOutAsync(seat, index, cancellationToken) is not { } found)
         {
             throw new PlayerErrorException(locked.Room.FinishedAtMs is null ? GameErrors.NoQuestion() : GameErrors.GameOver());
         }
-        var handOut = await handOuts.HandOutAsync(seat, question, cancellationToken);
-        await db.SaveChangesAsync(cancellationToken);
+        var (question, handedOut) = found;
+        var handOut = handedOut ?? handOuts.Record(locked, seat, question);
+        await locked.SaveAsync(cancellationToken);
         return ToWire(question, index, handOut);
     }
 
@@ -75,17 +76,21 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
         };
     }
 
+    // The answer's row; a second answer to the same question is refused by its key.
+    private const string MOVE_INSERT =
+        "INSERT INTO player_moves (player_id, \"index\", given_answer, correct_answer, escape_used, joker_used, time_taken, score, " +
+        "users_eliminated, in_time, answered_at_ms) VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p7, @p8, @p9, @p10)";
+
     /// <summary>
     /// Stores a judged answer (the multiplier counts once per duel and only in the final; a withdrawn question scores
-    /// nothing and leaves the multiplier unused), marks the player finished after the last question and moves the duel on.
-    /// The key of the move refuses a second answer to the same question.
+    /// nothing and leaves the multiplier unused), marks the player finished after the last question, moves the duel on and
+    /// saves. The key of the move refuses a second answer to the same question.
     /// </summary>
     public async Task<PlayerMove> RecordAsync(LockedRoom locked, RoomPlayer seat, int index, AnswerCheck check, bool jokerRequested,
         char correctLetter, CancellationToken cancellationToken)
     {
         var round = DuelRules.RoundOfQuestion(index);
-        var joker = jokerRequested && !check.Withdrawn && round == DuelRules.FINALE_ROUND_NUMBER
-            && !await db.Set<PlayerMove>().AnyAsync(m => m.PlayerId == seat.Id && m.JokerUsed, cancellationToken);
+        var joker = jokerRequested && !check.Withdrawn && round == DuelRules.FINALE_ROUND_NUMBER && !await JokerUsedAsync(seat, cancellationToken);
         var now = clock.NowMs();
         var stored = new PlayerMove
         {
@@ -99,17 +104,23 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
             InTime = check.InTime,
             AnsweredAtMs = now,
         };
-        db.Add(stored);
-        await SaveMoveAsync(db, cancellationToken);
+        locked.Write(MOVE_INSERT, GameErrors.AlreadyAnswered(), changesRoom: true, stored.PlayerId, stored.Index, stored.GivenAnswer,
+            stored.CorrectAnswer, stored.EscapeUsed, stored.JokerUsed, stored.TimeTaken, stored.Score, stored.UsersEliminated, stored.InTime,
+            stored.AnsweredAtMs);
         locked.AddMove(seat);
         if (locked.Moves(seat) == DuelRules.QUESTIONS_PER_DUEL)
         {
             seat.FinishedAtMs = now;
         }
         await progress.SettleAsync(locked, now, cancellationToken);
-        await db.SaveChangesAsync(cancellationToken);
+        await locked.SaveAsync(cancellationToken);
         return stored;
     }
+
+    // Whether the seat used its multiplier on an answer already.
+    private async Task<bool> JokerUsedAsync(RoomPlayer seat, CancellationToken cancellationToken)
+        => (await StoredCommands.ListAsync(db, "SELECT 1 FROM player_moves WHERE player_id = @p0 AND joker_used = @p1", static _ => true,
+            cancellationToken, seat.Id, true)).Count > 0;
 
     /// <summary>Saves a new answer; a second answer to the same question is refused by its key and reported to the player.</summary>
     public static async Task SaveMoveAsync(VantrelDb db, CancellationToken cancellationToken)

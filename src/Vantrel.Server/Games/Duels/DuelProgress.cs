@@ -43,11 +43,16 @@ public sealed class DuelProgress(VantrelDb db, GameCatalog catalog, QuestionPick
 
     /// <summary>
     /// Applies whatever follows from the duel's state now: the chooser's turn begins, the final starts, or the duel is
-    /// decided; then plans the bots. New answers must have been saved (in the open transaction) before.
+    /// decided; then plans the bots. New answers must have been saved or queued on the room before.
     /// </summary>
     public async Task SettleAsync(LockedRoom locked, long nowMs, CancellationToken cancellationToken)
     {
         var step = DuelRules.Next(locked.Snapshot());
+        if (step is DuelStep.StartFinal or DuelStep.Finish)
+        {
+            // Both read the duel's rows, queued answers included.
+            await locked.FlushAsync(cancellationToken);
+        }
         if (step == DuelStep.ChooseCategory)
         {
             // The choice is a turn of its own: its limit runs from the moment it became the chooser's (the round before
@@ -70,10 +75,11 @@ public sealed class DuelProgress(VantrelDb db, GameCatalog catalog, QuestionPick
     {
         var room = locked.Room;
         var seats = room.Players.OrderBy(p => p.Seat).ToList();
-        var ids = seats.Select(p => p.Id).ToList();
-        var moves = await db.Set<PlayerMove>().Where(m => ids.Contains(m.PlayerId)).ToListAsync(cancellationToken);
-        var totals = seats.ToDictionary(p => p.Id, p => DuelOutcome.Total(
-            moves.Where(m => m.PlayerId == p.Id).OrderBy(m => m.Index).Select(m => m.Score).ToList()));
+        var moves = await StoredCommands.ListAsync(db,
+            "SELECT m.player_id, m.score FROM room_players p JOIN player_moves m ON m.player_id = p.id WHERE p.room_id = @p0 " +
+            "ORDER BY m.player_id, m.\"index\"",
+            static row => (PlayerId: row.GetInt32(0), Score: row.GetInt32(1)), cancellationToken, room.Id);
+        var totals = seats.ToDictionary(p => p.Id, p => DuelOutcome.Total(moves.Where(m => m.PlayerId == p.Id).Select(m => m.Score).ToList()));
         foreach (var seat in seats)
         {
             var other = seats.First(p => p.Id != seat.Id);

@@ -12,20 +12,20 @@ public sealed partial class DuelService
 {
     /// <summary>The three categories offered to the chooser of the next round; the same three on every call.</summary>
     public Task<IReadOnlyList<int>> GetCategoriesAsync(int accountId, int? roomId, CancellationToken cancellationToken)
-        => changes.RunAsync<DuelService, IReadOnlyList<int>>(roomId, accountId,
+        => changes.RunUntrackedAsync<DuelService, IReadOnlyList<int>>(roomId, accountId,
             static (service, locked, seat, cancellationToken) => service.OfferToChooserAsync(locked, seat, cancellationToken), cancellationToken);
 
     private async Task<IReadOnlyList<int>> OfferToChooserAsync(LockedRoom locked, RoomPlayer seat, CancellationToken cancellationToken)
     {
         RequireChooser(locked, seat);
         var offer = await OfferAsync(locked, cancellationToken);
-        await db.SaveChangesAsync(cancellationToken);
+        await locked.SaveAsync(cancellationToken);
         return offer;
     }
 
     /// <summary>Starts the next round in the chosen category, which must be one of those offered.</summary>
     public Task SubmitCategoryAsync(int accountId, int? roomId, int? categoryId, CancellationToken cancellationToken)
-        => changes.RunAsync<DuelService, bool>(roomId, accountId, async (service, locked, seat, cancellationToken) =>
+        => changes.RunUntrackedAsync<DuelService, bool>(roomId, accountId, async (service, locked, seat, cancellationToken) =>
         {
             RequireChooser(locked, seat);
             await service.ChooseAsync(locked, categoryId, cancellationToken);
@@ -42,9 +42,9 @@ public sealed partial class DuelService
         }
         var now = clock.NowMs();
         await progress.StartRoundAsync(locked, locked.Room.Round + 1, chosen, now, cancellationToken);
-        await db.SaveChangesAsync(cancellationToken);
+        await locked.SaveAsync(cancellationToken);
         await progress.SettleAsync(locked, now, cancellationToken);
-        await db.SaveChangesAsync(cancellationToken);
+        await locked.SaveAsync(cancellationToken);
     }
 
     /// <summary>The stored offer for the next round, drawn (from categories not yet played) the first time it is asked for.</summary>

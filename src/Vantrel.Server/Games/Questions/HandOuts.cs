@@ -1,26 +1,35 @@
 using Microsoft.EntityFrameworkCore;
 using Vantrel.Protocol;
 using Vantrel.Server.Games.Data;
+using Vantrel.Server.Games.Rooms;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Games.Questions;
 
 /// <summary>When players were first handed their questions; the clock of a question runs from there.</summary>
-public sealed class HandOuts(VantrelDb db, QuestionPicker picker, TimeProvider clock)
+public sealed class HandOuts(VantrelDb db, TimeProvider clock)
 {
+    private const string HAND_OUT_INSERT = "INSERT INTO question_hand_outs (player_id, \"index\", handed_out_at_ms) VALUES (@p0, @p1, @p2)";
+
+    // The columns of a dealt question, in the order ReadQuestion reads them.
+    private const string QUESTION_COLUMNS =
+        "q.question_id, q.category_id, q.difficulty, q.question_text, q.answer_a, q.answer_b, q.answer_c, q.correct_letter";
+
     /// <summary>The first hand-out of a question to a seat, recorded now when it is the first; users also have it marked as seen.</summary>
-    public async Task<QuestionHandOut> HandOutAsync(RoomPlayer seat, RoomQuestion question, CancellationToken cancellationToken)
+    public async Task<QuestionHandOut> HandOutAsync(LockedRoom locked, RoomPlayer seat, RoomQuestion question, CancellationToken cancellationToken)
+        => await FindAsync(seat, question.Index, cancellationToken) ?? Record(locked, seat, question);
+
+    /// <summary>
+    /// Records the first hand-out of a question to a seat now, and marks it seen for a user; written with the room's next
+    /// save.
+    /// </summary>
+    public QuestionHandOut Record(LockedRoom locked, RoomPlayer seat, RoomQuestion question)
     {
-        var existing = await FindAsync(seat, question.Index, cancellationToken);
-        if (existing is not null)
-        {
-            return existing;
-        }
         var handOut = new QuestionHandOut { PlayerId = seat.Id, Index = question.Index, HandedOutAtMs = clock.NowMs() };
-        db.Add(handOut);
+        locked.Write(HAND_OUT_INSERT, null, changesRoom: false, handOut.PlayerId, handOut.Index, handOut.HandedOutAtMs);
         if (seat.UserId is { } userId)
         {
-            await picker.MarkSeenAsync(userId, question.QuestionId, cancellationToken);
+            QuestionPicker.MarkSeen(locked, userId, question.QuestionId);
         }
         return handOut;
     }
@@ -33,24 +42,38 @@ public sealed class HandOuts(VantrelDb db, QuestionPicker picker, TimeProvider c
     public async Task<(QuestionHandOut HandOut, RoomQuestion Question)?> FindWithQuestionAsync(RoomPlayer seat, int index, CancellationToken cancellationToken)
     {
         var found = await StoredCommands.ListAsync(db,
-            "SELECT h.handed_out_at_ms, q.question_id, q.category_id, q.difficulty, q.question_text, q.answer_a, q.answer_b, q.answer_c, " +
-            "q.correct_letter FROM question_hand_outs h JOIN room_questions q ON q.room_id = @p0 AND q.\"index\" = h.\"index\" " +
-            "WHERE h.player_id = @p1 AND h.\"index\" = @p2",
-            row => (new QuestionHandOut { PlayerId = seat.Id, Index = index, HandedOutAtMs = row.GetInt64(0) }, new RoomQuestion
-            {
-                RoomId = seat.RoomId,
-                Index = index,
-                QuestionId = row.GetString(1),
-                CategoryId = row.GetInt32(2),
-                Difficulty = (Difficulty)row.GetInt32(3),
-                QuestionText = row.IsDBNull(4) ? null : row.GetString(4),
-                AnswerA = row.IsDBNull(5) ? null : row.GetString(5),
-                AnswerB = row.IsDBNull(6) ? null : row.GetString(6),
-                AnswerC = row.IsDBNull(7) ? null : row.GetString(7),
-                CorrectLetter = row.IsDBNull(8) ? null : row.GetString(8),
-            }), cancellationToken, seat.RoomId, seat.Id, index);
+            "SELECT " + QUESTION_COLUMNS + ", h.handed_out_at_ms FROM question_hand_outs h JOIN room_questions q ON q.room_id = @p0 " +
+            "AND q.\"index\" = h.\"index\" WHERE h.player_id = @p1 AND h.\"index\" = @p2",
+            row => (new QuestionHandOut { PlayerId = seat.Id, Index = index, HandedOutAtMs = row.GetInt64(8) }, ReadQuestion(row, seat.RoomId, index)),
+            cancellationToken, seat.RoomId, seat.Id, index);
         return found is [var one] ? one : null;
     }
+
+    /// <summary>A room's question at a position with the seat's hand-out of it (null when not handed out yet), read in one statement; null without the question.</summary>
+    public async Task<(RoomQuestion Question, QuestionHandOut? HandOut)?> QuestionWithHandOutAsync(RoomPlayer seat, int index, CancellationToken cancellationToken)
+    {
+        var found = await StoredCommands.ListAsync(db,
+            "SELECT " + QUESTION_COLUMNS + ", h.handed_out_at_ms FROM room_questions q LEFT JOIN question_hand_outs h ON h.player_id = @p1 " +
+            "AND h.\"index\" = q.\"index\" WHERE q.room_id = @p0 AND q.\"index\" = @p2",
+            row => (ReadQuestion(row, seat.RoomId, index),
+                row.IsDBNull(8) ? null : new QuestionHandOut { PlayerId = seat.Id, Index = index, HandedOutAtMs = row.GetInt64(8) }),
+            cancellationToken, seat.RoomId, seat.Id, index);
+        return found is [var one] ? one : null;
+    }
+
+    private static RoomQuestion ReadQuestion(System.Data.Common.DbDataReader row, int roomId, int index) => new()
+    {
+        RoomId = roomId,
+        Index = index,
+        QuestionId = row.GetString(0),
+        CategoryId = row.GetInt32(1),
+        Difficulty = (Difficulty)row.GetInt32(2),
+        QuestionText = row.IsDBNull(3) ? null : row.GetString(3),
+        AnswerA = row.IsDBNull(4) ? null : row.GetString(4),
+        AnswerB = row.IsDBNull(5) ? null : row.GetString(5),
+        AnswerC = row.IsDBNull(6) ? null : row.GetString(6),
+        CorrectLetter = row.IsDBNull(7) ? null : row.GetString(7),
+    };
 
     /// <summary>A room's question at a position, or null.</summary>
     public Task<RoomQuestion?> QuestionAtAsync(int roomId, int index, CancellationToken cancellationToken)

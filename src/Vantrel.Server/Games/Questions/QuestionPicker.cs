@@ -1,7 +1,9 @@
+using System.Text.Json;
 using Microsoft.EntityFrameworkCore;
 using Vantrel.Protocol;
 using Vantrel.Server.Games.Catalog;
 using Vantrel.Server.Games.Data;
+using Vantrel.Server.Games.Rooms;
 using Vantrel.Server.Games.Rules;
 using Vantrel.Server.QuestionBank;
 using Vantrel.Server.Storage;
@@ -24,14 +26,7 @@ public sealed class QuestionPicker(VantrelDb db, GameCatalog catalog, IRandomSou
         var candidates = catalog.Bank.ByCategory(categoryId, difficulty)
             .Where(q => !exclude.Contains(q.Id) && (q.Topic is null || !topics.Contains(q.Topic)))
             .ToList();
-        var ids = candidates.Select(q => q.Id).ToList();
-        var seen = userIds.Count == 0
-            ? []
-            : await db.Set<SeenQuestion>()
-                .Where(s => userIds.Contains(s.UserId) && ids.Contains(s.QuestionId))
-                .GroupBy(s => s.QuestionId)
-                .Select(g => new { g.Key, Count = g.Count() })
-                .ToDictionaryAsync(g => g.Key, g => g.Count, cancellationToken);
+        var seen = userIds.Count == 0 || candidates.Count == 0 ? [] : await SeenCountsAsync(userIds, candidates, cancellationToken);
         return candidates
             .Select(q => (Question: q, Seen: seen.GetValueOrDefault(q.Id), Draw: random.NextDouble()))
             .OrderBy(c => c.Seen)
@@ -43,14 +38,41 @@ public sealed class QuestionPicker(VantrelDb db, GameCatalog catalog, IRandomSou
             .ToList();
     }
 
+    // How many of the players had each candidate, in one kept statement whatever the number of candidates: the lists go as
+    // one value each (an array on PostgreSQL, a JSON array read by json_each on SQLite).
+    private async Task<Dictionary<string, int>> SeenCountsAsync(IReadOnlyCollection<int> userIds, List<BankQuestion> candidates,
+        CancellationToken cancellationToken)
+    {
+        var ids = new string[candidates.Count];
+        for (var i = 0; i < ids.Length; i++)
+        {
+            ids[i] = candidates[i].Id;
+        }
+        var counts = db.Database.IsNpgsql()
+            ? await StoredCommands.ListAsync(db,
+                "SELECT question_id, COUNT(*) FROM seen_questions WHERE user_id = ANY(@p0) AND question_id = ANY(@p1) GROUP BY question_id",
+                ReadCount, cancellationToken, userIds.ToArray(), ids)
+            : await StoredCommands.ListAsync(db,
+                "SELECT question_id, COUNT(*) FROM seen_questions WHERE user_id IN (SELECT value FROM json_each(@p0)) " +
+                "AND question_id IN (SELECT value FROM json_each(@p1)) GROUP BY question_id",
+                ReadCount, cancellationToken, JsonSerializer.Serialize(userIds), JsonSerializer.Serialize(ids));
+        var seen = new Dictionary<string, int>(counts.Count, StringComparer.Ordinal);
+        foreach (var (id, count) in counts)
+        {
+            seen[id] = count;
+        }
+        return seen;
+    }
+
+    private static (string Id, int Count) ReadCount(System.Data.Common.DbDataReader row) => (row.GetString(0), (int)row.GetInt64(1));
+
     /// <summary>One question, as <see cref="PickAsync"/>; null only when the category holds none at all.</summary>
     public async Task<BankQuestion?> PickOneAsync(int userId, int categoryId, Difficulty difficulty, IReadOnlySet<string> exclude,
         CancellationToken cancellationToken)
         => (await PickAsync([userId], categoryId, difficulty, 1, exclude, cancellationToken)).FirstOrDefault();
 
-    /// <summary>Records that a user was handed a question; a question had before stays recorded once.</summary>
-    public Task MarkSeenAsync(int userId, string questionId, CancellationToken cancellationToken)
-        => db.Database.ExecuteSqlInterpolatedAsync(
-            $"INSERT INTO seen_questions (user_id, question_id) VALUES ({userId}, {questionId}) ON CONFLICT DO NOTHING",
-            cancellationToken);
+    /// <summary>Records that a user was handed a question, with the room's next save; a question had before stays recorded once.</summary>
+    public static void MarkSeen(LockedRoom locked, int userId, string questionId)
+        => locked.Write("INSERT INTO seen_questions (user_id, question_id) VALUES (@p0, @p1) ON CONFLICT DO NOTHING", null, changesRoom: false,
+            userId, questionId);
 }

@@ -8,12 +8,11 @@ using Vantrel.Server.Games.Solo;
 namespace Vantrel.Server.Games.Questions;
 
 /// <summary>Hands out questions and takes answers in any kind of game, one change to a room at a time.</summary>
-public sealed class QuestionService(RoomChanges changes, PlayerRooms rooms, DuelPlay duels, SoloService solo, SignInTokens tokens)
+public sealed class QuestionService(RoomChanges changes, PlayerRooms rooms, DuelPlay duels, SoloService solo)
 {
     // Fields, so a change run with another scope's instance (the group-commit writer's) uses that scope's services.
     private readonly DuelPlay _duels = duels;
     private readonly SoloService _solo = solo;
-    private readonly SignInTokens _tokens = tokens;
 
     /// <summary>The player's current question in a duel or the older solo game.</summary>
     public async Task<Question> GetAsync(int accountId, int? roomId, CancellationToken cancellationToken)
@@ -38,8 +37,8 @@ public sealed class QuestionService(RoomChanges changes, PlayerRooms rooms, Duel
         var session = SignInTokens.RotateSession(caller);
         var reply = await ChangeAsync(roomId, caller.AccountId, async (service, locked, seat, cancellationToken) =>
         {
-            // Staged first, so the answer's save stores it in the same transaction.
-            service._tokens.StageSession(caller.SignInId, session);
+            // Queued first, so the answer's save stores it in the same transaction (and on PostgreSQL the same round trip).
+            locked.Write(SignInTokens.SESSION_UPDATE, null, changesRoom: false, session, caller.SignInId);
             return locked.Room.Type switch
             {
                 RoomType.Versus1 => await service._duels.SubmitAsync(locked, seat, move, cancellationToken),
@@ -58,5 +57,5 @@ public sealed class QuestionService(RoomChanges changes, PlayerRooms rooms, Duel
 
     private Task<T> ChangeAsync<T>(int? roomId, int accountId, Func<QuestionService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change,
         CancellationToken cancellationToken)
-        => changes.RunAsync(roomId, accountId, change, cancellationToken);
+        => changes.RunUntrackedAsync(roomId, accountId, change, cancellationToken);
 }

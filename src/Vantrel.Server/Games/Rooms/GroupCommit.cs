@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Microsoft.EntityFrameworkCore;
-using Microsoft.EntityFrameworkCore.Storage;
 using Vantrel.Server.Hosting;
 using Vantrel.Server.Storage;
 
@@ -94,7 +93,7 @@ public sealed class GroupCommit : IDisposable
             db.Database.AutoSavepointsEnabled = false;
             foreach (var change in batch)
             {
-                Apply(db, transaction, scope.ServiceProvider, change);
+                Apply(db, scope.ServiceProvider, change);
             }
             transaction.Commit();
         }
@@ -115,23 +114,24 @@ public sealed class GroupCommit : IDisposable
         }
     }
 
-    private static void Apply(VantrelDb db, IDbContextTransaction transaction, IServiceProvider services, Change change)
+    // Savepoints as kept statements: the context's own savepoint calls compile their statement again on every call.
+    private static void Apply(VantrelDb db, IServiceProvider services, Change change)
     {
         if (change.CancellationToken.IsCancellationRequested)
         {
             change.Fail(new OperationCanceledException(change.CancellationToken));
             return;
         }
-        transaction.CreateSavepoint("change");
+        Run(db, "SAVEPOINT change");
         try
         {
             change.Run(services);
-            transaction.ReleaseSavepoint("change");
+            Run(db, "RELEASE change");
         }
         catch (Exception error)
         {
-            transaction.RollbackToSavepoint("change");
-            transaction.ReleaseSavepoint("change");
+            Run(db, "ROLLBACK TO change");
+            Run(db, "RELEASE change");
             change.Fail(error);
         }
         finally
@@ -140,6 +140,9 @@ public sealed class GroupCommit : IDisposable
             db.ChangeTracker.Clear();
         }
     }
+
+    // SQLite's driver completes its work at once.
+    private static void Run(VantrelDb db, string sql) => StoredCommands.ExecuteAsync(db, sql, CancellationToken.None).GetAwaiter().GetResult();
 
     private abstract class Change(CancellationToken cancellationToken)
     {

@@ -9,26 +9,43 @@ namespace Vantrel.Server.Games.Rooms;
 public sealed class RoomChanges(RoomLocks locks, GroupCommit commits, IServiceProvider services)
 {
     /// <summary>
-    /// Runs <paramref name="change"/> with the room locked and the caller's seat, and commits. The change gets the
+    /// Runs <paramref name="change"/> with the room locked and the caller's seat, saves and commits. The change gets the
     /// <typeparamref name="TService"/> of whoever holds the transaction (the writer's own scope on SQLite) and must use
     /// that one's services, not the caller's.
     /// </summary>
     public Task<T> RunAsync<TService, T>(int? roomId, int accountId, Func<TService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change,
         CancellationToken cancellationToken)
         where TService : notnull
-        => commits.Batches
-            ? commits.RunAsync(scope => scope.GetRequiredService<RoomChanges>().HereAsync(roomId, accountId, inside: true, change, CancellationToken.None),
-                cancellationToken)
-            : HereAsync(roomId, accountId, inside: false, change, cancellationToken);
+        => RunAsync(roomId, accountId, track: true, change, cancellationToken);
 
-    private async Task<T> HereAsync<TService, T>(int? roomId, int accountId, bool inside,
+    /// <summary>
+    /// As <see cref="RunAsync{TService, T}(int?, int, Func{TService, LockedRoom, RoomPlayer, CancellationToken, Task{T}}, CancellationToken)"/>,
+    /// but a duel is left untracked: the change writes through <see cref="LockedRoom"/> (its queued statements and the
+    /// room's changed columns), without the context's change tracking.
+    /// </summary>
+    public Task<T> RunUntrackedAsync<TService, T>(int? roomId, int accountId, Func<TService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change,
+        CancellationToken cancellationToken)
+        where TService : notnull
+        => RunAsync(roomId, accountId, track: false, change, cancellationToken);
+
+    private Task<T> RunAsync<TService, T>(int? roomId, int accountId, bool track, Func<TService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change,
+        CancellationToken cancellationToken)
+        where TService : notnull
+        => commits.Batches
+            ? commits.RunAsync(scope => scope.GetRequiredService<RoomChanges>().HereAsync(roomId, accountId, inside: true, track, change, CancellationToken.None),
+                cancellationToken)
+            : HereAsync(roomId, accountId, inside: false, track, change, cancellationToken);
+
+    private async Task<T> HereAsync<TService, T>(int? roomId, int accountId, bool inside, bool track,
         Func<TService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change, CancellationToken cancellationToken)
         where TService : notnull
     {
-        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, inside, cancellationToken);
+        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, inside, track, cancellationToken);
         await using (locked)
         {
             var result = await change(services.GetRequiredService<TService>(), locked, seat, cancellationToken);
+            // Whatever the change left queued or set on the room is written before the commit.
+            await locked.SaveAsync(cancellationToken);
             await locked.CommitAsync(cancellationToken);
             return result;
         }

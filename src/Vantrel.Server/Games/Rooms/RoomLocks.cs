@@ -1,24 +1,28 @@
 using Microsoft.EntityFrameworkCore;
+using Vantrel.Protocol;
+using Vantrel.Server.Changes;
 using Vantrel.Server.Games.Data;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Games.Rooms;
 
 /// <summary>Opens a room, matchmaking or a player's solo game for change: a transaction holding a lock that all server instances share.</summary>
-public sealed class RoomLocks(VantrelDb db, WriteGate gate)
+public sealed class RoomLocks(VantrelDb db, WriteGate gate, RoomChangeTracker? notices = null)
 {
     // The first numbers of the advisory locks that guard starting games.
     private const int PLAYER_LOCK_SPACE = 1;
     private const int MATCHMAKING_LOCK_SPACE = 2;
 
     /// <summary>The room locked for change, or null when it does not exist.</summary>
-    public async Task<LockedRoom?> LockAsync(int roomId, CancellationToken cancellationToken)
+    public Task<LockedRoom?> LockAsync(int roomId, CancellationToken cancellationToken) => LockAsync(roomId, track: true, cancellationToken);
+
+    private async Task<LockedRoom?> LockAsync(int roomId, bool track, CancellationToken cancellationToken)
     {
         // The room's row lock is taken by the statement that reads the room.
         var write = await HoldAsync(null, cancellationToken);
         try
         {
-            var locked = await LoadAsync(write, roomId, cancellationToken);
+            var locked = await LoadAsync(write, roomId, track, cancellationToken);
             if (locked is null)
             {
                 await write.DisposeAsync();
@@ -33,7 +37,7 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
     }
 
     /// <summary>The room locked for change inside the caller's <see cref="LockMatchmakingAsync"/>, or null when it does not exist.</summary>
-    public Task<LockedRoom?> LockInsideAsync(int roomId, CancellationToken cancellationToken) => LoadAsync(null, roomId, cancellationToken);
+    public Task<LockedRoom?> LockInsideAsync(int roomId, CancellationToken cancellationToken) => LoadAsync(null, roomId, track: true, cancellationToken);
 
     // An advisory lock that no room change takes, so waiting for it never closes a cycle with theirs; the two-number form
     // keeps it apart from the schema migrator's one-number lock.
@@ -45,8 +49,9 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
         => HoldAsync($"SELECT pg_advisory_xact_lock({MATCHMAKING_LOCK_SPACE}, 0)", cancellationToken);
 
     // One statement reads the room, its seats and their answer counts and, on PostgreSQL, locks the room's row; the room
-    // and its seats are then tracked as if the context had read them, so the change is saved as usual.
-    private async Task<LockedRoom?> LoadAsync(HeldWrite? write, int roomId, CancellationToken cancellationToken)
+    // and its seats are then tracked as if the context had read them, so the change is saved as usual. A duel's hand-outs
+    // and answers leave it untracked and write by hand; the other games' code saves through the context.
+    private async Task<LockedRoom?> LoadAsync(HeldWrite? write, int roomId, bool track, CancellationToken cancellationToken)
     {
         var seated = await RoomRows.OfRoomAsync(db, roomId, lockRow: db.Database.IsNpgsql(), cancellationToken);
         if (seated.Rooms is not [var room])
@@ -59,8 +64,12 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
         {
             Forget(db.Set<RoomPlayer>().Local.FindEntry(seat.Id));
         }
+        if (!track && room.Type == RoomType.Versus1)
+        {
+            return new LockedRoom(write, room, seated.MoveCounts, new RoomWrites(db, notices, room, tracked: false));
+        }
         db.Attach(room);
-        return new LockedRoom(write, room, seated.MoveCounts);
+        return new LockedRoom(write, room, seated.MoveCounts, new RoomWrites(db, notices, room, tracked: true));
     }
 
     private static void Forget(Microsoft.EntityFrameworkCore.ChangeTracking.EntityEntry? entry)
@@ -118,12 +127,14 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
     /// <param name="roomId">The room.</param>
     /// <param name="accountId">The caller.</param>
     /// <param name="inside">The caller holds the transaction already (the group-commit writer): the room is locked inside it.</param>
+    /// <param name="track">The context tracks the room; otherwise a duel is left untracked and <see cref="LockedRoom.SaveAsync"/> writes it.</param>
     /// <param name="cancellationToken">Cancels the wait.</param>
-    public async Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerAsync(int? roomId, int accountId, bool inside, CancellationToken cancellationToken)
+    public async Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerAsync(int? roomId, int accountId, bool inside, bool track,
+        CancellationToken cancellationToken)
     {
         var locked = roomId is not { } id ? null
-            : inside ? await LockInsideAsync(id, cancellationToken)
-            : await LockAsync(id, cancellationToken);
+            : inside ? await LoadAsync(null, id, track, cancellationToken)
+            : await LockAsync(id, track, cancellationToken);
         if (RoomSeat.Of(locked?.Room, accountId) is { } seat)
         {
             return (locked!, seat);
@@ -137,5 +148,5 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate)
 
     /// <summary>The room locked for change in a transaction of its own with the caller's seat; refused when the caller does not play in it.</summary>
     public Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerAsync(int? roomId, int accountId, CancellationToken cancellationToken)
-        => LockForPlayerAsync(roomId, accountId, inside: false, cancellationToken);
+        => LockForPlayerAsync(roomId, accountId, inside: false, track: true, cancellationToken);
 }

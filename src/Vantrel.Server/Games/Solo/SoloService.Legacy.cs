@@ -20,7 +20,7 @@ public sealed partial class SoloService
         var index = locked.Moves(seat);
         var question = await handOuts.QuestionAtAsync(room.Id, index, cancellationToken)
             ?? await AddQuestionAsync(room, seat, index, game.CategoryFor(index + 1), LegacyDifficulty(index), cancellationToken);
-        var handOut = await handOuts.HandOutAsync(seat, question, cancellationToken);
+        var handOut = await handOuts.HandOutAsync(locked, seat, question, cancellationToken);
         await db.SaveChangesAsync(cancellationToken);
         return ToWire(question, handOut);
     }

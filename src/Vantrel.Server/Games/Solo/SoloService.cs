@@ -84,7 +84,7 @@ public sealed partial class SoloService(VantrelDb db, RoomLocks locks, PlayerRoo
         var level = difficulty is Difficulty.Moeilijk ? Difficulty.Moeilijk : Difficulty.Makkelijk;
         var question = await AddQuestionAsync(room, seat, index, game.CategoryFor(game.CurrentQuestionNumber), level, cancellationToken);
         game.PendingDifficulty = level;
-        var handOut = await handOuts.HandOutAsync(seat, question, cancellationToken);
+        var handOut = await handOuts.HandOutAsync(locked, seat, question, cancellationToken);
         await db.SaveChangesAsync(cancellationToken);
         return ToWire(question, handOut);
     }

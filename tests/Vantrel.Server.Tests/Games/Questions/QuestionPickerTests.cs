@@ -1,3 +1,4 @@
+using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
 using Vantrel.Protocol;
 using Vantrel.Server.Games.Catalog;
@@ -22,9 +23,9 @@ public abstract class QuestionPickerTests(ServerFixture server)
         var all = bank.ByCategory(category, Difficulty.Makkelijk);
         foreach (var question in all.Skip(1))
         {
-            await picker.MarkSeenAsync(a.Id, question.Id, CancellationToken.None);
+            await MarkSeenAsync(scope, a.Id, question.Id);
         }
-        await picker.MarkSeenAsync(a.Id, all[1].Id, CancellationToken.None);
+        await MarkSeenAsync(scope, a.Id, all[1].Id);
 
         var picked = await picker.PickOneAsync(a.Id, category, Difficulty.Makkelijk, new HashSet<string>(), CancellationToken.None);
         Assert.Equal(all[0].Id, picked!.Id);
@@ -43,7 +44,7 @@ public abstract class QuestionPickerTests(ServerFixture server)
         var all = bank.ByCategory(dealt.CategoryId, dealt.Difficulty);
         foreach (var question in all.Where(q => q.Id != sibling.Id))
         {
-            await picker.MarkSeenAsync(a.Id, question.Id, CancellationToken.None);
+            await MarkSeenAsync(scope, a.Id, question.Id);
         }
 
         // The sibling is the only question the player has not had, so only its topic can keep it back.
@@ -71,6 +72,11 @@ public abstract class QuestionPickerTests(ServerFixture server)
         Assert.Contains(topics, g => g.Key == dealt.Topic);
         Assert.Equal(all.Count - all.Where(q => q.Topic is not null).GroupBy(q => q.Topic).Sum(g => g.Count() - 1), picked.Count);
     }
+
+    // As a hand-out records it: a question had before stays recorded once.
+    private static Task MarkSeenAsync(AsyncServiceScope scope, int userId, string questionId)
+        => scope.ServiceProvider.GetRequiredService<Vantrel.Server.Storage.VantrelDb>().Database.ExecuteSqlInterpolatedAsync(
+            $"INSERT INTO seen_questions (user_id, question_id) VALUES ({userId}, {questionId}) ON CONFLICT DO NOTHING");
 
     // Two questions of one category and difficulty that share a topic, as the shipped bank has several of.
     private static (BankQuestion Dealt, BankQuestion Sibling) TwoOfOneTopic(Server.QuestionBank.QuestionBank bank)
