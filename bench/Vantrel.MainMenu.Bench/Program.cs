@@ -1,22 +1,36 @@
 using System.Diagnostics;
+using System.Globalization;
 using Vantrel.Client.Games;
 using Vantrel.Client.UI.Framework;
 using Vantrel.MainMenu.Bench;
 
 // Opening, filling and leaving the main menu with 100, 500 and 2,000 games. Opening is the ShowView call and
-// the frames until every row is in the lists (each taken from its pool, or made from its template on a first
-// visit, then classified, filled, placed, sorted, laid out and drawn); leaving is the ShowView of another
-// screen and the frames until the menu is hidden and its rows are back in their pools. The list is the local
-// one, so no server is involved. `dotnet run -c Release --project bench/Vantrel.MainMenu.Bench [-- COUNTS...]`
-int[] counts = args.Length > 0 ? [.. args.Select(int.Parse)] : [100, 500, 2000];
+// the frames until the lists are filled (the rows in view taken from their pools, or made from their templates on
+// a first visit, then classified, filled, placed, sorted, laid out and drawn); the fill is the one frame of that
+// in which the list arrives; leaving is the ShowView of another screen and the frames until the menu is hidden and
+// its rows are back in their pools. A first visit is a new client whose pools are still empty: warm once this
+// process has run the code, cold in a new process each time. The list is the local one, so no server is involved.
+// `dotnet run -c Release --project bench/Vantrel.MainMenu.Bench [-- COUNTS...]`
 const int FRAME_LIMIT = 30;
 const int SETTLE_FRAMES = 120;
+const int COLD_RUNS = 5;
+const int WARM_RUNS = 5;
 
+if (args is ["--cold", var coldCount])
+{
+    // One cold first visit, for the parent process to collect.
+    var (coldOpen, coldFill) = Open(new MenuScene(int.Parse(coldCount, CultureInfo.InvariantCulture)), int.Parse(coldCount, CultureInfo.InvariantCulture));
+    Console.WriteLine(FormattableString.Invariant($"{coldOpen} {coldFill}"));
+    return 0;
+}
+
+int[] counts = args.Length > 0 ? [.. args.Select(a => int.Parse(a, CultureInfo.InvariantCulture))] : [100, 500, 2000];
 foreach (var rooms in counts)
 {
-    var runs = rooms >= 2000 ? 8 : 20;
+    var colds = ColdVisits(rooms);
+    var runs = rooms >= 2000 ? 10 : 20;
     var scene = new MenuScene(rooms);
-    var (firstOpen, firstFill) = Open(scene, rooms);
+    Open(scene, rooms);
     var opens = new List<double>();
     var fills = new List<double>();
     var leaves = new List<double>();
@@ -35,16 +49,25 @@ foreach (var rooms in counts)
     var heap = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024);
     var commands = scene.Engine.DrawList.Count;
     var culled = scene.Engine.CulledLastFrame;
-
-    // A first visit once the code is warm: a new client whose pools are still empty.
-    var (warmFirstOpen, warmFirstFill) = Open(new MenuScene(rooms), rooms);
     var lists = scene.Menu.roomsListItem!;
+    var held = lists.shownRoomItems.Count + lists.newGameItems.Count;
+
+    var warmOpens = new List<double>();
+    var warmFills = new List<double>();
+    for (var run = 0; run < WARM_RUNS; run++)
+    {
+        var (open, fill) = Open(new MenuScene(rooms), rooms);
+        warmOpens.Add(open);
+        warmFills.Add(fill);
+    }
+
     Console.WriteLine($"{rooms} games (solo {lists.mobrixRoomsAmount}, duels {lists.versus1RoomsAmount}, waiting {lists.waitingRoomsAmount}), {runs} runs");
-    Console.WriteLine($"  settled menu: {commands} draw commands, {culled} nodes culled, drawn in {settled:F2} ms; managed heap {heap:F0} MB");
-    Console.WriteLine($"  first open of the process (code not yet compiled): {firstOpen:F2} ms, its fill frame {firstFill:F2} ms");
-    Console.WriteLine($"  first open of a second client (rows made from templates): {warmFirstOpen:F2} ms, its fill frame {warmFirstFill:F2} ms");
-    Console.WriteLine($"  open with pooled rows: {Describe(opens)}; its fill frame {Describe(fills)}");
+    Console.WriteLine($"  settled menu: {held} rows held, {commands} draw commands, {culled} nodes culled, drawn in {settled:F2} ms; managed heap {heap:F0} MB");
+    Console.WriteLine($"  open with pooled rows: {Describe(opens)}");
+    Console.WriteLine($"  fill frame: {Describe(fills)}");
     Console.WriteLine($"  leave: {Describe(leaves)}");
+    Console.WriteLine($"  first visit, warm ({WARM_RUNS} new clients): open {Describe(warmOpens)}; fill frame {Describe(warmFills)}");
+    Console.WriteLine($"  first visit, cold ({COLD_RUNS} new processes): open {Describe([.. colds.Select(c => c.Open)])}; fill frame {Describe([.. colds.Select(c => c.Fill)])}");
 }
 
 return 0;
@@ -59,7 +82,7 @@ static (double Open, double FillFrame) Open(MenuScene scene, int rooms)
         var frameStart = Stopwatch.GetTimestamp();
         scene.Engine.Step(1.0 / 60);
         scene.Engine.Render();
-        if (scene.Menu.roomsListItem?.roomItems.Count == rooms)
+        if (scene.Menu.roomsListItem?.listedGames.Count == rooms)
         {
             return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
         }
@@ -81,6 +104,25 @@ static double Leave(MenuScene scene)
     return scene.Menu.Node.ActiveSelf ? throw new InvalidOperationException("The main menu did not close.") : Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 }
 
+// A first visit in a new process each time: nothing compiled yet, no pools.
+static List<(double Open, double Fill)> ColdVisits(int rooms)
+{
+    var self = Environment.ProcessPath ?? throw new InvalidOperationException("The benchmark cannot find its own executable.");
+    var results = new List<(double Open, double Fill)>();
+    for (var run = 0; run < COLD_RUNS; run++)
+    {
+        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add("--cold");
+        start.ArgumentList.Add(rooms.ToString(CultureInfo.InvariantCulture));
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The cold run did not start.");
+        var line = process.StandardOutput.ReadToEnd().Trim().Split('\n')[^1].Split(' ');
+        process.WaitForExit();
+        results.Add((double.Parse(line[0], CultureInfo.InvariantCulture), double.Parse(line[1], CultureInfo.InvariantCulture)));
+    }
+
+    return results;
+}
+
 // Lets reveal and hide animations run out, so each measurement starts from a settled screen.
 static void Settle(MenuScene scene)
 {
@@ -100,5 +142,5 @@ static double Time(Action work)
 static string Describe(List<double> values)
 {
     var sorted = values.Order().ToList();
-    return $"median {sorted[sorted.Count / 2]:F2} ms, best {sorted[0]:F2} ms, worst {sorted[^1]:F2} ms";
+    return $"median {sorted[sorted.Count / 2]:F2} ms, best {sorted[0]:F2} ms";
 }

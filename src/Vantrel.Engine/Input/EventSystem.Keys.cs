@@ -1,4 +1,5 @@
 using Vantrel.Engine.Scene;
+using Vantrel.Engine.Widgets;
 
 namespace Vantrel.Engine.Input;
 
@@ -49,6 +50,13 @@ public sealed partial class EventSystem
         }
 
         SetSelected(_tabScratch[next]);
+
+        // What Tab reaches in a scrolled list is brought into view; a list that holds only its rows in reach then
+        // takes the next ones, so the following Tab finds them.
+        if (_tabScratch[next] is Component { Node: { } node })
+        {
+            node.GetComponentInParent<ScrollRect>()?.ScrollIntoView(node);
+        }
     }
 
     private void DispatchKeys(InputState input)

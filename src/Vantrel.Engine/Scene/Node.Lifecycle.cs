@@ -17,7 +17,7 @@ public sealed partial class Node
         parent?._children.Remove(this);
         Parent = null;
         SetEngineRecursive(null);
-        parent?.RectTransform.ChildActivityChanged();
+        parent?.ChildrenChanged();
     }
 
     private void MarkDestroyed()

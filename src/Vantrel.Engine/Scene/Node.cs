@@ -47,6 +47,9 @@ public sealed partial class Node : IEnumerable<Node>
     /// <summary>True when this node and all its ancestors are active and it sits in a running scene.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>Goes up whenever a child is added, removed, moved among its siblings or switched on or off, so a component watching its children need not look at them on frames when nothing changed.</summary>
+    public int ChildrenVersion { get; private set; }
+
     /// <summary>The index among the parent's children.</summary>
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
 
@@ -66,7 +69,7 @@ public sealed partial class Node : IEnumerable<Node>
             RectTransform.Activated();
         }
 
-        Parent?.RectTransform.ChildActivityChanged();
+        Parent?.ChildrenChanged();
     }
 
     /// <summary>Adds a child as the last one; for collection initialisers.</summary>
@@ -113,8 +116,8 @@ public sealed partial class Node : IEnumerable<Node>
         }
 
         RectTransform.ParentChanged();
-        oldParent?.RectTransform.ChildActivityChanged();
-        parent?.RectTransform.ChildActivityChanged();
+        oldParent?.ChildrenChanged();
+        parent?.ChildrenChanged();
     }
 
     /// <summary>Moves the node to a position among its siblings.</summary>
@@ -135,7 +138,7 @@ public sealed partial class Node : IEnumerable<Node>
 
         list.RemoveAt(current);
         list.Insert(index, this);
-        Parent.RectTransform.ChildActivityChanged();
+        Parent.ChildrenChanged();
     }
 
     /// <summary>Makes the node its parent's first child (drawn below its siblings).</summary>
@@ -156,6 +159,12 @@ public sealed partial class Node : IEnumerable<Node>
     {
         Engine = engine;
         RefreshActivity();
+    }
+
+    private void ChildrenChanged()
+    {
+        ChildrenVersion++;
+        RectTransform.ChildActivityChanged();
     }
 
     private void SetEngineRecursive(GameEngine? engine)

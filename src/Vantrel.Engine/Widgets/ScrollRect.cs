@@ -87,6 +87,54 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Stops inertia at once.</summary>
     public void StopMovement() => _velocity = 0;
 
+    /// <summary>Scrolls the least distance that shows the span from <paramref name="top"/> (in the content's space, down from its top) <paramref name="height"/> units tall wholly, or its top when it is taller than the viewport; stops inertia.</summary>
+    public void ScrollSpanIntoView(float top, float height)
+    {
+        if (Viewport == null)
+        {
+            return;
+        }
+
+        _velocity = 0;
+        var view = Viewport.RectTransform.Rect.Height;
+        if (top < _offset || height > view)
+        {
+            ScrollOffset = top;
+        }
+        else if (top + height > _offset + view)
+        {
+            ScrollOffset = top + height - view;
+        }
+    }
+
+    /// <summary>Scrolls the least distance that shows a node inside the content wholly (see <see cref="ScrollSpanIntoView"/>); does nothing for a node outside it.</summary>
+    public void ScrollIntoView(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        if (_content != null && TopInContent(node) is { } top)
+        {
+            ScrollSpanIntoView(top, node.RectTransform.Rect.Height);
+        }
+    }
+
+    /// <summary>How far down from the content's top a node inside it starts, from the last layout along its parents (so a move of the content earlier in this frame does not matter); null for a node outside the content.</summary>
+    public float? TopInContent(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        var top = 0f;
+        for (var n = node; n != _content; n = n.Parent)
+        {
+            if (n == null)
+            {
+                return null;
+            }
+
+            top += n.RectTransform.Rect.Y;
+        }
+
+        return top;
+    }
+
     /// <inheritdoc/>
     public void OnBeginDrag(PointerEvent e)
     {

@@ -72,6 +72,23 @@ public class RowStaggerTests
         Assert.Equal(FrameworkStyle.DISABLED_ALPHA, Alpha(faded));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(FrameworkStyle.DISABLED_ALPHA)]
+    public void ARowReplayedInTheMiddleOfItsFadeEndsAtItsOwnLookNotDim(float ownAlpha)
+    {
+        var row = Fill(1)[0];
+        row.AddComponent<CanvasGroup>().Alpha = ownAlpha;
+        _h.Run(FrameworkStyle.ROW_APPEAR_SECONDS / 2);
+        Assert.InRange(Alpha(row), 0.01f, ownAlpha - 0.01f);
+
+        _list.GetComponent<RowStagger>()!.Replay();
+        _h.Run(1);
+
+        Assert.Equal(ownAlpha, Alpha(row));
+        Assert.Equal(Vector2.One, row.RectTransform.LocalScale);
+    }
+
     [Fact]
     public void AListComingOnScreenAgainLetsItsRowsAppearAgain()
     {

@@ -87,7 +87,7 @@ public sealed class GameListsTests : IDisposable
 
         _h.ShowMenuWith(closed);
 
-        Assert.Equal(RoomState.CLOSED_WITHOUT_OPPONENT, Assert.Single(_h.Lists.roomItems).roomState);
+        Assert.Equal(RoomState.CLOSED_WITHOUT_OPPONENT, Assert.Single(_h.Lists.listedGames).RoomState);
         Assert.Equal(0, _h.Lists.badgeCount);
         Assert.Equal(["NewMobrixItem"], _h.Rows(RoomsListItem.MOBRIX_ROOMS_SUBLIST).Select(r => r.Name));
         Assert.Equal(["NewVersus1Item"], _h.Rows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST).Select(r => r.Name));
@@ -165,7 +165,7 @@ public sealed class GameListsTests : IDisposable
         _h.ShowMenuWith(earlier);
         var row = _h.Rows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST)[0];
 
-        _h.ShowMenuWith(Duel(2, opponent: null), Duel(3, timeLeft: 9000));
+        _h.ShowMenuWith(Duel(2, opponent: null));
 
         var again = _h.Rows(RoomsListItem.WAITING_ROOMS_SUBLIST)[0];
         Assert.Same(row, again);
@@ -178,12 +178,14 @@ public sealed class GameListsTests : IDisposable
     public void HidingTheMenuReleasesEveryRow()
     {
         _h.ShowMenuWith(Duel(1), Solo(2, RoomType.MobrixSolo));
-        var rows = _h.Lists.roomItems.Select(i => i.Node).ToList();
+        var rows = _h.Lists.shownRoomItems.Select(i => i.Node).ToList();
+        Assert.Equal(2, rows.Count);
 
         _h.Framework.Show(ViewNames.VERSUS_1_INTRO_VIEW, reset: true);
 
         Assert.All(rows, r => Assert.True(r.IsDestroyed || !r.IsDescendantOf(_h.Lists.Node)));
-        Assert.Empty(_h.Lists.roomItems);
+        Assert.Empty(_h.Lists.listedGames);
+        Assert.Empty(_h.Lists.shownRoomItems);
         Assert.Empty(_h.Lists.newGameItems);
         Assert.Equal(0, _h.Lists.versus1RoomsAmount + _h.Lists.mobrixRoomsAmount + _h.Lists.waitingRoomsAmount);
     }

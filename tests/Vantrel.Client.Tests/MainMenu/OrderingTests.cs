@@ -79,7 +79,7 @@ public sealed class OrderingTests : IDisposable
 
         _h.ShowMenuWith(userRooms);
 
-        Assert.True(rooms.All(r => _h.Lists.roomItems.Single(i => i.userRoom!.RoomOfUser!.ID == r.Id).roomState == r.State), what);
+        Assert.True(rooms.All(r => _h.Lists.listedGames.Single(i => i.UserRoom.RoomOfUser!.ID == r.Id).RoomState == r.State), what);
         Assert.Equal(expected, _h.RoomRows(sublist).Select(r => r.Id));
     }
 

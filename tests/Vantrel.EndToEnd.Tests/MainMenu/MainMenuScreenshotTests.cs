@@ -47,7 +47,7 @@ public sealed class MainMenuScreenshotTests
 
         File.WriteAllBytes(file, frame.Png);
         Assert.Equal((width, height), Png.Size(frame.Png));
-        Assert.Equal(Rooms(scene).Length, menu.roomsListItem!.roomItems.Count);
+        Assert.Equal(Rooms(scene).Length, menu.roomsListItem!.listedGames.Count);
     }
 
     [WindowTheory]
@@ -67,7 +67,7 @@ public sealed class MainMenuScreenshotTests
 
         // The bots' own pictures, as the server hands them out, in place of the downloads a real menu would make.
         var codec = new Vantrel.Engine.Services.SkiaImageCodec();
-        var icons = menu.roomsListItem!.roomItems.Select(r => r.Node.Find(RoomItemLayout.PLAYER_ICON)!.GetComponent<PlayerIconItem>()!).ToList();
+        var icons = menu.roomsListItem!.shownRoomItems.Select(r => r.Node.Find(RoomItemLayout.PLAYER_ICON)!.GetComponent<PlayerIconItem>()!).ToList();
         for (var i = 0; i < icons.Count; i++)
         {
             icons[i].SetProfilePicture(codec.Decode(Vantrel.Server.Games.Players.BotPictures.Png(-1 - i))!);

@@ -67,9 +67,9 @@ public sealed class MenuFlowTests : IAsyncLifetime
         client.TapInView(ChallengeAcceptanceView.ACCEPT_BUTTON);
         client.RunUntilShown(ViewNames.MAIN_MENU_VIEW);
 
-        var accepted = Assert.Single(client.Lists.roomItems);
-        Assert.NotEqual(RoomState.PENDING_INVITATION, accepted.roomState);
-        Assert.Equal(challenger.ID, accepted.userRoom!.OtherUser!.ID);
+        var accepted = Assert.Single(client.Lists.listedGames);
+        Assert.NotEqual(RoomState.PENDING_INVITATION, accepted.RoomState);
+        Assert.Equal(challenger.ID, accepted.UserRoom.OtherUser!.ID);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class MenuFlowTests : IAsyncLifetime
         client.TapInView(ChallengeAcceptanceView.DECLINE_BUTTON);
         client.RunUntilShown(ViewNames.MAIN_MENU_VIEW);
 
-        Assert.Empty(client.Lists.roomItems);
+        Assert.Empty(client.Lists.listedGames);
         Assert.Equal(["NewVersus1Item"], client.Rows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST).Select(r => r.Name));
         client.ShowMenu();
         Assert.Equal("Uitdaging accepteren?", Text(Assert.Single(client.Rows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST)), RoomItemLayout.BOTTOM_TEXT).Split(" (")[0]);

@@ -83,9 +83,6 @@ public sealed partial class MainMenuView
         var noGames = EmptyState.Build(RoomsListItem.NO_GAMES_ITEM, _NO_GAMES_GLYPH, GamesTexts.NO_GAMES_TEXT);
         noGames.SetActive(false);
         list.Add(noGames);
-        var unlisted = new Node(RoomsListItem.UNLISTED_ROOMS);
-        unlisted.SetActive(false);
-        list.Add(unlisted);
         list.AddComponent<RoomsListItem>();
         return list;
     }
@@ -104,10 +101,10 @@ public sealed partial class MainMenuView
     {
         var sublist = new Node(name);
         sublist.RectTransform.SizeDelta = new Vector2(CONTENT_WIDTH, 0);
-        sublist.AddComponent(new VerticalLayoutGroup { Spacing = _ROW_SPACING, Padding = new Padding(0, 0, 0, _ROW_SPACING) });
+        // However long the list grows, it holds rows only for the games in view and a margin, and draws only those in view.
+        sublist.AddComponent(new VirtualColumn { RowHeight = RoomItemLayout.ROW_HEIGHT, Spacing = _ROW_SPACING, Padding = new Padding(0, 0, 0, _ROW_SPACING) });
         sublist.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         sublist.AddComponent<ExpandingListItem>();
-        // Only the rows in view are drawn, however long the list grows.
         sublist.CullsChildren = true;
         return sublist;
     }

@@ -1,28 +1,22 @@
 using Vantrel.Client.Core;
 using Vantrel.Engine.Scene;
+using Vantrel.Engine.Widgets;
 using Vantrel.Protocol;
 
 namespace Vantrel.Client.Games;
 
 public sealed partial class RoomsListItem
 {
-    /// <summary>Makes a row for every listed game and places it by its state: waiting games together, the rest by type (solo in the server's order, duels sorted), a new-game row where a list has none, the badge set to the games that ask something; then reveals the lists.</summary>
+    /// <summary>Places every listed game by its state: waiting games together, the rest by type (solo in the server's order, duels sorted), a new-game row where a list has none, the badge set to the games that ask something; then makes the rows in view and reveals the lists.</summary>
     public void FillRoomLists()
     {
-        var solo = new List<RoomItem>();
-        var duels = new List<RoomItem>();
-        var waiting = new List<RoomItem>();
         var badge = 0;
+        var listed = new List<ListedGame>();
         foreach (var userRoom in RoomsManager.Instance.userRooms)
         {
-            var item = _CreateRoomItem(userRoom);
-            if (item == null)
-            {
-                continue;
-            }
-
-            _roomItems.Add(item);
-            switch (item.roomState)
+            var game = new ListedGame(userRoom, RoomStates.Classify(userRoom));
+            listed.Add(game);
+            switch (game.RoomState)
             {
                 case RoomState.CLOSED_WITHOUT_OPPONENT:
                     break;
@@ -30,21 +24,18 @@ public sealed partial class RoomsListItem
                 case RoomState.WAITING_FOR_ACCEPTANCE:
                 case RoomState.WAITING_FOR_ROUND_COMPLETION:
                 case RoomState.WAITING_FOR_CATEGORY_SELECTION:
-                    waiting.Add(item);
-                    _waitingRoomsAmount++;
+                    _waitingGames.Add(game);
                     break;
                 default:
                     badge++;
                     switch (userRoom.RoomOfUser?.RoomType)
                     {
                         case RoomType.Versus1:
-                            duels.Add(item);
-                            _versus1RoomsAmount++;
+                            _versus1Games.Add(game);
                             break;
                         case RoomType.MobrixLegacy:
                         case RoomType.MobrixSolo:
-                            solo.Add(item);
-                            _mobrixRoomsAmount++;
+                            _mobrixGames.Add(game);
                             break;
                     }
 
@@ -52,31 +43,33 @@ public sealed partial class RoomsListItem
             }
         }
 
-        duels.Sort(_ComparePriorities);
-        waiting.Sort(_ComparePriorities);
+        _listedGames = listed;
+        _versus1Games.Sort(_ComparePriorities);
+        _waitingGames.Sort(_ComparePriorities);
+        _mobrixRoomsAmount = _mobrixGames.Count;
+        _versus1RoomsAmount = _versus1Games.Count;
+        _waitingRoomsAmount = _waitingGames.Count;
         _badgeCount = badge;
         CorvanePlugin.SetBadgeIcon(badge);
 
-        _PlaceRoomItems(solo, _mobrixRoomsSublist?.Node);
-        if (_mobrixRoomsAmount == 0)
-        {
-            _AddNewGameItem(RoomType.MobrixLegacy, _mobrixRoomsSublist?.Node);
-        }
-
-        _PlaceRoomItems(duels, _versus1RoomsSublist?.Node);
-        if (duels.Count == 0)
-        {
-            _AddNewGameItem(RoomType.Versus1, _versus1RoomsSublist?.Node);
-        }
-
-        _PlaceRoomItems(waiting, _waitingRoomsSublist?.Node);
+        _SetRows(_mobrixColumn, _mobrixGames, RoomType.MobrixLegacy);
+        _SetRows(_versus1Column, _versus1Games, RoomType.Versus1);
+        _SetRows(_waitingColumn, _waitingGames, null);
         if (_waitingRoomsAmount == 0)
         {
             _waitingRoomsHeader?.SetActive(false);
         }
 
         // With no game at all the new-game rows stand alone; a picture under them fills the empty list.
-        _noGamesItem?.SetActive(solo.Count + duels.Count + waiting.Count == 0);
+        _noGamesItem?.SetActive(_mobrixRoomsAmount + _versus1RoomsAmount + _waitingRoomsAmount == 0);
+
+        // The lists' new heights move the lists below them: laid out first, each list takes the rows that are
+        // really in view rather than those the old heights would put there.
+        Engine.RunLayout();
+        foreach (var column in _Columns())
+        {
+            column.Refresh();
+        }
 
         foreach (var list in _Sublists())
         {
@@ -110,7 +103,23 @@ public sealed partial class RoomsListItem
         };
     }
 
-    private RoomItem? _CreateRoomItem(UserRoom userRoom)
+    // A list of games, or the new-game row of its type when it has none (the waiting list has none).
+    private void _SetRows(VirtualColumn? column, List<ListedGame> games, RoomType? newGameType)
+    {
+        if (column == null)
+        {
+            return;
+        }
+
+        var count = games.Count == 0 && newGameType != null ? 1 : games.Count;
+        column.SetRows(
+            count,
+            i => games.Count == 0 ? _TakeNewGameItem(newGameType!.Value) : _TakeRoomRow(games[i].UserRoom),
+            (i, row) => _FillRow(row, games, i),
+            (_, row) => _GiveBackRow(row));
+    }
+
+    private static Node _TakeRoomRow(UserRoom userRoom)
     {
         var path = userRoom.RoomOfUser?.RoomType switch
         {
@@ -118,53 +127,43 @@ public sealed partial class RoomsListItem
             RoomType.MobrixSolo => ResourcePaths.NEW_MOBRIX_ROOM_ITEM,
             _ => ResourcePaths.VERSUS_1_ROOM_ITEM,
         };
-        var instance = ResourcesManager.Instance.GetResourceInstance(path);
-        var item = instance?.GetComponent<RoomItem>();
-        if (item == null)
-        {
-            return null;
-        }
+        return ResourcesManager.Instance.GetResourceInstance(path) ?? new Node(path);
+    }
 
-        // A row is prepared in the scene (its picture loads through the engine) but out of sight,
-        // where a game listed in no sublist also stays until the rows are released.
-        instance!.SetParent(_unlistedRooms ?? Node);
-        item.PrepareForShow(userRoom);
+    private Node _TakeNewGameItem(RoomType roomType)
+    {
+        var path = roomType == RoomType.Versus1 ? ResourcePaths.NEW_VERSUS_1_ITEM : ResourcePaths.NEW_MOBRIX_ITEM;
+        var item = ResourcesManager.Instance.GetResourceInstance(path) ?? new Node(path);
+        _newGameItems.Add(item);
         return item;
     }
 
-    private static void _PlaceRoomItems(List<RoomItem> items, Node? sublist)
+    // A row is filled once it sits in the list, in the scene, where its picture loads through the engine.
+    private static void _FillRow(Node row, List<ListedGame> games, int index)
     {
-        if (sublist == null)
+        if (games.Count == 0 || row.GetComponent<RoomItem>() is not { } item)
         {
             return;
         }
 
-        foreach (var item in items)
+        item.PrepareForShow(games[index].UserRoom);
+        if (index == games.Count - 1)
         {
-            item.Node.SetParent(sublist);
-        }
-
-        if (items.Count > 0)
-        {
-            items[^1].ShowAsBottomItem();
+            item.ShowAsBottomItem();
         }
     }
 
-    private void _AddNewGameItem(RoomType roomType, Node? sublist)
+    // A row leaving view may still be growing in; it goes back to its pool at full size.
+    private void _GiveBackRow(Node row)
     {
-        var path = roomType == RoomType.Versus1 ? ResourcePaths.NEW_VERSUS_1_ITEM : ResourcePaths.NEW_MOBRIX_ITEM;
-        var item = ResourcesManager.Instance.GetResourceInstance(path);
-        if (item == null || sublist == null)
-        {
-            return;
-        }
-
-        item.SetParent(sublist);
-        _newGameItems.Add(item);
+        Engine.Tweens.Cancel(row);
+        row.RectTransform.LocalScale = System.Numerics.Vector2.One;
+        _newGameItems.Remove(row);
+        ResourcesManager.Instance.RemoveResourceInstance(row);
     }
 
     // Room-type priority, then state priority, then fewer minutes left; a type without a priority counts as 0.
-    private int _ComparePriorities(RoomItem a, RoomItem b)
+    private int _ComparePriorities(ListedGame a, ListedGame b)
     {
         var byType = _TypePriority(a).CompareTo(_TypePriority(b));
         if (byType != 0)
@@ -172,10 +171,10 @@ public sealed partial class RoomsListItem
             return byType;
         }
 
-        var byState = _roomStatePriorities.GetValueOrDefault(a.roomState).CompareTo(_roomStatePriorities.GetValueOrDefault(b.roomState));
-        return byState != 0 ? byState : (a.userRoom?.TimeLeftInMinutes ?? 0).CompareTo(b.userRoom?.TimeLeftInMinutes ?? 0);
+        var byState = _roomStatePriorities.GetValueOrDefault(a.RoomState).CompareTo(_roomStatePriorities.GetValueOrDefault(b.RoomState));
+        return byState != 0 ? byState : a.UserRoom.TimeLeftInMinutes.CompareTo(b.UserRoom.TimeLeftInMinutes);
     }
 
-    private int _TypePriority(RoomItem item) =>
-        item.userRoom?.RoomOfUser?.RoomType is { } type ? _roomTypePriorities.GetValueOrDefault(type) : 0;
+    private int _TypePriority(ListedGame game) =>
+        game.UserRoom.RoomOfUser?.RoomType is { } type ? _roomTypePriorities.GetValueOrDefault(type) : 0;
 }

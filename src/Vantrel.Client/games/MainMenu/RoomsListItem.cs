@@ -1,11 +1,12 @@
 using Vantrel.Client.Core;
 using Vantrel.Client.UI.Framework;
 using Vantrel.Engine.Scene;
+using Vantrel.Engine.Widgets;
 using Vantrel.Protocol;
 
 namespace Vantrel.Client.Games;
 
-/// <summary>The main menu's three game lists (solo games, duels, and games waiting for someone else), each revealed row by row.</summary>
+/// <summary>The main menu's three game lists (solo games, duels, and games waiting for someone else), each revealed row by row; a list holds rows only for the games in view and reuses them as the player scrolls.</summary>
 public sealed partial class RoomsListItem : Component
 {
     /// <summary>"WaitingRoomsHeader": the caption above the waiting list.</summary>
@@ -26,9 +27,6 @@ public sealed partial class RoomsListItem : Component
     /// <summary>"NoGamesItem": the friendly picture and line under the new-game rows while the player has no games at all.</summary>
     public const string NO_GAMES_ITEM = "NoGamesItem";
 
-    /// <summary>"UnlistedRooms": an inactive holder for rows being prepared and for games listed nowhere.</summary>
-    public const string UNLISTED_ROOMS = "UnlistedRooms";
-
     /// <summary>Seconds before the first row of a list grows, between rows, and for one row.</summary>
     public const float EXPAND_TIME = 0.1f;
 
@@ -39,15 +37,20 @@ public sealed partial class RoomsListItem : Component
         ResourcePaths.NEW_VERSUS_1_ITEM, ResourcePaths.NEW_MOBRIX_ITEM,
     ];
 
-    private List<RoomItem> _roomItems = [];
-    private List<Node> _newGameItems = [];
+    private readonly List<Node> _newGameItems = [];
+    private readonly List<ListedGame> _mobrixGames = [];
+    private readonly List<ListedGame> _versus1Games = [];
+    private readonly List<ListedGame> _waitingGames = [];
+    private List<ListedGame> _listedGames = [];
     private Node? _waitingRoomsHeader;
     private Node? _noGamesItem;
     private ExpandingListItem? _mobrixRoomsSublist;
     private ExpandingListItem? _versus1RoomsSublist;
     private ExpandingListItem? _waitingRoomsSublist;
+    private VirtualColumn? _mobrixColumn;
+    private VirtualColumn? _versus1Column;
+    private VirtualColumn? _waitingColumn;
     private Node? _lotteryPromoPanel;
-    private Node? _unlistedRooms;
     private int _mobrixRoomsAmount;
     private int _versus1RoomsAmount;
     private int _waitingRoomsAmount;
@@ -55,10 +58,14 @@ public sealed partial class RoomsListItem : Component
     private Dictionary<RoomState, int> _roomStatePriorities = [];
     private int _badgeCount;
 
-    /// <summary>Every room row made by the last fill, in the server's order.</summary>
-    public IReadOnlyList<RoomItem> roomItems => _roomItems;
+    /// <summary>Every game of the last fill, listed or not, in the server's order.</summary>
+    public IReadOnlyList<ListedGame> listedGames => _listedGames;
 
-    /// <summary>The new-game rows made by the last fill.</summary>
+    /// <summary>The room rows held now (those in view and a margin around them), list by list, top to bottom.</summary>
+    public IReadOnlyList<RoomItem> shownRoomItems =>
+        [.. _Columns().SelectMany(c => c.Shown).Select(r => r.GetComponent<RoomItem>()).OfType<RoomItem>()];
+
+    /// <summary>The new-game rows held now.</summary>
     public IReadOnlyList<Node> newGameItems => _newGameItems;
 
     /// <summary>Rows placed in the solo list by the last fill.</summary>
@@ -85,14 +92,14 @@ public sealed partial class RoomsListItem : Component
     /// <summary>Finds the lists and the captions, sets the lists' reveal timing (0.1 s, no sound), fills the priority tables and hides the promotion panel.</summary>
     public void Init()
     {
-        _roomItems = [];
-        _newGameItems = [];
         _waitingRoomsHeader = Node.Find(WAITING_ROOMS_HEADER);
         _mobrixRoomsSublist = Node.Find(MOBRIX_ROOMS_SUBLIST)?.GetComponent<ExpandingListItem>();
         _versus1RoomsSublist = Node.Find(VERSUS_1_ROOMS_SUBLIST)?.GetComponent<ExpandingListItem>();
         _waitingRoomsSublist = Node.Find(WAITING_ROOMS_SUBLIST)?.GetComponent<ExpandingListItem>();
+        _mobrixColumn = _mobrixRoomsSublist?.Node.GetComponent<VirtualColumn>();
+        _versus1Column = _versus1RoomsSublist?.Node.GetComponent<VirtualColumn>();
+        _waitingColumn = _waitingRoomsSublist?.Node.GetComponent<VirtualColumn>();
         _lotteryPromoPanel = Node.Find(LOTTERY_PROMO_PANEL);
-        _unlistedRooms = Node.Find(UNLISTED_ROOMS);
         _noGamesItem = Node.Find(NO_GAMES_ITEM);
         foreach (var list in _Sublists())
         {
@@ -104,8 +111,8 @@ public sealed partial class RoomsListItem : Component
         _InitRoomStatePriorities();
         _lotteryPromoPanel?.SetActive(false);
 
-        // A menu of hundreds of games would rebuild every row on each visit; pooled rows are
-        // made once and filled anew, which keeps a full list within one frame.
+        // Rows scroll in and out of view and the menu is visited again and again: pooled rows are made once and
+        // filled anew each time a game comes into view.
         foreach (var path in POOLED_ROWS)
         {
             ResourcesManager.Instance.RegisterPool(path, PoolableResourceType.UI);
@@ -130,7 +137,7 @@ public sealed partial class RoomsListItem : Component
         }
     }
 
-    /// <summary>Forwards to the three lists and hides every room row.</summary>
+    /// <summary>Forwards to the three lists and hides every room row held.</summary>
     public void Hide()
     {
         foreach (var list in _Sublists())
@@ -138,7 +145,7 @@ public sealed partial class RoomsListItem : Component
             list.Hide();
         }
 
-        foreach (var item in _roomItems)
+        foreach (var item in shownRoomItems)
         {
             item.Hide();
         }
@@ -152,19 +159,15 @@ public sealed partial class RoomsListItem : Component
             list.HandleHideAnimationCompleted();
         }
 
-        var resources = ResourcesManager.Instance;
-        foreach (var item in _roomItems)
+        foreach (var column in _Columns())
         {
-            resources.RemoveResourceInstance(item.Node);
+            column.Clear();
         }
 
-        foreach (var item in _newGameItems)
-        {
-            resources.RemoveResourceInstance(item);
-        }
-
-        _roomItems = [];
-        _newGameItems = [];
+        _listedGames = [];
+        _mobrixGames.Clear();
+        _versus1Games.Clear();
+        _waitingGames.Clear();
         _ZeroAmounts();
         _waitingRoomsHeader?.SetActive(true);
         _noGamesItem?.SetActive(false);
@@ -188,6 +191,24 @@ public sealed partial class RoomsListItem : Component
         if (_waitingRoomsSublist != null)
         {
             yield return _waitingRoomsSublist;
+        }
+    }
+
+    private IEnumerable<VirtualColumn> _Columns()
+    {
+        if (_mobrixColumn != null)
+        {
+            yield return _mobrixColumn;
+        }
+
+        if (_versus1Column != null)
+        {
+            yield return _versus1Column;
+        }
+
+        if (_waitingColumn != null)
+        {
+            yield return _waitingColumn;
         }
     }
 

@@ -17,6 +17,10 @@ public sealed class RowStagger : Component
     private readonly HashSet<Node> _known = [];
     private readonly List<Node> _batch = [];
 
+    // The rows fading in now, with the tween and the alpha each ends at.
+    private readonly Dictionary<Node, (Tween Tween, float Alpha)> _appearing = [];
+    private int _seenChildren = -1;
+
     /// <summary>Lets every row in the list appear again, one after another, as when the list was filled (a screen that keeps its rows between visits calls it when it opens).</summary>
     public void Replay()
     {
@@ -25,13 +29,25 @@ public sealed class RowStagger : Component
     }
 
     /// <inheritdoc/>
-    protected override void OnEnable() => _known.Clear();
+    protected override void OnEnable()
+    {
+        _known.Clear();
+        _seenChildren = -1;
+    }
 
     /// <inheritdoc/>
-    protected override void Update() => _StaggerNewRows();
+    protected override void Update()
+    {
+        // The rows are looked at only when the list's children changed, not on every frame.
+        if (_seenChildren != Node.ChildrenVersion)
+        {
+            _StaggerNewRows();
+        }
+    }
 
     private void _StaggerNewRows()
     {
+        _seenChildren = Node.ChildrenVersion;
         _batch.Clear();
         foreach (var row in Node.Children)
         {
@@ -47,6 +63,14 @@ public sealed class RowStagger : Component
             _known.RemoveWhere(r => r.Parent != Node);
         }
 
+        if (_appearing.Count > 0)
+        {
+            foreach (var gone in _appearing.Keys.Where(r => r.Parent != Node).ToList())
+            {
+                _appearing.Remove(gone);
+            }
+        }
+
         for (var i = 0; i < _batch.Count; i++)
         {
             _Appear(_batch[i], Math.Min(i, STAGGERED_ROWS) * FrameworkStyle.ROW_STAGGER_SECONDS);
@@ -56,10 +80,21 @@ public sealed class RowStagger : Component
     private void _Appear(Node row, float delay)
     {
         var group = row.GetComponent<CanvasGroup>() ?? row.AddComponent<CanvasGroup>();
-        // A row already faded for its own reasons (a switched-off button) keeps that look at the end.
-        var alpha = group.Alpha;
+        // A row already faded for its own reasons (a switched-off button) keeps that look at the end; a row caught
+        // in the middle of its fade ends where that fade was going, not at the dim step it had reached.
+        float alpha;
+        if (_appearing.Remove(row, out var running))
+        {
+            running.Tween.Cancel();
+            alpha = running.Alpha;
+        }
+        else
+        {
+            alpha = group.Alpha;
+        }
+
         group.Alpha = 0;
-        Engine.Tweens.Value(row, 0, 1, FrameworkStyle.ROW_APPEAR_SECONDS)
+        var tween = Engine.Tweens.Value(row, 0, 1, FrameworkStyle.ROW_APPEAR_SECONDS)
             .SetDelay(delay)
             .SetEase(Ease.OutQuad)
             .SetIgnoreTimeScale()
@@ -68,5 +103,7 @@ public sealed class RowStagger : Component
                 group.Alpha = alpha * v;
                 row.RectTransform.LocalScale = new Vector2(START_SCALE + ((1 - START_SCALE) * v));
             });
+        tween.OnComplete(() => _appearing.Remove(row));
+        _appearing[row] = (tween, alpha);
     }
 }
