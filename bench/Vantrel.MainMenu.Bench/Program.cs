@@ -18,9 +18,15 @@ const int WARM_RUNS = 5;
 
 if (args is ["--cold", var coldCount])
 {
-    // One cold first visit, for the parent process to collect.
-    var (coldOpen, coldFill) = Open(new MenuScene(int.Parse(coldCount, CultureInfo.InvariantCulture)), int.Parse(coldCount, CultureInfo.InvariantCulture));
-    Console.WriteLine(FormattableString.Invariant($"{coldOpen} {coldFill}"));
+    // One cold first visit, for the parent process to collect, with the time the JIT compiler took during it.
+    var coldRooms = int.Parse(coldCount, CultureInfo.InvariantCulture);
+    var coldScene = new MenuScene(coldRooms);
+    var jitBefore = System.Runtime.JitInfo.GetCompilationTime();
+    var methodsBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
+    var (coldOpen, coldFill) = Open(coldScene, coldRooms);
+    var jit = (System.Runtime.JitInfo.GetCompilationTime() - jitBefore).TotalMilliseconds;
+    var methods = System.Runtime.JitInfo.GetCompiledMethodCount() - methodsBefore;
+    Console.WriteLine(FormattableString.Invariant($"{coldOpen} {coldFill} {jit} {methods}"));
     return 0;
 }
 
@@ -68,6 +74,7 @@ foreach (var rooms in counts)
     Console.WriteLine($"  leave: {Describe(leaves)}");
     Console.WriteLine($"  first visit, warm ({WARM_RUNS} new clients): open {Describe(warmOpens)}; fill frame {Describe(warmFills)}");
     Console.WriteLine($"  first visit, cold ({COLD_RUNS} new processes): open {Describe([.. colds.Select(c => c.Open)])}; fill frame {Describe([.. colds.Select(c => c.Fill)])}");
+    Console.WriteLine($"    of the cold open, compiling code: {Describe([.. colds.Select(c => c.Jit)])}, {colds[0].Methods} methods");
 }
 
 return 0;
@@ -105,10 +112,10 @@ static double Leave(MenuScene scene)
 }
 
 // A first visit in a new process each time: nothing compiled yet, no pools.
-static List<(double Open, double Fill)> ColdVisits(int rooms)
+static List<(double Open, double Fill, double Jit, long Methods)> ColdVisits(int rooms)
 {
     var self = Environment.ProcessPath ?? throw new InvalidOperationException("The benchmark cannot find its own executable.");
-    var results = new List<(double Open, double Fill)>();
+    var results = new List<(double Open, double Fill, double Jit, long Methods)>();
     for (var run = 0; run < COLD_RUNS; run++)
     {
         var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
@@ -117,7 +124,8 @@ static List<(double Open, double Fill)> ColdVisits(int rooms)
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The cold run did not start.");
         var line = process.StandardOutput.ReadToEnd().Trim().Split('\n')[^1].Split(' ');
         process.WaitForExit();
-        results.Add((double.Parse(line[0], CultureInfo.InvariantCulture), double.Parse(line[1], CultureInfo.InvariantCulture)));
+        results.Add((double.Parse(line[0], CultureInfo.InvariantCulture), double.Parse(line[1], CultureInfo.InvariantCulture),
+            double.Parse(line[2], CultureInfo.InvariantCulture), long.Parse(line[3], CultureInfo.InvariantCulture)));
     }
 
     return results;

@@ -103,6 +103,21 @@ public sealed class LongListTests : IDisposable
             Assert.Equal(count * PITCH, _h.Lists.Node.Find(sublist)!.RectTransform.Rect.Height);
         }
 
+        // Coming back to the menu, only the rows held grow in again: not one animation per game.
+        _h.Framework.Show(ViewNames.VERSUS_1_INTRO_VIEW, reset: true);
+        Assert.Empty(_h.Lists.listedGames);
+        RoomsManager.Instance.useOldUserRooms = true;
+        ViewsManager.Instance.ShowView(ViewNames.MAIN_MENU_VIEW, true);
+        for (var frame = 0; frame < 120 && _h.Lists.listedGames.Count == 0; frame++)
+        {
+            _h.Framework.Engine.Step(FrameworkHarness.FRAME);
+        }
+
+        Assert.InRange(_h.Lists.shownRoomItems.Count, screenful, screenful + 4);
+        Assert.All(_h.Lists.shownRoomItems, r => Assert.True(_h.Framework.Engine.Tweens.IsTweening(r.Node)));
+        Assert.InRange(_h.Framework.Engine.Tweens.Count, screenful, 100);
+        _h.Framework.Run(1);
+
         var waitingCaption = _h.Lists.Node.Find(RoomsListItem.WAITING_ROOMS_HEADER)!;
         Assert.Equal(TopOf(_h.Lists.Node.Find(RoomsListItem.VERSUS_1_ROOMS_SUBLIST)!) + (1000 * PITCH), TopOf(waitingCaption));
         Assert.Equal(TopOf(_h.Lists.Node.Find(RoomsListItem.WAITING_ROOMS_SUBLIST)!) + (800 * PITCH) + FrameworkStyle.MARGIN, _h.Lists.Node.RectTransform.Rect.Height);

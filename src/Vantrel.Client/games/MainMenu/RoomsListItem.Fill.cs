@@ -7,7 +7,7 @@ namespace Vantrel.Client.Games;
 
 public sealed partial class RoomsListItem
 {
-    /// <summary>Places every listed game by its state: waiting games together, the rest by type (solo in the server's order, duels sorted), a new-game row where a list has none, the badge set to the games that ask something; then makes the rows in view and reveals the lists.</summary>
+    /// <summary>Places every listed game by its state: waiting games together, the rest by type (solo in the server's order, duels sorted), a new-game row where a list has none, the badge set to the games that ask something; then makes the rows in view and reveals the lists, at once when the menu is on screen, else when it shows.</summary>
     public void FillRoomLists()
     {
         var badge = 0;
@@ -44,8 +44,8 @@ public sealed partial class RoomsListItem
         }
 
         _listedGames = listed;
-        _versus1Games.Sort(_ComparePriorities);
-        _waitingGames.Sort(_ComparePriorities);
+        _SortByPriority(_versus1Games);
+        _SortByPriority(_waitingGames);
         _mobrixRoomsAmount = _mobrixGames.Count;
         _versus1RoomsAmount = _versus1Games.Count;
         _waitingRoomsAmount = _waitingGames.Count;
@@ -63,8 +63,21 @@ public sealed partial class RoomsListItem
         // With no game at all the new-game rows stand alone; a picture under them fills the empty list.
         _noGamesItem?.SetActive(_mobrixRoomsAmount + _versus1RoomsAmount + _waitingRoomsAmount == 0);
 
-        // The lists' new heights move the lists below them: laid out first, each list takes the rows that are
-        // really in view rather than those the old heights would put there.
+        // A first visit fills the lists before the menu is on screen: the rows are made and revealed once it is.
+        _revealPending = true;
+        _RevealRows();
+    }
+
+    // The lists' new heights move the lists below them: laid out first, each list takes the rows that are really in
+    // view rather than those the old heights would put there, and then those rows grow in.
+    private void _RevealRows()
+    {
+        if (!_revealPending || !Node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        _revealPending = false;
         Engine.RunLayout();
         foreach (var column in _Columns())
         {
@@ -162,17 +175,34 @@ public sealed partial class RoomsListItem
         ResourcesManager.Instance.RemoveResourceInstance(row);
     }
 
-    // Room-type priority, then state priority, then fewer minutes left; a type without a priority counts as 0.
-    private int _ComparePriorities(ListedGame a, ListedGame b)
+    // Sorted by one number per game rather than by comparing games, which keeps thousands of games within a frame.
+    private void _SortByPriority(List<ListedGame> games)
     {
-        var byType = _TypePriority(a).CompareTo(_TypePriority(b));
-        if (byType != 0)
+        if (games.Count < 2)
         {
-            return byType;
+            return;
         }
 
-        var byState = _roomStatePriorities.GetValueOrDefault(a.RoomState).CompareTo(_roomStatePriorities.GetValueOrDefault(b.RoomState));
-        return byState != 0 ? byState : a.UserRoom.TimeLeftInMinutes.CompareTo(b.UserRoom.TimeLeftInMinutes);
+        var items = games.ToArray();
+        var keys = new long[items.Length];
+        for (var i = 0; i < items.Length; i++)
+        {
+            keys[i] = _PriorityKey(items[i], i);
+        }
+
+        Array.Sort(keys, items);
+        games.Clear();
+        games.AddRange(items);
+    }
+
+    // Room-type priority, then state priority, then fewer minutes left, then the server's order; a type or state
+    // without a priority counts as 0. The four fill separate bit ranges of the key, highest first.
+    private long _PriorityKey(ListedGame game, int order)
+    {
+        var type = (long)Math.Clamp(_TypePriority(game), 0, 31);
+        var state = (long)Math.Clamp(_roomStatePriorities.GetValueOrDefault(game.RoomState), 0, 15);
+        var minutes = (long)(uint)(game.UserRoom.TimeLeftInMinutes ^ int.MinValue);
+        return (type << 58) | (state << 54) | (minutes << 22) | (uint)Math.Min(order, (1 << 22) - 1);
     }
 
     private int _TypePriority(ListedGame game) =>

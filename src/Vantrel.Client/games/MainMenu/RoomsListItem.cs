@@ -57,6 +57,7 @@ public sealed partial class RoomsListItem : Component
     private Dictionary<RoomType, int> _roomTypePriorities = [];
     private Dictionary<RoomState, int> _roomStatePriorities = [];
     private int _badgeCount;
+    private bool _revealPending;
 
     /// <summary>Every game of the last fill, listed or not, in the server's order.</summary>
     public IReadOnlyList<ListedGame> listedGames => _listedGames;
@@ -128,13 +129,15 @@ public sealed partial class RoomsListItem : Component
         }
     }
 
-    /// <summary>Forwards to the three lists.</summary>
+    /// <summary>Forwards to the three lists, and reveals the rows of a fill made while the menu was not yet on screen.</summary>
     public void Show()
     {
         foreach (var list in _Sublists())
         {
             list.Show();
         }
+
+        _RevealRows();
     }
 
     /// <summary>Forwards to the three lists and hides every room row held.</summary>
@@ -165,6 +168,7 @@ public sealed partial class RoomsListItem : Component
         }
 
         _listedGames = [];
+        _revealPending = false;
         _mobrixGames.Clear();
         _versus1Games.Clear();
         _waitingGames.Clear();
