@@ -108,6 +108,33 @@ public sealed class FrameworkShowcaseScreenshotTests
     [WindowTheory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
+    public void APopupsFirstTabRingsItsConfirmButtonAndEnterPressesIt(int width, int height)
+    {
+        var window = new ScreenshotWindow(width, height);
+        FrameworkShowcase.BuildWidgetSheet(window.Engine);
+        window.Capture(minFrames: 10);
+        var popup = PopupsManager.Instance.GetPopupInstance<ConfirmPopup>(ResourcePaths.CONFIRM_POPUP)!;
+        popup.SetConfirmPopupContent("Vriend verwijderen", "Weet je zeker dat je Bram als vriend wilt verwijderen?", "NEE", "JA");
+        var confirmed = 0;
+        popup.OnConfirmed += _ => confirmed++;
+        popup.Open(false);
+        var open = window.Capture(() => !ViewsManager.Instance.IsInteractionLocked, minFrames: 5);
+
+        window.Engine.Input.Press(Engine.Input.Key.Tab);
+        var ringed = window.Capture(minFrames: 10);
+
+        File.WriteAllBytes(Artifacts.PathFor($"framework-popup-{width}x{height}.png"), open.Png);
+        File.WriteAllBytes(Artifacts.PathFor($"framework-popup-focus-{width}x{height}.png"), ringed.Png);
+        Assert.True(popup.Node.Find(PopupLayout.CONFIRM_BUTTON + "/" + GameButton.FOCUS_RING)!.ActiveSelf);
+        Assert.True(popup.Node.Find(PopupLayout.CANCEL_BUTTON + "/" + GameButton.FOCUS_RING) is not { ActiveSelf: true });
+        window.Engine.Input.Press(Engine.Input.Key.Enter);
+        window.Capture(() => !popup.Node.ActiveSelf, minFrames: 2);
+        Assert.Equal(1, confirmed);
+    }
+
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
     public void AMessageBoxGrowsInOverTheScreenAndSettlesAtFullSize(int width, int height)
     {
         var file = Artifacts.PathFor($"framework-messagebox-{width}x{height}.png");
