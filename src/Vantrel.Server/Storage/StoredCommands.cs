@@ -26,12 +26,29 @@ public static class StoredCommands
             var command = Command(db, sql, values);
             var started = DateTimeOffset.UtcNow;
             await using var reader = Logged(db, command, started, await command.ExecuteReaderAsync(cancellationToken));
-            var rows = new List<T>();
-            while (await reader.ReadAsync(cancellationToken))
-            {
-                rows.Add(read(reader));
-            }
-            return rows;
+            return await RowsAsync(reader, read, cancellationToken);
+        }
+        finally
+        {
+            await db.Database.CloseConnectionAsync();
+        }
+    }
+
+    /// <summary>
+    /// The rows of two statements sent as one command (<paramref name="sql"/> holds both, values numbered across them): the
+    /// first's read by <paramref name="readFirst"/>, the second's by <paramref name="readSecond"/>.
+    /// </summary>
+    public static async Task<(List<T1> First, List<T2> Second)> ListTwoAsync<T1, T2>(VantrelDb db, string sql, Func<DbDataReader, T1> readFirst,
+        Func<DbDataReader, T2> readSecond, CancellationToken cancellationToken, params object?[] values)
+    {
+        await db.Database.OpenConnectionAsync(cancellationToken);
+        try
+        {
+            var command = Command(db, sql, values);
+            var started = DateTimeOffset.UtcNow;
+            await using var reader = Logged(db, command, started, await command.ExecuteReaderAsync(cancellationToken));
+            var first = await RowsAsync(reader, readFirst, cancellationToken);
+            return (first, await reader.NextResultAsync(cancellationToken) ? await RowsAsync(reader, readSecond, cancellationToken) : []);
         }
         finally
         {
@@ -61,6 +78,16 @@ public static class StoredCommands
         {
             await db.Database.CloseConnectionAsync();
         }
+    }
+
+    private static async Task<List<T>> RowsAsync<T>(DbDataReader reader, Func<DbDataReader, T> read, CancellationToken cancellationToken)
+    {
+        var rows = new List<T>();
+        while (await reader.ReadAsync(cancellationToken))
+        {
+            rows.Add(read(reader));
+        }
+        return rows;
     }
 
     // Logged like the statements the context runs itself, for whoever watches the data layer (statement counts, plans).

@@ -20,7 +20,8 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
     {
         var index = locked.Moves(seat);
         if (!DuelRules.HasOpenQuestions(locked.Snapshot(), seat.Seat)
-            || await handOuts.QuestionWithHandOutAsync(seat, index, cancellationToken) is not { } found)
+            || (locked.NextQuestion is { } next && next.Index == index ? (next.Question, next.HandOut)
+                : await handOuts.QuestionWithHandOutAsync(seat, index, cancellationToken)) is not { } found)
         {
             throw new PlayerErrorException(locked.Room.FinishedAtMs is null ? GameErrors.NoQuestion() : GameErrors.GameOver());
         }
@@ -57,7 +58,10 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
     public async Task<SubmitQuestionResponse> SubmitAsync(LockedRoom locked, RoomPlayer seat, UserMove? move, CancellationToken cancellationToken)
     {
         var index = locked.Moves(seat);
-        if (await handOuts.FindWithQuestionAsync(seat, index, cancellationToken) is not (var handOut, var question)
+        // Read with the room when the change asked for it, while its position is still the one the room's rows give.
+        var handedOut = locked.NextQuestion is { HandOut: { } read } next && next.Index == index ? (read, next.Question)
+            : await handOuts.FindWithQuestionAsync(seat, index, cancellationToken);
+        if (handedOut is not (var handOut, var question)
             || !DuelRules.HasOpenQuestions(locked.Snapshot(), seat.Seat))
         {
             throw new PlayerErrorException(await handOuts.RefusalAsync(seat, index, locked.Room.FinishedAtMs is not null, cancellationToken));

@@ -12,7 +12,7 @@ public sealed partial class DuelService
 {
     /// <summary>The three categories offered to the chooser of the next round; the same three on every call.</summary>
     public Task<IReadOnlyList<int>> GetCategoriesAsync(int accountId, int? roomId, CancellationToken cancellationToken)
-        => changes.RunUntrackedAsync<DuelService, IReadOnlyList<int>>(roomId, accountId,
+        => changes.RunAsync<DuelService, IReadOnlyList<int>>(roomId, accountId, RoomLoad.Untracked,
             static (service, locked, seat, cancellationToken) => service.OfferToChooserAsync(locked, seat, cancellationToken), cancellationToken);
 
     private async Task<IReadOnlyList<int>> OfferToChooserAsync(LockedRoom locked, RoomPlayer seat, CancellationToken cancellationToken)
@@ -25,7 +25,7 @@ public sealed partial class DuelService
 
     /// <summary>Starts the next round in the chosen category, which must be one of those offered.</summary>
     public Task SubmitCategoryAsync(int accountId, int? roomId, int? categoryId, CancellationToken cancellationToken)
-        => changes.RunUntrackedAsync<DuelService, bool>(roomId, accountId, async (service, locked, seat, cancellationToken) =>
+        => changes.RunAsync<DuelService, bool>(roomId, accountId, RoomLoad.Untracked, async (service, locked, seat, cancellationToken) =>
         {
             RequireChooser(locked, seat);
             await service.ChooseAsync(locked, categoryId, cancellationToken);

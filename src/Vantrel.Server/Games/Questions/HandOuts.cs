@@ -61,6 +61,23 @@ public sealed class HandOuts(VantrelDb db, TimeProvider clock)
         return found is [var one] ? one : null;
     }
 
+    /// <summary>
+    /// A statement for <see cref="RoomRows.OfRoomWithAsync"/>: the next question of the player @p1 in the room @p0 (at the
+    /// number of answers stored) with the player's hand-out of it; read by <see cref="ReadNext"/>.
+    /// </summary>
+    public const string NEXT_QUESTION =
+        "SELECT " + QUESTION_COLUMNS + ", h.handed_out_at_ms, p.id, q.room_id, q.\"index\" FROM room_players p " +
+        "JOIN room_questions q ON q.room_id = p.room_id AND q.\"index\" = (SELECT COUNT(*) FROM player_moves m WHERE m.player_id = p.id) " +
+        "LEFT JOIN question_hand_outs h ON h.player_id = p.id AND h.\"index\" = q.\"index\" WHERE p.room_id = @p0 AND p.user_id = @p1";
+
+    /// <summary>A row of <see cref="NEXT_QUESTION"/>.</summary>
+    public static NextQuestion ReadNext(System.Data.Common.DbDataReader row)
+    {
+        var index = row.GetInt32(11);
+        var handOut = row.IsDBNull(8) ? null : new QuestionHandOut { PlayerId = row.GetInt32(9), Index = index, HandedOutAtMs = row.GetInt64(8) };
+        return new NextQuestion(index, ReadQuestion(row, row.GetInt32(10), index), handOut);
+    }
+
     private static RoomQuestion ReadQuestion(System.Data.Common.DbDataReader row, int roomId, int index) => new()
     {
         RoomId = roomId,

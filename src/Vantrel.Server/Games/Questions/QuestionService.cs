@@ -23,7 +23,7 @@ public sealed class QuestionService(RoomChanges changes, PlayerRooms rooms, Duel
         {
             return handedOut;
         }
-        return await ChangeAsync(roomId, accountId, static (service, locked, seat, cancellationToken) => locked.Room.Type == RoomType.Versus1
+        return await ChangeAsync(roomId, accountId, RoomLoad.Untracked | RoomLoad.NextQuestion, static (service, locked, seat, cancellationToken) => locked.Room.Type == RoomType.Versus1
             ? service._duels.GetQuestionAsync(locked, seat, cancellationToken)
             : service._solo.GetLegacyQuestionAsync(locked, seat, cancellationToken), cancellationToken);
     }
@@ -35,7 +35,7 @@ public sealed class QuestionService(RoomChanges changes, PlayerRooms rooms, Duel
     public async Task<SubmitQuestionResponse> SubmitAsync(SignedInCaller caller, int? roomId, UserMove? move, CancellationToken cancellationToken)
     {
         var session = SignInTokens.RotateSession(caller);
-        var reply = await ChangeAsync(roomId, caller.AccountId, async (service, locked, seat, cancellationToken) =>
+        var reply = await ChangeAsync(roomId, caller.AccountId, RoomLoad.Untracked | RoomLoad.NextQuestion, async (service, locked, seat, cancellationToken) =>
         {
             // Queued first, so the answer's save stores it in the same transaction (and on PostgreSQL the same round trip).
             locked.Write(SignInTokens.SESSION_UPDATE, null, changesRoom: false, session, caller.SignInId);
@@ -52,10 +52,10 @@ public sealed class QuestionService(RoomChanges changes, PlayerRooms rooms, Duel
 
     /// <summary>Hands out the solo question of the named category at the chosen difficulty.</summary>
     public Task<Question> SubmitDifficultyAsync(int accountId, int? roomId, Difficulty difficulty, CancellationToken cancellationToken)
-        => ChangeAsync(roomId, accountId, (service, locked, seat, cancellationToken) => service._solo.SubmitDifficultyAsync(locked, seat, difficulty, cancellationToken),
+        => ChangeAsync(roomId, accountId, RoomLoad.Tracked, (service, locked, seat, cancellationToken) => service._solo.SubmitDifficultyAsync(locked, seat, difficulty, cancellationToken),
             cancellationToken);
 
-    private Task<T> ChangeAsync<T>(int? roomId, int accountId, Func<QuestionService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change,
+    private Task<T> ChangeAsync<T>(int? roomId, int accountId, RoomLoad load, Func<QuestionService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change,
         CancellationToken cancellationToken)
-        => changes.RunUntrackedAsync(roomId, accountId, change, cancellationToken);
+        => changes.RunAsync(roomId, accountId, load, change, cancellationToken);
 }

@@ -65,35 +65,49 @@ public sealed class GroupCommit : IDisposable
         _queue.Dispose();
     }
 
+    // The writer keeps one scope, so one context and its one connection: the connection's kept statements stay compiled and
+    // its page cache stays valid between the writer's own commits. A batch that fails starts the next on a fresh scope.
     private void Write()
     {
         var batch = new List<Change>(MAX_BATCH);
-        foreach (var first in _queue.GetConsumingEnumerable())
+        IServiceScope? scope = null;
+        try
         {
-            batch.Add(first);
-            while (batch.Count < MAX_BATCH && _queue.TryTake(out var next))
+            foreach (var first in _queue.GetConsumingEnumerable())
             {
-                batch.Add(next);
+                batch.Add(first);
+                while (batch.Count < MAX_BATCH && _queue.TryTake(out var next))
+                {
+                    batch.Add(next);
+                }
+                scope ??= _scopes.CreateScope();
+                if (!Commit(scope.ServiceProvider, batch))
+                {
+                    scope.Dispose();
+                    scope = null;
+                }
+                batch.Clear();
             }
-            Commit(batch);
-            batch.Clear();
+        }
+        finally
+        {
+            scope?.Dispose();
         }
     }
 
-    private void Commit(List<Change> batch)
+    private bool Commit(IServiceProvider services, List<Change> batch)
     {
         try
         {
             using var passage = _gate.EnterBlocking();
-            using var scope = _scopes.CreateScope();
-            var db = scope.ServiceProvider.GetRequiredService<VantrelDb>();
-            scope.ServiceProvider.GetService<SqliteConnectionSetup>()?.KeepOpen(db);
+            var db = services.GetRequiredService<VantrelDb>();
+            services.GetService<SqliteConnectionSetup>()?.KeepOpen(db);
             using var transaction = db.Database.BeginTransaction();
             // Each call has a savepoint of its own; a save inside it needs none.
             db.Database.AutoSavepointsEnabled = false;
             foreach (var change in batch)
             {
-                Apply(db, scope.ServiceProvider, change);
+                Apply(db, services, change);
             }
             transaction.Commit();
         }
@@ -106,12 +120,13 @@ public sealed class GroupCommit : IDisposable
             {
                 change.Abort(error);
             }
-            return;
+            return false;
         }
         foreach (var change in batch)
         {
             change.Complete();
         }
+        return true;
     }
 
     // Savepoints as kept statements: the context's own savepoint calls compile their statement again on every call.

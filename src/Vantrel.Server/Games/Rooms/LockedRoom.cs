@@ -1,4 +1,5 @@
 using Vantrel.Server.Games.Data;
+using Vantrel.Server.Games.Questions;
 using Vantrel.Server.Games.Rules;
 
 namespace Vantrel.Server.Games.Rooms;
@@ -8,7 +9,7 @@ namespace Vantrel.Server.Games.Rooms;
 /// Without a write of its own the room was locked inside a transaction its caller holds, commits and releases. A room
 /// loaded untracked is not known to the context: <see cref="SaveAsync"/> writes its changed rows by hand.
 /// </remarks>
-public sealed class LockedRoom(HeldWrite? write, GameRoom room, Dictionary<int, int> moveCounts, RoomWrites writes)
+public sealed class LockedRoom(HeldWrite? write, GameRoom room, Dictionary<int, int> moveCounts, RoomWrites writes, NextQuestion? next = null)
     : IAsyncDisposable
 {
     /// <summary>The room with its players.</summary>
@@ -16,6 +17,12 @@ public sealed class LockedRoom(HeldWrite? write, GameRoom room, Dictionary<int, 
 
     /// <summary>Whether the context tracks the room and its seats (and saves them itself).</summary>
     public bool Tracked => writes.Tracked;
+
+    /// <summary>
+    /// The caller's next question as read with the room when the change asked for it (<see cref="RoomLoad.NextQuestion"/>),
+    /// or null; good only while its position is the caller's answer count.
+    /// </summary>
+    public NextQuestion? NextQuestion { get; } = next;
 
     /// <summary>The player in the given seat, or null.</summary>
     public RoomPlayer? Seat(int seat) => Room.Players.FirstOrDefault(p => p.Seat == seat);

@@ -16,31 +16,25 @@ public sealed class RoomChanges(RoomLocks locks, GroupCommit commits, IServicePr
     public Task<T> RunAsync<TService, T>(int? roomId, int accountId, Func<TService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change,
         CancellationToken cancellationToken)
         where TService : notnull
-        => RunAsync(roomId, accountId, track: true, change, cancellationToken);
+        => RunAsync(roomId, accountId, RoomLoad.Tracked, change, cancellationToken);
 
     /// <summary>
     /// As <see cref="RunAsync{TService, T}(int?, int, Func{TService, LockedRoom, RoomPlayer, CancellationToken, Task{T}}, CancellationToken)"/>,
-    /// but a duel is left untracked: the change writes through <see cref="LockedRoom"/> (its queued statements and the
-    /// room's changed columns), without the context's change tracking.
+    /// with the room loaded as <paramref name="load"/> says.
     /// </summary>
-    public Task<T> RunUntrackedAsync<TService, T>(int? roomId, int accountId, Func<TService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change,
-        CancellationToken cancellationToken)
-        where TService : notnull
-        => RunAsync(roomId, accountId, track: false, change, cancellationToken);
-
-    private Task<T> RunAsync<TService, T>(int? roomId, int accountId, bool track, Func<TService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change,
+    public Task<T> RunAsync<TService, T>(int? roomId, int accountId, RoomLoad load, Func<TService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change,
         CancellationToken cancellationToken)
         where TService : notnull
         => commits.Batches
-            ? commits.RunAsync(scope => scope.GetRequiredService<RoomChanges>().HereAsync(roomId, accountId, inside: true, track, change, CancellationToken.None),
+            ? commits.RunAsync(scope => scope.GetRequiredService<RoomChanges>().HereAsync(roomId, accountId, inside: true, load, change, CancellationToken.None),
                 cancellationToken)
-            : HereAsync(roomId, accountId, inside: false, track, change, cancellationToken);
+            : HereAsync(roomId, accountId, inside: false, load, change, cancellationToken);
 
-    private async Task<T> HereAsync<TService, T>(int? roomId, int accountId, bool inside, bool track,
+    private async Task<T> HereAsync<TService, T>(int? roomId, int accountId, bool inside, RoomLoad load,
         Func<TService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change, CancellationToken cancellationToken)
         where TService : notnull
     {
-        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, inside, track, cancellationToken);
+        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, inside, load, cancellationToken);
         await using (locked)
         {
             var result = await change(services.GetRequiredService<TService>(), locked, seat, cancellationToken);

@@ -2,6 +2,7 @@ using Microsoft.EntityFrameworkCore;
 using Vantrel.Protocol;
 using Vantrel.Server.Changes;
 using Vantrel.Server.Games.Data;
+using Vantrel.Server.Games.Questions;
 using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Games.Rooms;
@@ -14,15 +15,15 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate, RoomChangeTracker? n
     private const int MATCHMAKING_LOCK_SPACE = 2;
 
     /// <summary>The room locked for change, or null when it does not exist.</summary>
-    public Task<LockedRoom?> LockAsync(int roomId, CancellationToken cancellationToken) => LockAsync(roomId, track: true, cancellationToken);
+    public Task<LockedRoom?> LockAsync(int roomId, CancellationToken cancellationToken) => LockAsync(roomId, RoomLoad.Tracked, null, cancellationToken);
 
-    private async Task<LockedRoom?> LockAsync(int roomId, bool track, CancellationToken cancellationToken)
+    private async Task<LockedRoom?> LockAsync(int roomId, RoomLoad load, int? accountId, CancellationToken cancellationToken)
     {
         // The room's row lock is taken by the statement that reads the room.
         var write = await HoldAsync(null, cancellationToken);
         try
         {
-            var locked = await LoadAsync(write, roomId, track, cancellationToken);
+            var locked = await LoadAsync(write, roomId, load, accountId, cancellationToken);
             if (locked is null)
             {
                 await write.DisposeAsync();
@@ -37,7 +38,7 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate, RoomChangeTracker? n
     }
 
     /// <summary>The room locked for change inside the caller's <see cref="LockMatchmakingAsync"/>, or null when it does not exist.</summary>
-    public Task<LockedRoom?> LockInsideAsync(int roomId, CancellationToken cancellationToken) => LoadAsync(null, roomId, track: true, cancellationToken);
+    public Task<LockedRoom?> LockInsideAsync(int roomId, CancellationToken cancellationToken) => LoadAsync(null, roomId, RoomLoad.Tracked, null, cancellationToken);
 
     // An advisory lock that no room change takes, so waiting for it never closes a cycle with theirs; the two-number form
     // keeps it apart from the schema migrator's one-number lock.
@@ -51,9 +52,20 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate, RoomChangeTracker? n
     // One statement reads the room, its seats and their answer counts and, on PostgreSQL, locks the room's row; the room
     // and its seats are then tracked as if the context had read them, so the change is saved as usual. A duel's hand-outs
     // and answers leave it untracked and write by hand; the other games' code saves through the context.
-    private async Task<LockedRoom?> LoadAsync(HeldWrite? write, int roomId, bool track, CancellationToken cancellationToken)
+    private async Task<LockedRoom?> LoadAsync(HeldWrite? write, int roomId, RoomLoad load, int? accountId, CancellationToken cancellationToken)
     {
-        var seated = await RoomRows.OfRoomAsync(db, roomId, lockRow: db.Database.IsNpgsql(), cancellationToken);
+        SeatedRooms seated;
+        NextQuestion? next = null;
+        if (load.HasFlag(RoomLoad.NextQuestion) && accountId is { } caller)
+        {
+            (seated, var rows) = await RoomRows.OfRoomWithAsync(db, roomId, lockRow: db.Database.IsNpgsql(), HandOuts.NEXT_QUESTION, HandOuts.ReadNext,
+                cancellationToken, caller);
+            next = rows is [var one] ? one : null;
+        }
+        else
+        {
+            seated = await RoomRows.OfRoomAsync(db, roomId, lockRow: db.Database.IsNpgsql(), cancellationToken);
+        }
         if (seated.Rooms is not [var room])
         {
             return null;
@@ -64,12 +76,12 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate, RoomChangeTracker? n
         {
             Forget(db.Set<RoomPlayer>().Local.FindEntry(seat.Id));
         }
-        if (!track && room.Type == RoomType.Versus1)
+        if (load.HasFlag(RoomLoad.Untracked) && room.Type == RoomType.Versus1)
         {
-            return new LockedRoom(write, room, seated.MoveCounts, new RoomWrites(db, notices, room, tracked: false));
+            return new LockedRoom(write, room, seated.MoveCounts, new RoomWrites(db, notices, room, tracked: false), next);
         }
         db.Attach(room);
-        return new LockedRoom(write, room, seated.MoveCounts, new RoomWrites(db, notices, room, tracked: true));
+        return new LockedRoom(write, room, seated.MoveCounts, new RoomWrites(db, notices, room, tracked: true), next);
     }
 
     private static void Forget(Microsoft.EntityFrameworkCore.ChangeTracking.EntityEntry? entry)
@@ -127,14 +139,14 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate, RoomChangeTracker? n
     /// <param name="roomId">The room.</param>
     /// <param name="accountId">The caller.</param>
     /// <param name="inside">The caller holds the transaction already (the group-commit writer): the room is locked inside it.</param>
-    /// <param name="track">The context tracks the room; otherwise a duel is left untracked and <see cref="LockedRoom.SaveAsync"/> writes it.</param>
+    /// <param name="load">How the room is loaded: tracked or not, with the caller's next question or not.</param>
     /// <param name="cancellationToken">Cancels the wait.</param>
-    public async Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerAsync(int? roomId, int accountId, bool inside, bool track,
+    public async Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerAsync(int? roomId, int accountId, bool inside, RoomLoad load,
         CancellationToken cancellationToken)
     {
         var locked = roomId is not { } id ? null
-            : inside ? await LoadAsync(null, id, track, cancellationToken)
-            : await LockAsync(id, track, cancellationToken);
+            : inside ? await LoadAsync(null, id, load, accountId, cancellationToken)
+            : await LockAsync(id, load, accountId, cancellationToken);
         if (RoomSeat.Of(locked?.Room, accountId) is { } seat)
         {
             return (locked!, seat);
@@ -148,5 +160,5 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate, RoomChangeTracker? n
 
     /// <summary>The room locked for change in a transaction of its own with the caller's seat; refused when the caller does not play in it.</summary>
     public Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerAsync(int? roomId, int accountId, CancellationToken cancellationToken)
-        => LockForPlayerAsync(roomId, accountId, inside: false, track: true, cancellationToken);
+        => LockForPlayerAsync(roomId, accountId, inside: false, RoomLoad.Tracked, cancellationToken);
 }

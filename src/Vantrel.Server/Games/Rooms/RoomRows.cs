@@ -47,6 +47,19 @@ public static class RoomRows
             SEAT_ROWS + "FROM game_rooms r " + SEATS_AND_PLAYERS + "WHERE r.id = @p0 ORDER BY p.id" + (lockRow ? " FOR UPDATE OF r" : ""),
             Read, cancellationToken, roomId));
 
+    /// <summary>
+    /// As <see cref="OfRoomAsync"/>, and in the same command (one round trip) a second statement about the room: its
+    /// values are @p0, the room, then its own from @p1; its rows are read by <paramref name="read"/>.
+    /// </summary>
+    public static async Task<(SeatedRooms Seated, List<T> Rows)> OfRoomWithAsync<T>(VantrelDb db, int roomId, bool lockRow, string sql,
+        Func<DbDataReader, T> read, CancellationToken cancellationToken, params object?[] values)
+    {
+        var (seats, rows) = await StoredCommands.ListTwoAsync(db,
+            SEAT_ROWS + "FROM game_rooms r " + SEATS_AND_PLAYERS + "WHERE r.id = @p0 ORDER BY p.id" + (lockRow ? " FOR UPDATE OF r" : "") + ";\n" + sql,
+            Read, read, cancellationToken, [roomId, .. values]);
+        return (Collect(seats), rows);
+    }
+
     private static SeatedRooms Collect(List<(GameRoom Room, RoomPlayer Seat, int Moves, Account? Account)> rows)
     {
         var rooms = new List<GameRoom>();
