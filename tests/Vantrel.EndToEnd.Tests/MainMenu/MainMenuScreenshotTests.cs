@@ -79,6 +79,42 @@ public sealed class MainMenuScreenshotTests
         Assert.Equal(2, icons.Count);
     }
 
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    public void AListOfTwoThousandGamesScrolledToItsMiddleShowsItsRowsInPlace(int width, int height)
+    {
+        var file = Artifacts.PathFor($"main-menu-long-list-{width}x{height}.png");
+        File.Delete(file);
+        var window = new ScreenshotWindow(width, height);
+        var menu = BuildClient(window.Engine);
+        for (var i = 0; i < 2000; i++)
+        {
+            // Duels of every length of name, half still to play, the rest waiting for the opponent.
+            var id = i;
+            RoomsManager.Instance.AddUserRoomTemporary(Duel(id, "Speler " + id, 60 + id, d =>
+            {
+                d.UserHasOpenQuestions = id % 2 == 0;
+                d.OtherUserHasOpenQuestions = id % 2 == 1;
+            }));
+        }
+
+        RoomsManager.Instance.useOldUserRooms = true;
+        ViewsManager.Instance.ShowView(ViewNames.MAIN_MENU_VIEW, true);
+        _Settle(window, () => menu.Node.ActiveSelf);
+
+        // Halfway down the duels, reached through the list itself, with the row of game 1000 in view.
+        var duels = menu.roomsListItem!.versus1RoomsSublist!.Node.GetComponent<Vantrel.Engine.Widgets.VirtualColumn>()!;
+        duels.ScrollIntoView(500);
+        var frame = window.Capture(minFrames: 30);
+        File.WriteAllBytes(file, frame.Png);
+
+        Assert.Equal((width, height), Png.Size(frame.Png));
+        Assert.Equal(2000, menu.roomsListItem!.listedGames.Count);
+        Assert.Equal("Speler 1000", duels.RowAt(500)!.Find(RoomItemLayout.TOP_TEXT)!.GetComponent<Vantrel.Engine.Graphics.Text>()!.Content);
+        Assert.InRange(menu.roomsListItem!.shownRoomItems.Count, 5, 16);
+    }
+
     public static TheoryData<string, int, int> ScreenCases()
     {
         var data = new TheoryData<string, int, int>();
