@@ -119,6 +119,32 @@ public class VirtualColumnTests
     }
 
     [Fact]
+    public void ARowScrolledOutOfReachTakesTheFocusWithItEvenWhenItComesBackForAnotherRow()
+    {
+        // Rows come from a one-row pool, as a pooled row leaving at the top comes back at the bottom.
+        var parked = new Stack<Node>();
+        _column.SetRows(
+            500,
+            i => parked.Count > 0 ? parked.Pop() : new Node("Row") { new Node("Button") },
+            (i, row) => row.Name = "Row" + i,
+            (_, row) =>
+            {
+                row.SetParent(null);
+                parked.Push(row);
+            });
+        _scene.Step();
+        var button = _column.RowAt(0)!.Find("Button")!.AddComponent<Button>();
+        _scene.Engine.Events.SetSelected(button);
+
+        _scroll.ScrollOffset = HEADER + TOP + PITCH;
+        _scene.Step();
+
+        Assert.Null(_column.RowAt(0));
+        Assert.True(button.Node.IsDescendantOf(_column.Node), "the row was taken again further down");
+        Assert.Null(_scene.Engine.Events.Selected);
+    }
+
+    [Fact]
     public void NewRowsGiveBackEveryHeldRowAndAColumnOutsideAScrollViewHoldsThemAll()
     {
         SetRows(500);
