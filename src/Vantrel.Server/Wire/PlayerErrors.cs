@@ -28,6 +28,10 @@ public static class PlayerErrors
     public static Error SignedOut() =>
         new("Opnieuw inloggen", "Je bent niet meer ingelogd. Log opnieuw in om verder te spelen.", ErrorCode.BackToLogin);
 
+    /// <summary>The server was too busy to take the request in time; the same request may succeed a moment later.</summary>
+    public static Error Busy() =>
+        new("Even te druk", "Het is op dit moment erg druk op de server. Probeer het over een paar seconden opnieuw.", ErrorCode.Stay);
+
     /// <summary>Anything that went wrong on the server itself.</summary>
     public static Error Unexpected() =>
         new("Onverwachte fout", "Er is iets fout gegaan. Probeer het later opnieuw.", ErrorCode.Stay);

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Microsoft.AspNetCore.Http.Features;
 using Vantrel.Protocol;
 using Vantrel.Server.Hosting;
+using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Wire;
 
@@ -31,6 +32,13 @@ public sealed class WireErrorMiddleware(RequestDelegate next, ILogger<WireErrorM
         {
             // The caller went away, and whatever that broke (a cancelled statement, a closed stream) is no fault of the
             // server: there is nobody to answer and nothing to log as an error.
+        }
+        catch (Exception error) when (DatabaseBusy.Is(error))
+        {
+            // Overload, not a fault: the player is told to try again in a moment, and the operator sees how often it happens.
+            logger.LogWarning("Database busy on {Endpoint}: {ExceptionType}: {ExceptionMessage}",
+                RequestLogging.EndpointName(context), error.GetType().FullName, error.Message);
+            await WriteAsync(context, PlayerErrors.Busy());
         }
         catch (Exception error)
         {

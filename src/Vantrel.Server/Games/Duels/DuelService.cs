@@ -17,21 +17,46 @@ namespace Vantrel.Server.Games.Duels;
 public sealed partial class DuelService(VantrelDb db, RoomLocks locks, RoomChanges changes, WriteGate gate, DuelProgress progress, GameCatalog catalog,
     TimeProvider clock, IRandomSource random, IOptions<GameOptions> options, ServerOptions serverOptions)
 {
-    // How many waiting rooms a search tries before it opens its own, when bots take them or searches end meanwhile.
-    private const int PAIRING_ATTEMPTS = 5;
+    // How many waiting rooms a search tries before it leaves its own waiting, when bots take them or searches end meanwhile.
+    private const int PAIRING_ATTEMPTS = 8;
+
+    // The waiting rooms another player may join, the longest waiting first (from the index of waiting rooms alone, so the
+    // search does not grow with all rooms). @p1 leaves out the searcher's own room.
+    private const string WAITING_ROOMS_SQL = """
+        SELECT r.id FROM game_rooms r
+        WHERE r.waiting_for_opponent AND r.id <> @p1
+          AND NOT EXISTS (SELECT 1 FROM room_players p WHERE p.room_id = r.id AND p.user_id = @p0)
+        ORDER BY r.created_at_ms, r.id LIMIT 1
+        """;
+
+    // On PostgreSQL the first waiting room that no other search is joining is taken and locked at once; rooms other
+    // searches hold are passed over instead of waited for, so searches pair beside each other rather than one at a time.
+    private const string FREE_WAITING_ROOM_SQL = WAITING_ROOMS_SQL + " FOR UPDATE OF r SKIP LOCKED";
 
     /// <summary>Pairs the player with the player who has waited longest, or opens a room that waits for an opponent.</summary>
     public async Task<GameRoom> FindDuelAsync(int accountId, CancellationToken cancellationToken)
     {
-        // One search at a time: a second search of the same player finds the room the first opened, and two players
-        // searching at the same moment are paired instead of both waiting.
-        await using var write = await locks.LockMatchmakingAsync(cancellationToken);
-        var room = await OwnSearchAsync(accountId, cancellationToken)
-            ?? await JoinLongestWaitingAsync(accountId, cancellationToken)
-            ?? OpenSearch(accountId);
-        await db.SaveChangesAsync(cancellationToken);
-        await write.CommitAsync(cancellationToken);
-        return room;
+        GameRoom opened;
+        // The player's own lock: a second search of the same player finds the room the first opened. Other players'
+        // searches do not wait for it (on SQLite every write takes its turn anyway).
+        await using (var write = await locks.LockPlayerAsync(accountId, cancellationToken))
+        {
+            if (await OwnSearchAsync(accountId, cancellationToken) is { } own)
+            {
+                return own;
+            }
+            if (await JoinWaitingAsync(accountId, null, cancellationToken) is { } joined)
+            {
+                await write.CommitAsync(cancellationToken);
+                return joined;
+            }
+            opened = OpenSearch(accountId);
+            await db.SaveChangesAsync(cancellationToken);
+            await write.CommitAsync(cancellationToken);
+        }
+        // Two players who search at the same moment on PostgreSQL may each have found nobody, neither seeing the other's
+        // room before it was committed; now that this one is, the search looks again so the two still find each other.
+        return db.Database.IsNpgsql() ? await PairOpenedAsync(opened, accountId, cancellationToken) : opened;
     }
 
     // From the player's own seats (the index on the player), so the search does not grow with all rooms.
@@ -43,19 +68,76 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, RoomChang
     }
 
     // A bot may take a waiting room, or its player call the search off, while this search waits for the room's lock.
-    private async Task<GameRoom?> JoinLongestWaitingAsync(int accountId, CancellationToken cancellationToken)
+    private async Task<GameRoom?> JoinWaitingAsync(int accountId, int? ownRoomId, CancellationToken cancellationToken)
     {
-        var waiting = await db.Set<GameRoom>()
-            .Where(r => r.WaitingForOpponent && r.Players.All(p => p.UserId != accountId))
-            .OrderBy(r => r.CreatedAtMs).Select(r => r.Id).Take(PAIRING_ATTEMPTS).ToListAsync(cancellationToken);
-        foreach (var roomId in waiting)
+        for (var attempt = 0; attempt < PAIRING_ATTEMPTS; attempt++)
         {
+            if (await WaitingRoomAsync(accountId, ownRoomId, free: db.Database.IsNpgsql(), cancellationToken) is not { } roomId)
+            {
+                return null;
+            }
             if (await locks.LockInsideAsync(roomId, cancellationToken) is { } locked && await JoinAsync(locked, accountId, null, cancellationToken))
             {
                 return locked.Room;
             }
         }
         return null;
+    }
+
+    private async Task<int?> WaitingRoomAsync(int accountId, int? ownRoomId, bool free, CancellationToken cancellationToken)
+        => (await StoredCommands.ListAsync(db, free ? FREE_WAITING_ROOM_SQL : WAITING_ROOMS_SQL, row => row.GetInt32(0), cancellationToken,
+            accountId, ownRoomId ?? 0)) is [var id] ? id : null;
+
+    // PostgreSQL only, after the search's room was committed. Each step locks the search's own room first and then takes
+    // a free waiting room without waiting; a room another search holds is waited for with the own room held only when
+    // its number is lower, and otherwise with nothing held, so two searches never wait for each other. The search that
+    // joins another room removes its own, which nobody has been told of.
+    private async Task<GameRoom> PairOpenedAsync(GameRoom opened, int accountId, CancellationToken cancellationToken)
+    {
+        for (var attempt = 0; attempt < PAIRING_ATTEMPTS; attempt++)
+        {
+            int busy;
+            await using (var write = await locks.LockPlayerAsync(accountId, cancellationToken))
+            {
+                var own = await locks.LockInsideAsync(opened.Id, cancellationToken);
+                if (own is not { Room.WaitingForOpponent: true })
+                {
+                    // Another search (or a bot) joined it, or the player called it off meanwhile.
+                    return own?.Room ?? opened;
+                }
+                var joined = await JoinWaitingAsync(accountId, opened.Id, cancellationToken);
+                if (joined is null && await WaitingRoomAsync(accountId, opened.Id, free: false, cancellationToken) is { } held)
+                {
+                    busy = held;
+                    if (busy < opened.Id && await locks.LockInsideAsync(busy, cancellationToken) is { } lower
+                        && await JoinAsync(lower, accountId, null, cancellationToken))
+                    {
+                        joined = lower.Room;
+                    }
+                }
+                else
+                {
+                    busy = 0;
+                }
+                if (joined is not null)
+                {
+                    db.RemoveRange(own.Room.Players);
+                    db.Remove(own.Room);
+                    await db.SaveChangesAsync(cancellationToken);
+                    await write.CommitAsync(cancellationToken);
+                    return joined;
+                }
+                if (busy == 0)
+                {
+                    return own.Room;
+                }
+            }
+            if (busy > opened.Id)
+            {
+                await locks.WaitForRoomAsync(busy, cancellationToken);
+            }
+        }
+        return opened;
     }
 
     private GameRoom OpenSearch(int accountId)

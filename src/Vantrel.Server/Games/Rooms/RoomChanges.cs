@@ -34,7 +34,9 @@ public sealed class RoomChanges(RoomLocks locks, GroupCommit commits, IServicePr
         Func<TService, LockedRoom, RoomPlayer, CancellationToken, Task<T>> change, CancellationToken cancellationToken)
         where TService : notnull
     {
-        var (locked, seat) = await locks.LockForPlayerAsync(roomId, accountId, inside, load, cancellationToken);
+        var (locked, seat) = inside
+            ? await locks.LockForPlayerInsideAsync(roomId, accountId, load, cancellationToken)
+            : await locks.LockForPlayerAsync(roomId, accountId, load, cancellationToken);
         await using (locked)
         {
             var result = await change(services.GetRequiredService<TService>(), locked, seat, cancellationToken);

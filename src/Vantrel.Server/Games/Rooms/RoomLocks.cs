@@ -7,12 +7,11 @@ using Vantrel.Server.Storage;
 
 namespace Vantrel.Server.Games.Rooms;
 
-/// <summary>Opens a room, matchmaking or a player's solo game for change: a transaction holding a lock that all server instances share.</summary>
+/// <summary>Opens a room, or the starting of a player's games, for change: a transaction holding a lock that all server instances share.</summary>
 public sealed class RoomLocks(VantrelDb db, WriteGate gate, RoomChangeTracker? notices = null)
 {
-    // The first numbers of the advisory locks that guard starting games.
+    // The first number of the advisory locks that guard a player's starting of games.
     private const int PLAYER_LOCK_SPACE = 1;
-    private const int MATCHMAKING_LOCK_SPACE = 2;
 
     /// <summary>The room locked for change, or null when it does not exist.</summary>
     public Task<LockedRoom?> LockAsync(int roomId, CancellationToken cancellationToken) => LockAsync(roomId, RoomLoad.Tracked, null, cancellationToken);
@@ -37,17 +36,22 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate, RoomChangeTracker? n
         }
     }
 
-    /// <summary>The room locked for change inside the caller's <see cref="LockMatchmakingAsync"/>, or null when it does not exist.</summary>
+    /// <summary>The room locked for change inside a transaction the caller holds, or null when it does not exist.</summary>
     public Task<LockedRoom?> LockInsideAsync(int roomId, CancellationToken cancellationToken) => LoadAsync(null, roomId, RoomLoad.Tracked, null, cancellationToken);
 
-    // An advisory lock that no room change takes, so waiting for it never closes a cycle with theirs; the two-number form
-    // keeps it apart from the schema migrator's one-number lock.
     /// <summary>
-    /// Holds the one matchmaking lock of all instances: looking for a waiting opponent and opening a search happen one
-    /// search at a time, so two players searching at the same moment find each other.
+    /// Waits, holding nothing, until whoever holds the room's lock has committed or given up (PostgreSQL; SQLite's writers
+    /// take turns anyway).
     /// </summary>
-    public Task<HeldWrite> LockMatchmakingAsync(CancellationToken cancellationToken)
-        => HoldAsync($"SELECT pg_advisory_xact_lock({MATCHMAKING_LOCK_SPACE}, 0)", cancellationToken);
+    public async Task WaitForRoomAsync(int roomId, CancellationToken cancellationToken)
+    {
+        if (!db.Database.IsNpgsql())
+        {
+            return;
+        }
+        await using var write = await HoldAsync(null, cancellationToken);
+        await db.Database.ExecuteSqlAsync($"SELECT id FROM game_rooms WHERE id = {roomId} FOR UPDATE", cancellationToken);
+    }
 
     // One statement reads the room, its seats and their answer counts and, on PostgreSQL, locks the room's row; the room
     // and its seats are then tracked as if the context had read them, so the change is saved as usual. A duel's hand-outs
@@ -96,8 +100,9 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate, RoomChangeTracker? n
     // its sign-in, and a lock nobody else takes cannot close a cycle with theirs. The two-number form keeps it apart from
     // the schema migrator's one-number lock.
     /// <summary>
-    /// Locks the starting of a solo game for one player, so that two requests of that player (a double tap, two devices,
-    /// two server instances) are taken one after the other and the second finds the game the first opened.
+    /// Locks the starting of games for one player (a search for an opponent, a solo game), so that two requests of that
+    /// player (a double tap, two devices, two server instances) are taken one after the other and the second finds the
+    /// game the first opened. Other players' requests do not wait for it.
     /// </summary>
     public Task<HeldWrite> LockPlayerAsync(int accountId, CancellationToken cancellationToken)
         => HoldAsync($"SELECT pg_advisory_xact_lock({PLAYER_LOCK_SPACE}, {accountId})", cancellationToken);
@@ -135,18 +140,31 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate, RoomChangeTracker? n
         }
     }
 
-    /// <summary>The room locked for change with the caller's seat; refused when the caller does not play in it.</summary>
+    /// <summary>The room locked for change in a transaction of its own with the caller's seat; refused when the caller does not play in it.</summary>
+    public Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerAsync(int? roomId, int accountId, CancellationToken cancellationToken)
+        => LockForPlayerAsync(roomId, accountId, RoomLoad.Tracked, cancellationToken);
+
+    /// <summary>The room locked for change in a transaction of its own with the caller's seat; refused when the caller does not play in it.</summary>
     /// <param name="roomId">The room.</param>
     /// <param name="accountId">The caller.</param>
-    /// <param name="inside">The caller holds the transaction already (the group-commit writer): the room is locked inside it.</param>
     /// <param name="load">How the room is loaded: tracked or not, with the caller's next question or not.</param>
     /// <param name="cancellationToken">Cancels the wait.</param>
-    public async Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerAsync(int? roomId, int accountId, bool inside, RoomLoad load,
-        CancellationToken cancellationToken)
+    public async Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerAsync(int? roomId, int accountId, RoomLoad load, CancellationToken cancellationToken)
+        => await WithSeatAsync(roomId is { } id ? await LockAsync(id, load, accountId, cancellationToken) : null, accountId);
+
+    /// <summary>
+    /// The room locked for change with the caller's seat inside a transaction the caller holds (the group-commit writer's);
+    /// refused when the caller does not play in it.
+    /// </summary>
+    /// <param name="roomId">The room.</param>
+    /// <param name="accountId">The caller.</param>
+    /// <param name="load">How the room is loaded: tracked or not, with the caller's next question or not.</param>
+    /// <param name="cancellationToken">Cancels the wait.</param>
+    public async Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerInsideAsync(int? roomId, int accountId, RoomLoad load, CancellationToken cancellationToken)
+        => await WithSeatAsync(roomId is { } id ? await LoadAsync(null, id, load, accountId, cancellationToken) : null, accountId);
+
+    private static async Task<(LockedRoom Room, RoomPlayer Seat)> WithSeatAsync(LockedRoom? locked, int accountId)
     {
-        var locked = roomId is not { } id ? null
-            : inside ? await LoadAsync(null, id, load, accountId, cancellationToken)
-            : await LockAsync(id, load, accountId, cancellationToken);
         if (RoomSeat.Of(locked?.Room, accountId) is { } seat)
         {
             return (locked!, seat);
@@ -157,8 +175,4 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate, RoomChangeTracker? n
         }
         throw RoomSeat.NotYours();
     }
-
-    /// <summary>The room locked for change in a transaction of its own with the caller's seat; refused when the caller does not play in it.</summary>
-    public Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerAsync(int? roomId, int accountId, CancellationToken cancellationToken)
-        => LockForPlayerAsync(roomId, accountId, inside: false, RoomLoad.Tracked, cancellationToken);
 }
