@@ -20,18 +20,21 @@ start_postgres() {
   chown postgres "$pg_work/pgpass"
   mkdir -p "$pg_data" && chown postgres "$pg_data"
   runuser -u postgres -- "$pgbin/initdb" -D "$pg_data" -U vantrel --pwfile="$pg_work/pgpass" -A scram-sha-256 >/dev/null
-  # Connections for four instances of 60 each, and room for the seeded rooms in memory.
-  runuser -u postgres -- "$pgbin/pg_ctl" -D "$pg_data" -l "$pg_data/pg.log" -w \
-    -o "-c listen_addresses=127.0.0.1 -c port=$port -c unix_socket_directories=$pg_data -c max_connections=300 -c shared_buffers=512MB" start >/dev/null
+  # Connections for four instances of 60 each plus the connections each opens to publish changes, and room for the
+  # seeded rooms in memory.
+  # With BENCH_POSTGRES_CPUS (a taskset list) the database runs on those processors alone.
+  ${BENCH_POSTGRES_CPUS:+taskset -c "$BENCH_POSTGRES_CPUS"} runuser -u postgres -- "$pgbin/pg_ctl" -D "$pg_data" -l "$pg_data/pg.log" -w \
+    -o "-c listen_addresses=127.0.0.1 -c port=$port -c unix_socket_directories=$pg_data -c max_connections=800 -c shared_buffers=512MB" start >/dev/null
   BENCH_POSTGRES="Host=127.0.0.1;Port=$port;Username=vantrel;Password=$pass;Database=postgres"
   # The PostgreSQL server's process id, for a profile of the database side.
   BENCH_POSTGRES_PID=$(head -n 1 "$pg_data/postmaster.pid")
 }
 
-# Builds the load benchmark once; bench_run then runs it with the given options, at a lower priority than other work.
+# Builds the load benchmark once; bench_run then runs it with the given options, at a lower priority than other work, and
+# with BENCH_LOAD_CPUS (a taskset list) on those processors alone (the instances it starts are pinned on their own).
 build_bench() {
   dotnet build -c Release bench/Vantrel.Load.Bench -v q -nologo >/dev/null
 }
 bench_run() {
-  nice -n 10 dotnet bench/Vantrel.Load.Bench/bin/Release/net10.0/Vantrel.Load.Bench.dll "$@"
+  ${BENCH_LOAD_CPUS:+taskset -c "$BENCH_LOAD_CPUS"} nice -n 10 dotnet bench/Vantrel.Load.Bench/bin/Release/net10.0/Vantrel.Load.Bench.dll "$@"
 }

@@ -18,6 +18,8 @@ public sealed class BenchOptions
           --extra-rooms N[,M]    add N other players' games in bulk first (plans: 10000); a list runs once per size, side by side
           --instances N[,M]      N server processes on one PostgreSQL behind a balancer; a list runs once per count
           --instance-cpus N      pin each instance to its own N processors (0: no pinning)
+          --first-instance-cpu K the first of those processors (0); instance i gets K+i*N .. K+i*N+N-1
+          --repeats N            run the list of sizes and instance counts N times in turn, then give medians and spreads
           --postgres STRING      a PostgreSQL server to create a throw-away database on (default: SQLite)
           --postgres-pid N       that server's main process on this machine: the table adds its processor time per request
           --log-sql on|count     on: print every statement; count: only the statements per call at the end
@@ -48,6 +50,12 @@ public sealed class BenchOptions
 
     /// <summary>Processors each instance is pinned to; 0 leaves the scheduler free.</summary>
     public int InstanceCpus { get; private set; }
+
+    /// <summary>The first processor of the instances' pinned sets.</summary>
+    public int FirstInstanceCpu { get; private set; }
+
+    /// <summary>How many times the whole list of runs is repeated, one round after the other.</summary>
+    public int Repeats { get; private set; } = 1;
 
     /// <summary>The PostgreSQL server to create a throw-away database on; null runs SQLite.</summary>
     public string? Postgres { get; private set; }
@@ -111,6 +119,12 @@ public sealed class BenchOptions
                         break;
                     case "--instance-cpus":
                         options.InstanceCpus = int.Parse(value, NumberStyles.None, CultureInfo.InvariantCulture);
+                        break;
+                    case "--first-instance-cpu":
+                        options.FirstInstanceCpu = int.Parse(value, NumberStyles.None, CultureInfo.InvariantCulture);
+                        break;
+                    case "--repeats":
+                        options.Repeats = Positive(value);
                         break;
                     case "--postgres":
                         options.Postgres = value;

@@ -34,7 +34,7 @@ public static class BenchRun
             for (var i = 0; i < instanceCount; i++)
             {
                 // The instances share the cluster's connections.
-                instances.Add(await Instance.StartAsync(dataDirectory, postgres, 240 / instanceCount, sqlLogging, options.SqliteFullSync, Cpus(options.InstanceCpus, i)));
+                instances.Add(await Instance.StartAsync(dataDirectory, postgres, 240 / instanceCount, sqlLogging, options.SqliteFullSync, Cpus(options, i)));
             }
             Console.WriteLine($"{(postgres is null ? "SQLite" : "PostgreSQL")}, {options.Mode}, {Describe(extraRooms, instanceCount)}"
                 + (options.InstanceCpus > 0 ? $", {options.InstanceCpus} processor(s) each" : "")
@@ -92,9 +92,10 @@ public static class BenchRun
     public static string Describe(int extraRooms, int instanceCount) =>
         string.Create(CultureInfo.InvariantCulture, $"{extraRooms:N0} extra rooms, {instanceCount} instance{(instanceCount == 1 ? "" : "s")}");
 
-    // Instance i gets processors i*n .. i*n+n-1 (wrapping around the machine), so instances do not share processors.
-    private static List<int>? Cpus(int perInstance, int instance) =>
-        perInstance <= 0 ? null : Enumerable.Range(instance * perInstance, perInstance).Select(c => c % Environment.ProcessorCount).Distinct().ToList();
+    // Instance i gets processors first+i*n .. first+i*n+n-1, so instances do not share processors with each other, nor with
+    // the load and the database when those are pinned below first.
+    private static List<int>? Cpus(BenchOptions options, int instance) =>
+        options.InstanceCpus <= 0 ? null : Enumerable.Range(options.FirstInstanceCpu + instance * options.InstanceCpus, options.InstanceCpus).ToList();
 
     // Statements per call on every instance together, with each statement's runs per call.
     private static async Task PrintStatementsAsync(IReadOnlyList<Instance> instances)

@@ -17,18 +17,22 @@ if (options is null)
 // A list of instance counts compares them, so a single instance is reached through the balancer too.
 var balanced = options.Instances.Any(n => n > 1);
 var runs = new List<RunSummary>();
-foreach (var extraRooms in options.ExtraRooms)
+// Repeated, the runs alternate (1, 2, 4, 1, 2, 4, ...), so a change in the machine's load falls on every column alike.
+for (var round = 0; round < options.Repeats; round++)
 {
-    foreach (var instances in options.Instances)
+    foreach (var extraRooms in options.ExtraRooms)
     {
-        var rows = await BenchRun.RunAsync(options, extraRooms, instances, balanced);
-        runs.Add(new RunSummary(BenchRun.Describe(extraRooms, instances), instances, rows));
-        Console.WriteLine();
+        foreach (var instances in options.Instances)
+        {
+            var rows = await BenchRun.RunAsync(options, extraRooms, instances, balanced);
+            runs.Add(new RunSummary(BenchRun.Describe(extraRooms, instances), instances, rows, round));
+            Console.WriteLine();
+        }
     }
 }
 if (options.Mode == "paths" && runs.Count > 1)
 {
-    foreach (var line in SideBySide.Lines(runs))
+    foreach (var line in options.Repeats > 1 ? RepeatedRuns.Lines(runs) : SideBySide.Lines(runs))
     {
         Console.WriteLine(line);
     }

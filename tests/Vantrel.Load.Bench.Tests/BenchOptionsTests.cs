@@ -29,12 +29,23 @@ public sealed class BenchOptionsTests
     [InlineData("--mode fast", "unknown option or value")]
     [InlineData("--log-sql maybe", "unknown option or value")]
     [InlineData("--players", "--players needs a value")]
+    [InlineData("--repeats 0", "numbers are whole and positive")]
     public void RefusesWhatItCannotRun(string line, string problemStart)
     {
         var (options, problem) = BenchOptions.Parse(line.Split(' '));
 
         Assert.Null(options);
         Assert.StartsWith(problemStart, problem);
+    }
+
+    [Fact]
+    public void ReadsRepeatsAndWhereThePinnedInstancesStart()
+    {
+        var (options, _) = BenchOptions.Parse(["--repeats", "3", "--instance-cpus", "2", "--first-instance-cpu", "7"]);
+        var (defaults, _) = BenchOptions.Parse([]);
+
+        Assert.Equal((3, 2, 7), (options!.Repeats, options.InstanceCpus, options.FirstInstanceCpu));
+        Assert.Equal((1, 0, 0), (defaults!.Repeats, defaults.InstanceCpus, defaults.FirstInstanceCpu));
     }
 
     [Fact]

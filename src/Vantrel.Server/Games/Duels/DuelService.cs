@@ -1,5 +1,6 @@
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.Options;
+using Npgsql;
 using Vantrel.Protocol;
 using Vantrel.Server.Hosting;
 using Vantrel.Server.Accounts;
@@ -36,27 +37,41 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, RoomChang
     /// <summary>Pairs the player with the player who has waited longest, or opens a room that waits for an opponent.</summary>
     public async Task<GameRoom> FindDuelAsync(int accountId, CancellationToken cancellationToken)
     {
-        GameRoom opened;
-        // The player's own lock: a second search of the same player finds the room the first opened. Other players'
-        // searches do not wait for it (on SQLite every write takes its turn anyway).
-        await using (var write = await locks.LockPlayerAsync(accountId, cancellationToken))
+        for (var attempt = 1; ; attempt++)
         {
-            if (await OwnSearchAsync(accountId, cancellationToken) is { } own)
+            try
             {
-                return own;
+                var (room, opened) = await SearchAsync(accountId, cancellationToken);
+                // Two players who search at the same moment on PostgreSQL may each have found nobody, neither seeing the
+                // other's room before it was committed; now that this one is, the search looks again so the two still pair.
+                return opened && db.Database.IsNpgsql() ? await PairOpenedAsync(room, accountId, cancellationToken) : room;
             }
-            if (await JoinWaitingAsync(accountId, null, cancellationToken) is { } joined)
+            catch (PostgresException error) when (error.SqlState == PostgresErrorCodes.DeadlockDetected && attempt < PAIRING_ATTEMPTS)
             {
-                await write.CommitAsync(cancellationToken);
-                return joined;
+                // PostgreSQL undid the search to break a cycle of waits; nothing of it was stored, so it starts again.
+                db.ChangeTracker.Clear();
             }
-            opened = OpenSearch(accountId);
-            await db.SaveChangesAsync(cancellationToken);
-            await write.CommitAsync(cancellationToken);
         }
-        // Two players who search at the same moment on PostgreSQL may each have found nobody, neither seeing the other's
-        // room before it was committed; now that this one is, the search looks again so the two still find each other.
-        return db.Database.IsNpgsql() ? await PairOpenedAsync(opened, accountId, cancellationToken) : opened;
+    }
+
+    // The player's own lock: a second search of the same player finds the room the first opened. Other players' searches
+    // do not wait for it (on SQLite every write takes its turn anyway).
+    private async Task<(GameRoom Room, bool Opened)> SearchAsync(int accountId, CancellationToken cancellationToken)
+    {
+        await using var write = await locks.LockPlayerAsync(accountId, cancellationToken);
+        if (await OwnSearchAsync(accountId, cancellationToken) is { } own)
+        {
+            return (own, false);
+        }
+        if (await JoinWaitingAsync(accountId, null, cancellationToken) is { } joined)
+        {
+            await write.CommitAsync(cancellationToken);
+            return (joined, false);
+        }
+        var opened = OpenSearch(accountId);
+        await db.SaveChangesAsync(cancellationToken);
+        await write.CommitAsync(cancellationToken);
+        return (opened, true);
     }
 
     // From the player's own seats (the index on the player), so the search does not grow with all rooms.
@@ -96,48 +111,60 @@ public sealed partial class DuelService(VantrelDb db, RoomLocks locks, RoomChang
     {
         for (var attempt = 0; attempt < PAIRING_ATTEMPTS; attempt++)
         {
-            int busy;
-            await using (var write = await locks.LockPlayerAsync(accountId, cancellationToken))
+            (GameRoom? Room, int Busy) step;
+            try
             {
-                var own = await locks.LockInsideAsync(opened.Id, cancellationToken);
-                if (own is not { Room.WaitingForOpponent: true })
-                {
-                    // Another search (or a bot) joined it, or the player called it off meanwhile.
-                    return own?.Room ?? opened;
-                }
-                var joined = await JoinWaitingAsync(accountId, opened.Id, cancellationToken);
-                if (joined is null && await WaitingRoomAsync(accountId, opened.Id, free: false, cancellationToken) is { } held)
-                {
-                    busy = held;
-                    if (busy < opened.Id && await locks.LockInsideAsync(busy, cancellationToken) is { } lower
-                        && await JoinAsync(lower, accountId, null, cancellationToken))
-                    {
-                        joined = lower.Room;
-                    }
-                }
-                else
-                {
-                    busy = 0;
-                }
-                if (joined is not null)
-                {
-                    db.RemoveRange(own.Room.Players);
-                    db.Remove(own.Room);
-                    await db.SaveChangesAsync(cancellationToken);
-                    await write.CommitAsync(cancellationToken);
-                    return joined;
-                }
-                if (busy == 0)
-                {
-                    return own.Room;
-                }
+                step = await PairStepAsync(opened, accountId, cancellationToken);
             }
-            if (busy > opened.Id)
+            catch (PostgresException error) when (error.SqlState == PostgresErrorCodes.DeadlockDetected)
             {
-                await locks.WaitForRoomAsync(busy, cancellationToken);
+                // PostgreSQL undid this step to break a cycle of waits; the next one starts again from what is stored.
+                db.ChangeTracker.Clear();
+                continue;
+            }
+            if (step.Room is not null)
+            {
+                return step.Room;
+            }
+            if (step.Busy > opened.Id)
+            {
+                await locks.WaitForRoomAsync(step.Busy, cancellationToken);
             }
         }
         return opened;
+    }
+
+    // One step of the pairing in a transaction of its own: the room the search ends with, or none and the waiting room
+    // another search held.
+    private async Task<(GameRoom? Room, int Busy)> PairStepAsync(GameRoom opened, int accountId, CancellationToken cancellationToken)
+    {
+        await using var write = await locks.LockPlayerAsync(accountId, cancellationToken);
+        var own = await locks.LockInsideAsync(opened.Id, cancellationToken);
+        if (own is not { Room.WaitingForOpponent: true })
+        {
+            // Another search (or a bot) joined it, or the player called it off meanwhile.
+            return (own?.Room ?? opened, 0);
+        }
+        var joined = await JoinWaitingAsync(accountId, opened.Id, cancellationToken);
+        var busy = 0;
+        if (joined is null && await WaitingRoomAsync(accountId, opened.Id, free: false, cancellationToken) is { } held)
+        {
+            busy = held;
+            if (busy < opened.Id && await locks.LockInsideAsync(busy, cancellationToken) is { } lower
+                && await JoinAsync(lower, accountId, null, cancellationToken))
+            {
+                joined = lower.Room;
+            }
+        }
+        if (joined is null)
+        {
+            return (busy == 0 ? own.Room : null, busy);
+        }
+        db.RemoveRange(own.Room.Players);
+        db.Remove(own.Room);
+        await db.SaveChangesAsync(cancellationToken);
+        await write.CommitAsync(cancellationToken);
+        return (joined, 0);
     }
 
     private GameRoom OpenSearch(int accountId)
