@@ -11,11 +11,16 @@ namespace Vantrel.Server.Storage;
 /// Sets how a SQLite connection syncs to disk whenever one is opened, and keeps request connections open with their
 /// pooled contexts. In WAL mode "NORMAL" writes every commit to the log before the commit returns and syncs at
 /// checkpoints: a killed server process loses nothing it acknowledged, only a power cut can take the last commits.
-/// "FULL" (the operator's choice) also syncs the log on every commit.
+/// "FULL" (the operator's choice) also syncs the log on every commit. Each connection's own page cache is kept small.
 /// </summary>
 public sealed class SqliteConnectionSetup(string connectionString, bool fullSync) : DbConnectionInterceptor, IDisposable
 {
-    private readonly string _pragma = fullSync ? "PRAGMA synchronous=FULL" : "PRAGMA synchronous=NORMAL";
+    // Every pooled context keeps a connection open, each with a page cache of its own: a few hundred of them at SQLite's
+    // default of 2 MB each took most of a busy server's memory, while the file's pages stay in the system's cache anyway
+    // and are read from there in microseconds.
+    private const string CACHE_PRAGMA = "PRAGMA cache_size=-128";
+
+    private readonly string _pragma = (fullSync ? "PRAGMA synchronous=FULL;" : "PRAGMA synchronous=NORMAL;") + CACHE_PRAGMA;
     private readonly ConditionalWeakTable<DbConnection, object> _kept = [];
     private readonly List<SqliteConnection> _all = [];
     private bool _disposed;
