@@ -65,10 +65,8 @@ public static class StoredCommands
             var command = Command(db, sql, values);
             var started = DateTimeOffset.UtcNow;
             var changed = await command.ExecuteNonQueryAsync(cancellationToken);
-            var log = db.GetService<IRelationalCommandDiagnosticsLogger>();
-            if (log.ShouldLogCommandExecute(started))
+            if (Log(db, started) is (var log, var connection))
             {
-                var connection = db.GetService<IRelationalConnection>();
                 log.CommandNonQueryExecuted(connection, command, command.CommandText, db, Guid.NewGuid(), connection.ConnectionId, changed, started,
                     DateTimeOffset.UtcNow - started, CommandSource.Unknown);
             }
@@ -90,17 +88,18 @@ public static class StoredCommands
         return rows;
     }
 
-    // Logged like the statements the context runs itself, for whoever watches the data layer (statement counts, plans).
     private static DbDataReader Logged(VantrelDb db, DbCommand command, DateTimeOffset started, DbDataReader reader)
+        => Log(db, started) is (var log, var connection)
+            ? log.CommandReaderExecuted(connection, command, command.CommandText, db, Guid.NewGuid(), connection.ConnectionId, reader, started,
+                DateTimeOffset.UtcNow - started, CommandSource.Unknown)
+            : reader;
+
+    // Statements are logged like the ones the context runs itself, for whoever watches the data layer (statement counts,
+    // plans); null when nobody listens.
+    private static (IRelationalCommandDiagnosticsLogger Log, IRelationalConnection Connection)? Log(VantrelDb db, DateTimeOffset started)
     {
         var log = db.GetService<IRelationalCommandDiagnosticsLogger>();
-        if (!log.ShouldLogCommandExecute(started))
-        {
-            return reader;
-        }
-        var connection = db.GetService<IRelationalConnection>();
-        return log.CommandReaderExecuted(connection, command, command.CommandText, db, Guid.NewGuid(), connection.ConnectionId, reader, started,
-            DateTimeOffset.UtcNow - started, CommandSource.Unknown);
+        return log.ShouldLogCommandExecute(started) ? (log, db.GetService<IRelationalConnection>()) : null;
     }
 
     // A connection serves one call at a time, so its commands need no lock.
