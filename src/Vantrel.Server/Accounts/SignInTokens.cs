@@ -4,6 +4,7 @@ using Vantrel.Server.Games.Rooms;
 using Vantrel.Server.Hosting;
 using Vantrel.Server.Security;
 using Vantrel.Server.Storage;
+using Vantrel.Server.Wire;
 
 namespace Vantrel.Server.Accounts;
 
@@ -41,7 +42,7 @@ public sealed class SignInTokens(VantrelDb db, TimeProvider clock, WriteGate gat
 
     /// <summary>The account and sign-in that <paramref name="token"/> belongs to, tracked for change, or null when the ID, the token or the account is not valid.</summary>
     public async Task<SignedInPlayer?> AuthenticateAsync(int accountId, string? token, CancellationToken cancellationToken)
-        => await CheckAsync(accountId, token, cancellationToken) is { } caller ? await LoadAsync(caller, cancellationToken) : null;
+        => await CheckAsync(new SignInClaim(accountId, token), cancellationToken) is { } caller ? await LoadAsync(caller, cancellationToken) : null;
 
     /// <summary>The tracked account and sign-in of a checked caller.</summary>
     public async Task<SignedInPlayer> LoadAsync(SignedInCaller caller, CancellationToken cancellationToken)
@@ -52,28 +53,39 @@ public sealed class SignInTokens(VantrelDb db, TimeProvider clock, WriteGate gat
     }
 
     /// <summary>
-    /// Who presents <paramref name="token"/> for <paramref name="accountId"/>, read in one statement without tracking, or
-    /// null when the ID, the token or the account is not valid. An expired sign-in is removed; the moment of last use is
-    /// written when it has grown stale.
+    /// Who presents the claim's token for its account, read in one statement without tracking, or null when the ID, the
+    /// token or the account is not valid. An expired sign-in is removed; the moment of last use is written when it has
+    /// grown stale.
     /// </summary>
-    public async Task<SignedInCaller?> CheckAsync(int accountId, string? token, CancellationToken cancellationToken)
+    public Task<SignedInCaller?> CheckAsync(SignInClaim claim, CancellationToken cancellationToken) => CheckTogetherAsync(claim, [], cancellationToken);
+
+    /// <summary>
+    /// Checks the claimed caller as <see cref="CheckAsync"/> does, in the same round trip as <paramref name="reads"/> (a
+    /// call's own reads, made with the claimed account before it is known to be signed in); the reads' rows may be used
+    /// only once this has returned. A caller who is not signed in is refused with "signed out".
+    /// </summary>
+    public async Task<SignedInCaller> CheckWithAsync(SignInClaim claim, CancellationToken cancellationToken, params StoredQuery[] reads)
+        => await CheckTogetherAsync(claim, reads, cancellationToken) ?? throw new PlayerErrorException(PlayerErrors.SignedOut());
+
+    private async Task<SignedInCaller?> CheckTogetherAsync(SignInClaim claim, StoredQuery[] reads, CancellationToken cancellationToken)
     {
+        var (accountId, token) = claim;
         if (accountId <= 0 || string.IsNullOrEmpty(token) || token.Length > 200)
         {
             return null;
         }
         // Only live accounts: a removed account has no sign-ins left anyway.
-        var signIns = await StoredCommands.ListAsync(db,
+        var signIns = new StoredRows<(int TotalXp, long Id, byte[] Hash, int Session, long LastUsedAtMs)>(
             "SELECT a.total_xp, t.id, t.token_hash, t.session_token, t.last_used_at_ms FROM accounts a " +
             "JOIN sign_in_tokens t ON t.account_id = a.id WHERE a.id = @p0 AND a.deleted_at_ms IS NULL",
-            static row => (TotalXp: row.GetInt32(0), Id: row.GetInt64(1), Hash: (byte[])row.GetValue(2), Session: row.GetInt32(3), LastUsedAtMs: row.GetInt64(4)),
-            cancellationToken, accountId);
+            static row => (row.GetInt32(0), row.GetInt64(1), (byte[])row.GetValue(2), row.GetInt32(3), row.GetInt64(4)), accountId);
+        await StoredCommands.RunAsync(db, cancellationToken, [signIns, .. reads]);
         var presented = SecretToken.Hash(token);
         var match = -1;
-        for (var i = 0; i < signIns.Count; i++)
+        for (var i = 0; i < signIns.Rows.Count; i++)
         {
             // Compared in constant time, and every candidate is compared, so timing tells nothing about the hash.
-            if (CryptographicOperations.FixedTimeEquals(signIns[i].Hash, presented))
+            if (CryptographicOperations.FixedTimeEquals(signIns.Rows[i].Hash, presented))
             {
                 match = i;
             }
@@ -82,7 +94,7 @@ public sealed class SignInTokens(VantrelDb db, TimeProvider clock, WriteGate gat
         {
             return null;
         }
-        var found = signIns[match];
+        var found = signIns.Rows[match];
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         if (IsExpired(found.LastUsedAtMs))
         {

@@ -20,13 +20,33 @@ public static class StoredCommands
     public static async Task<List<T>> ListAsync<T>(VantrelDb db, string sql, Func<DbDataReader, T> read, CancellationToken cancellationToken,
         params object?[] values)
     {
+        var query = new StoredRows<T>(sql, read, values);
+        await RunAsync(db, cancellationToken, query);
+        return query.Rows;
+    }
+
+    /// <summary>
+    /// Runs the statements in order, in the context's connection and transaction, and hands each its rows. Where the
+    /// database takes statements in batches (PostgreSQL) they go in one round trip, each prepared; SQLite runs them in
+    /// process one after the other, which costs no round trips.
+    /// </summary>
+    public static async Task RunAsync(VantrelDb db, CancellationToken cancellationToken, params StoredQuery[] queries)
+    {
         await db.Database.OpenConnectionAsync(cancellationToken);
         try
         {
-            var command = Command(db, sql, values);
-            var started = DateTimeOffset.UtcNow;
-            await using var reader = Logged(db, command, started, await command.ExecuteReaderAsync(cancellationToken));
-            return await RowsAsync(reader, read, cancellationToken);
+            if (queries.Length > 1 && db.Database.GetDbConnection().CanCreateBatch)
+            {
+                await RunBatchAsync(db, queries, cancellationToken);
+                return;
+            }
+            foreach (var query in queries)
+            {
+                var command = Command(db, query.Sql, query.Values);
+                var started = DateTimeOffset.UtcNow;
+                await using var reader = Logged(db, command, started, await command.ExecuteReaderAsync(cancellationToken));
+                await ReadAllAsync(reader, query, cancellationToken);
+            }
         }
         finally
         {
@@ -41,14 +61,20 @@ public static class StoredCommands
     public static async Task<(List<T1> First, List<T2> Second)> ListTwoAsync<T1, T2>(VantrelDb db, string sql, Func<DbDataReader, T1> readFirst,
         Func<DbDataReader, T2> readSecond, CancellationToken cancellationToken, params object?[] values)
     {
+        var first = new StoredRows<T1>(sql, readFirst, values);
+        var second = new StoredRows<T2>(sql, readSecond, values);
         await db.Database.OpenConnectionAsync(cancellationToken);
         try
         {
             var command = Command(db, sql, values);
             var started = DateTimeOffset.UtcNow;
             await using var reader = Logged(db, command, started, await command.ExecuteReaderAsync(cancellationToken));
-            var first = await RowsAsync(reader, readFirst, cancellationToken);
-            return (first, await reader.NextResultAsync(cancellationToken) ? await RowsAsync(reader, readSecond, cancellationToken) : []);
+            await ReadAllAsync(reader, first, cancellationToken);
+            if (await reader.NextResultAsync(cancellationToken))
+            {
+                await ReadAllAsync(reader, second, cancellationToken);
+            }
+            return (first.Rows, second.Rows);
         }
         finally
         {
@@ -78,16 +104,6 @@ public static class StoredCommands
         }
     }
 
-    private static async Task<List<T>> RowsAsync<T>(DbDataReader reader, Func<DbDataReader, T> read, CancellationToken cancellationToken)
-    {
-        var rows = new List<T>();
-        while (await reader.ReadAsync(cancellationToken))
-        {
-            rows.Add(read(reader));
-        }
-        return rows;
-    }
-
     private static DbDataReader Logged(VantrelDb db, DbCommand command, DateTimeOffset started, DbDataReader reader)
         => Log(db, started) is (var log, var connection)
             ? log.CommandReaderExecuted(connection, command, command.CommandText, db, Guid.NewGuid(), connection.ConnectionId, reader, started,
@@ -100,6 +116,71 @@ public static class StoredCommands
     {
         var log = db.GetService<IRelationalCommandDiagnosticsLogger>();
         return log.ShouldLogCommandExecute(started) ? (log, db.GetService<IRelationalConnection>()) : null;
+    }
+
+    private static async Task RunBatchAsync(VantrelDb db, StoredQuery[] queries, CancellationToken cancellationToken)
+    {
+        await using var batch = Batch(db, queries);
+        var started = DateTimeOffset.UtcNow;
+        await using (var reader = await batch.ExecuteReaderAsync(cancellationToken))
+        {
+            for (var i = 0; i < queries.Length; i++)
+            {
+                if (i > 0 && !await reader.NextResultAsync(cancellationToken))
+                {
+                    throw new InvalidOperationException($"The batch returned no result for its statement {i}.");
+                }
+                await ReadAllAsync(reader, queries[i], cancellationToken);
+            }
+        }
+        if (Log(db, started) is (var log, var connection))
+        {
+            // Each statement of the batch is logged as one executed command, as if it had gone alone.
+            foreach (var statement in batch.BatchCommands)
+            {
+                await using var command = connection.DbConnection.CreateCommand();
+                command.CommandText = statement.CommandText;
+                foreach (DbParameter value in statement.Parameters)
+                {
+                    var parameter = command.CreateParameter();
+                    parameter.ParameterName = value.ParameterName;
+                    parameter.Value = value.Value;
+                    command.Parameters.Add(parameter);
+                }
+                log.CommandNonQueryExecuted(connection, command, command.CommandText, db, Guid.NewGuid(), connection.ConnectionId, statement.RecordsAffected,
+                    started, DateTimeOffset.UtcNow - started, CommandSource.Unknown);
+            }
+        }
+    }
+
+    private static async Task ReadAllAsync(DbDataReader reader, StoredQuery query, CancellationToken cancellationToken)
+    {
+        while (await reader.ReadAsync(cancellationToken))
+        {
+            query.ReadRow(reader);
+        }
+    }
+
+    // Made anew on every call: Npgsql's batches do not take new values well once run (their bound parameters go stale),
+    // and its automatic preparation keeps each statement prepared on the connection by its text all the same.
+    private static DbBatch Batch(VantrelDb db, StoredQuery[] queries)
+    {
+        var batch = db.Database.GetDbConnection().CreateBatch();
+        foreach (var query in queries)
+        {
+            var statement = batch.CreateBatchCommand();
+            statement.CommandText = query.Sql;
+            for (var i = 0; i < query.Values.Length; i++)
+            {
+                var parameter = statement.CreateParameter();
+                parameter.ParameterName = "@p" + i;
+                parameter.Value = query.Values[i] ?? DBNull.Value;
+                statement.Parameters.Add(parameter);
+            }
+            batch.BatchCommands.Add(statement);
+        }
+        batch.Transaction = db.Database.CurrentTransaction?.GetDbTransaction();
+        return batch;
     }
 
     // A connection serves one call at a time, so its commands need no lock.

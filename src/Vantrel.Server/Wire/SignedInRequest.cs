@@ -12,9 +12,6 @@ namespace Vantrel.Server.Wire;
 public sealed class SignedInRequest<T>
     where T : Request
 {
-    // Found once per record type: the member that names the caller.
-    private static readonly PropertyInfo CallerProperty = FindCallerProperty();
-
     private SignedInRequest(T body, SignedInCaller caller)
     {
         Body = body;
@@ -31,26 +28,9 @@ public sealed class SignedInRequest<T>
     public static async ValueTask<SignedInRequest<T>?> BindAsync(HttpContext context, ParameterInfo parameter)
     {
         var body = await WireBody.ReadAsync<T>(context);
-        if (CallerProperty.GetValue(body) is not User caller)
-        {
-            throw new PlayerErrorException(PlayerErrors.MissingUser());
-        }
+        var claim = CallerMember<T>.ClaimOf(body);
         var tokens = context.RequestServices.GetRequiredService<SignInTokens>();
-        var signedIn = await tokens.CheckAsync(caller.ID, caller.Token, context.RequestAborted)
-            ?? throw new PlayerErrorException(PlayerErrors.SignedOut());
+        var signedIn = await tokens.CheckAsync(claim, context.RequestAborted) ?? throw new PlayerErrorException(PlayerErrors.SignedOut());
         return new SignedInRequest<T>(body, signedIn);
-    }
-
-    private static PropertyInfo FindCallerProperty()
-    {
-        foreach (var name in new[] { "User", "CurrentUser" })
-        {
-            var property = typeof(T).GetProperty(name, BindingFlags.Public | BindingFlags.Instance);
-            if (property is not null && property.PropertyType == typeof(User))
-            {
-                return property;
-            }
-        }
-        throw new InvalidOperationException($"{typeof(T).Name} has no User or CurrentUser member to authenticate.");
     }
 }

@@ -17,10 +17,10 @@ public static class QuestionsApi
         return group;
     }
 
-    private static async Task<JsonHttpResult<GetQuestionResponse>> GetQuestionAsync(SignedInRequest<GetQuestionRequest> request,
+    private static async Task<JsonHttpResult<GetQuestionResponse>> GetQuestionAsync(ReadRequest<GetQuestionRequest> request,
         QuestionService questions, CancellationToken cancellationToken)
     {
-        var question = await questions.GetAsync(request.Caller.AccountId, request.Body.Room?.ID, cancellationToken);
+        var question = await questions.GetAsync(request.Claim, request.Body.Room?.ID, cancellationToken);
         return WireReply.Ok(new GetQuestionResponse { Question = question });
     }
 

@@ -31,14 +31,14 @@ public static class RoomsApi
         return group;
     }
 
-    private static async Task<JsonHttpResult<GetUserRoomsResponse>> GetUserRoomsAsync(SignedInRequest<GetUserRoomsRequest> request,
+    private static async Task<JsonHttpResult<GetUserRoomsResponse>> GetUserRoomsAsync(ReadRequest<GetUserRoomsRequest> request,
         RoomListing listing, CancellationToken cancellationToken)
     {
-        var rooms = await listing.ListAsync(request.Caller.AccountId, cancellationToken);
+        var (caller, rooms) = await listing.ListAsync(request.Claim, cancellationToken);
         // A read: the new session value is handed out without a write (it is never checked). The experience was read from
         // the database when this request signed in, so it is current.
-        var session = SignInTokens.RotateSession(request.Caller);
-        return WireReply.Ok(new GetUserRoomsResponse { UserRooms = rooms, TotalXp = request.Caller.TotalXp, SessionToken = session });
+        var session = SignInTokens.RotateSession(caller);
+        return WireReply.Ok(new GetUserRoomsResponse { UserRooms = rooms, TotalXp = caller.TotalXp, SessionToken = session });
     }
 
     private static Results<FileContentHttpResult, NotFound> BotPicture(int id)

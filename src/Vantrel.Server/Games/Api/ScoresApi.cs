@@ -24,9 +24,9 @@ public static class ScoresApi
     }
 
     // A call without the signed-in user is refused by the authenticated request like every other call.
-    private static async Task<JsonHttpResult<GetRoomStateResponse>> GetRoomStateAsync(SignedInRequest<GetRoomStateRequest> request,
+    private static async Task<JsonHttpResult<GetRoomStateResponse>> GetRoomStateAsync(ReadRequest<GetRoomStateRequest> request,
         ScoreService scores, CancellationToken cancellationToken)
-        => WireReply.Ok(await scores.RoomStateAsync(request.Caller.AccountId, request.Body.Room?.ID, cancellationToken));
+        => WireReply.Ok(await scores.RoomStateAsync(request.Claim, request.Body.Room?.ID, cancellationToken));
 
     private static async Task<JsonHttpResult<GetQuestionResultResponse>> GetQuestionResultAsync(
         AuthenticatedRequest<GetQuestionResultRequest> request, ScoreService scores, CancellationToken cancellationToken)

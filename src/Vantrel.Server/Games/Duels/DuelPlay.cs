@@ -32,10 +32,11 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
     }
 
     /// <summary>
-    /// The player's open question when it was already handed out, read without a lock or a write (asking again changes
-    /// nothing); null when it still has to be handed out or cannot be, which the locked path decides.
+    /// The player's open question when it was already handed out, from the seat's current hand-out read beside the room
+    /// (<see cref="HandOuts.CurrentOf"/>) without a lock or a write (asking again changes nothing); null when it still has
+    /// to be handed out or cannot be, which the locked path decides.
     /// </summary>
-    public async Task<Question?> HandedOutAsync(SeatedRooms seated, RoomPlayer seat, CancellationToken cancellationToken)
+    public Question? HandedOut(SeatedRooms seated, RoomPlayer seat, StoredRows<(QuestionHandOut HandOut, RoomQuestion Question)> current)
     {
         var room = seated.Rooms[0];
         var index = seated.MoveCounts.GetValueOrDefault(seat.Id);
@@ -43,8 +44,10 @@ public sealed class DuelPlay(VantrelDb db, HandOuts handOuts, GameCatalog catalo
         {
             return null;
         }
-        var handedOut = await handOuts.FindWithQuestionAsync(seat, index, cancellationToken);
-        return handedOut is { } found ? ToWire(found.Question, index, found.HandOut) : null;
+        // Read beside the room: an answer stored between the two reads makes them disagree, and the caller asks again properly.
+        return current.Rows is [var found] && found.HandOut.PlayerId == seat.Id && found.HandOut.Index == index
+            ? ToWire(found.Question, index, found.HandOut)
+            : null;
     }
 
     private Question ToWire(RoomQuestion question, int index, QuestionHandOut handOut)

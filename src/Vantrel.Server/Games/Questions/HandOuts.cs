@@ -92,6 +92,22 @@ public sealed class HandOuts(VantrelDb db, TimeProvider clock)
         CorrectLetter = row.IsDBNull(7) ? null : row.GetString(7),
     };
 
+    /// <summary>
+    /// The statement of the hand-out the player's seat in a room is playing now (the one after its answers so far) with
+    /// its question: no row when that question was not handed out. Read beside the room, it may be a moment newer than the
+    /// room's answer counts; compare its seat and position with them.
+    /// </summary>
+    public static StoredRows<(QuestionHandOut HandOut, RoomQuestion Question)> CurrentOf(int roomId, int accountId) => new(
+        "SELECT " + QUESTION_COLUMNS + ", h.handed_out_at_ms, h.player_id, h.\"index\", s.room_id FROM question_hand_outs h " +
+        "JOIN room_players s ON s.id = h.player_id JOIN room_questions q ON q.room_id = s.room_id AND q.\"index\" = h.\"index\" " +
+        "WHERE s.room_id = @p0 AND s.user_id = @p1 AND h.\"index\" = (SELECT COUNT(*) FROM player_moves m WHERE m.player_id = s.id)",
+        static row =>
+        {
+            var index = row.GetInt32(10);
+            return (new QuestionHandOut { PlayerId = row.GetInt32(9), Index = index, HandedOutAtMs = row.GetInt64(8) }, ReadQuestion(row, row.GetInt32(11), index));
+        },
+        roomId, accountId);
+
     /// <summary>A room's question at a position, or null.</summary>
     public Task<RoomQuestion?> QuestionAtAsync(int roomId, int index, CancellationToken cancellationToken)
         => db.Set<RoomQuestion>().FirstOrDefaultAsync(q => q.RoomId == roomId && q.Index == index, cancellationToken);

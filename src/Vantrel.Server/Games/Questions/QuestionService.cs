@@ -15,15 +15,17 @@ public sealed class QuestionService(RoomChanges changes, PlayerRooms rooms, Duel
     private readonly SoloService _solo = solo;
 
     /// <summary>The player's current question in a duel or the older solo game.</summary>
-    public async Task<Question> GetAsync(int accountId, int? roomId, CancellationToken cancellationToken)
+    /// <remarks>The sign-in is checked in the same round trip as the room and the question being played are read.</remarks>
+    public async Task<Question> GetAsync(SignInClaim claim, int? roomId, CancellationToken cancellationToken)
     {
         // Asked again (the game asks after every return to the screen), a duel question is only read.
-        var (seated, player) = await rooms.FindSeatedAsync(roomId, accountId, cancellationToken);
-        if (seated.Rooms[0].Type == RoomType.Versus1 && await _duels.HandedOutAsync(seated, player, cancellationToken) is { } handedOut)
+        var current = HandOuts.CurrentOf(roomId ?? 0, claim.AccountId);
+        var (caller, seated, player) = await rooms.FindSeatedAsync(claim, roomId, cancellationToken, current);
+        if (seated.Rooms[0].Type == RoomType.Versus1 && _duels.HandedOut(seated, player, current) is { } handedOut)
         {
             return handedOut;
         }
-        return await ChangeAsync(roomId, accountId, RoomLoad.Untracked | RoomLoad.NextQuestion, static (service, locked, seat, cancellationToken) => locked.Room.Type == RoomType.Versus1
+        return await ChangeAsync(roomId, caller.AccountId, RoomLoad.Untracked | RoomLoad.NextQuestion, static (service, locked, seat, cancellationToken) => locked.Room.Type == RoomType.Versus1
             ? service._duels.GetQuestionAsync(locked, seat, cancellationToken)
             : service._solo.GetLegacyQuestionAsync(locked, seat, cancellationToken), cancellationToken);
     }

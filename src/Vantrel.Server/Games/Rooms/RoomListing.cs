@@ -1,6 +1,7 @@
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.Options;
 using Vantrel.Protocol;
+using Vantrel.Server.Accounts;
 using Vantrel.Server.Games.Data;
 using Vantrel.Server.Games.Players;
 using Vantrel.Server.Games.Rules;
@@ -9,20 +10,22 @@ using Vantrel.Server.Storage;
 namespace Vantrel.Server.Games.Rooms;
 
 /// <summary>The player's list of games with the flags from which the client tells each game's state.</summary>
-public sealed class RoomListing(VantrelDb db, PlayerCards cards, TimeProvider clock, IOptions<GameOptions> options)
+public sealed class RoomListing(SignInTokens tokens, PlayerCards cards, TimeProvider clock, IOptions<GameOptions> options)
 {
     /// <summary>
-    /// The games the player sees: running ones, finished duels for a while after they finished (until hidden), and finished
-    /// solo games until their result was seen.
+    /// The signed-in caller and the games they see: running ones, finished duels for a while after they finished (until
+    /// hidden), and finished solo games until their result was seen. The sign-in is checked in the same round trip.
     /// </summary>
-    public async Task<List<UserRoom>> ListAsync(int accountId, CancellationToken cancellationToken)
+    public async Task<(SignedInCaller Caller, List<UserRoom> Rooms)> ListAsync(SignInClaim claim, CancellationToken cancellationToken)
     {
         var now = clock.NowMs();
         var listedSince = now - (long)options.Value.FinishedListing.TotalMilliseconds;
         // From the player's own seats (the index on the player), so the cost grows with the player's games only.
-        var (rooms, counts, accounts) = await RoomRows.ListedForAsync(db, accountId, listedSince, cancellationToken);
+        var listed = RoomRows.ListedFor(claim.AccountId, listedSince);
+        var caller = await tokens.CheckWithAsync(claim, cancellationToken, listed);
+        var (rooms, counts, accounts) = RoomRows.Collect(listed);
         var profiles = cards.ForSeats(rooms.SelectMany(r => r.Players), accounts);
-        return rooms.Select(r => ToUserRoom(r, r.Players.First(p => p.UserId == accountId), counts, profiles, now)).ToList();
+        return (caller, rooms.Select(r => ToUserRoom(r, r.Players.First(p => p.UserId == caller.AccountId), counts, profiles, now)).ToList());
     }
 
     private UserRoom ToUserRoom(GameRoom room, RoomPlayer seat, Dictionary<int, int> counts, Dictionary<int, User> profiles, long now)

@@ -26,16 +26,23 @@ public static class RoomRows
     private const string SEATS_AND_PLAYERS = "JOIN room_players p ON p.room_id = r.id LEFT JOIN accounts a ON a.id = p.user_id ";
 
     /// <summary>
-    /// The rooms the player sees in the games list: running ones, finished duels finished after <paramref name="listedSince"/>
-    /// and finished solo games whose result the player has not seen, none the player hid; by room id.
+    /// The statement of the rooms the player sees in the games list: running ones, finished duels finished after
+    /// <paramref name="listedSince"/> and finished solo games whose result the player has not seen, none the player hid;
+    /// by room id. <see cref="Collect"/> makes the rooms of its rows.
     /// </summary>
-    public static async Task<SeatedRooms> ListedForAsync(VantrelDb db, int accountId, long listedSince, CancellationToken cancellationToken)
-        => Collect(await StoredCommands.ListAsync(db,
-            SEAT_ROWS + "FROM room_players mine JOIN game_rooms r ON r.id = mine.room_id " + SEATS_AND_PLAYERS +
-            "WHERE mine.user_id = @p0 AND mine.hidden_at_ms IS NULL AND (r.finished_at_ms IS NULL " +
-            "OR (r.type = @p1 AND r.finished_at_ms > @p2) OR (r.type <> @p1 AND mine.seen_result_at_ms IS NULL)) " +
-            "ORDER BY r.id, p.id",
-            Read, cancellationToken, accountId, (int)RoomType.Versus1, listedSince));
+    public static StoredRows<SeatRow> ListedFor(int accountId, long listedSince) => new(
+        SEAT_ROWS + "FROM room_players mine JOIN game_rooms r ON r.id = mine.room_id " + SEATS_AND_PLAYERS +
+        "WHERE mine.user_id = @p0 AND mine.hidden_at_ms IS NULL AND (r.finished_at_ms IS NULL " +
+        "OR (r.type = @p1 AND r.finished_at_ms > @p2) OR (r.type <> @p1 AND mine.seen_result_at_ms IS NULL)) " +
+        "ORDER BY r.id, p.id",
+        Read, accountId, (int)RoomType.Versus1, listedSince);
+
+    /// <summary>The statement of one room with its seats (none when it does not exist); <see cref="Collect"/> makes the room of its rows.</summary>
+    /// <param name="roomId">The room.</param>
+    /// <param name="lockRow">PostgreSQL: the room's row is locked for change until the transaction ends, in the same statement.</param>
+    public static StoredRows<SeatRow> OfRoom(int roomId, bool lockRow) => new(
+        SEAT_ROWS + "FROM game_rooms r " + SEATS_AND_PLAYERS + "WHERE r.id = @p0 ORDER BY p.id" + (lockRow ? " FOR UPDATE OF r" : ""),
+        Read, roomId);
 
     /// <summary>One room with its seats, or an empty result when it does not exist.</summary>
     /// <param name="db">The database.</param>
@@ -43,9 +50,11 @@ public static class RoomRows
     /// <param name="lockRow">PostgreSQL: the room's row is locked for change until the transaction ends, in the same statement.</param>
     /// <param name="cancellationToken">Cancels the read.</param>
     public static async Task<SeatedRooms> OfRoomAsync(VantrelDb db, int roomId, bool lockRow, CancellationToken cancellationToken)
-        => Collect(await StoredCommands.ListAsync(db,
-            SEAT_ROWS + "FROM game_rooms r " + SEATS_AND_PLAYERS + "WHERE r.id = @p0 ORDER BY p.id" + (lockRow ? " FOR UPDATE OF r" : ""),
-            Read, cancellationToken, roomId));
+    {
+        var rows = OfRoom(roomId, lockRow);
+        await StoredCommands.RunAsync(db, cancellationToken, rows);
+        return Collect(rows);
+    }
 
     /// <summary>
     /// As <see cref="OfRoomAsync"/>, and in the same command (one round trip) a second statement about the room: its
@@ -60,7 +69,10 @@ public static class RoomRows
         return (Collect(seats), rows);
     }
 
-    private static SeatedRooms Collect(List<(GameRoom Room, RoomPlayer Seat, int Moves, Account? Account)> rows)
+    /// <summary>The rooms of a statement's seat rows, each with its seats, their answer counts and the players' accounts.</summary>
+    public static SeatedRooms Collect(StoredRows<SeatRow> rows) => Collect(rows.Rows);
+
+    private static SeatedRooms Collect(List<SeatRow> rows)
     {
         var rooms = new List<GameRoom>();
         var counts = new Dictionary<int, int>();
@@ -86,7 +98,7 @@ public static class RoomRows
         return new SeatedRooms(rooms, counts, accounts);
     }
 
-    private static (GameRoom Room, RoomPlayer Seat, int Moves, Account? Account) Read(DbDataReader row)
+    private static SeatRow Read(DbDataReader row)
     {
         var room = new GameRoom
         {
@@ -131,7 +143,7 @@ public static class RoomRows
                 DeletedAtMs = OptionalLong(row, 29),
             }
             : null;
-        return (room, seat, (int)row.GetInt64(23), account);
+        return new SeatRow(room, seat, (int)row.GetInt64(23), account);
     }
 
     private static long? OptionalLong(DbDataReader row, int column) => row.IsDBNull(column) ? null : row.GetInt64(column);

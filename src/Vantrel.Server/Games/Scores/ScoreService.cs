@@ -20,23 +20,24 @@ public sealed class ScoreService(VantrelDb db, PlayerRooms rooms, RoomLocks lock
     /// The categories of a duel's rounds and the players' moves, the caller's first. Before the duel is over the opponent's
     /// moves are shown only for questions the caller has answered too, so nobody learns an answer before playing it.
     /// </summary>
-    public async Task<GetRoomStateResponse> RoomStateAsync(int accountId, int? roomId, CancellationToken cancellationToken)
+    /// <remarks>The sign-in is checked in the same round trip as the room, its moves and its rounds are read.</remarks>
+    public async Task<GetRoomStateResponse> RoomStateAsync(SignInClaim claim, int? roomId, CancellationToken cancellationToken)
     {
-        var (seated, seat) = await rooms.FindSeatedAsync(roomId, accountId, cancellationToken);
-        var room = seated.Rooms[0];
-        var seats = room.Players.OrderBy(p => p.Id == seat.Id ? 0 : 1).ToList();
-        var moves = await StoredCommands.ListAsync(db,
+        var movesRead = new StoredRows<PlayerMove>(
             "SELECT player_id, \"index\", given_answer, correct_answer, escape_used, joker_used, time_taken, score, users_eliminated, in_time, " +
             "answered_at_ms FROM player_moves WHERE player_id IN (SELECT id FROM room_players WHERE room_id = @p0) ORDER BY \"index\", player_id",
-            MoveRow, cancellationToken, room.Id);
+            MoveRow, roomId ?? 0);
+        var roundsRead = new StoredRows<int>("SELECT category_id FROM room_rounds WHERE room_id = @p0 ORDER BY round", static row => row.GetInt32(0), roomId ?? 0);
+        var (_, seated, seat) = await rooms.FindSeatedAsync(claim, roomId, cancellationToken, movesRead, roundsRead);
+        var room = seated.Rooms[0];
+        var seats = room.Players.OrderBy(p => p.Id == seat.Id ? 0 : 1).ToList();
+        var moves = movesRead.Rows;
         var own = moves.Count(m => m.PlayerId == seat.Id);
         var finished = room.FinishedAtMs is not null;
         var profiles = cards.ForSeats(seats, seated.Accounts);
-        var categories = await StoredCommands.ListAsync(db, "SELECT category_id FROM room_rounds WHERE room_id = @p0 ORDER BY round",
-            static row => row.GetInt32(0), cancellationToken, room.Id);
         return new GetRoomStateResponse
         {
-            Categories = categories.Select(catalog.ToWire).ToList(),
+            Categories = roundsRead.Rows.Select(catalog.ToWire).ToList(),
             AllUserMovesAtQuestion = seats.Select(p => new UserMovesAtQuestion
             {
                 CurrentUser = profiles[p.Id],
