@@ -44,12 +44,13 @@ public sealed class SignInTokens(VantrelDb db, TimeProvider clock, WriteGate gat
     public async Task<SignedInPlayer?> AuthenticateAsync(int accountId, string? token, CancellationToken cancellationToken)
         => await CheckAsync(new SignInClaim(accountId, token), cancellationToken) is { } caller ? await LoadAsync(caller, cancellationToken) : null;
 
-    /// <summary>The tracked account and sign-in of a checked caller.</summary>
+    /// <summary>The tracked account and sign-in of a checked caller, read in one statement.</summary>
     public async Task<SignedInPlayer> LoadAsync(SignedInCaller caller, CancellationToken cancellationToken)
     {
-        var account = await db.Set<Account>().FirstAsync(a => a.Id == caller.AccountId, cancellationToken);
-        var signIn = await db.Set<SignInToken>().FirstAsync(t => t.Id == caller.SignInId, cancellationToken);
-        return new SignedInPlayer(account, signIn);
+        var found = await db.Set<Account>().Where(a => a.Id == caller.AccountId)
+            .Join(db.Set<SignInToken>().Where(t => t.Id == caller.SignInId), a => a.Id, t => t.AccountId, (a, t) => new { Account = a, SignIn = t })
+            .FirstAsync(cancellationToken);
+        return new SignedInPlayer(found.Account, found.SignIn);
     }
 
     /// <summary>
