@@ -23,10 +23,7 @@ public sealed class ScoreService(VantrelDb db, PlayerRooms rooms, RoomLocks lock
     /// <remarks>The sign-in is checked in the same round trip as the room, its moves and its rounds are read.</remarks>
     public async Task<GetRoomStateResponse> RoomStateAsync(SignInClaim claim, int? roomId, CancellationToken cancellationToken)
     {
-        var movesRead = new StoredRows<PlayerMove>(
-            "SELECT player_id, \"index\", given_answer, correct_answer, escape_used, joker_used, time_taken, score, users_eliminated, in_time, " +
-            "answered_at_ms FROM player_moves WHERE player_id IN (SELECT id FROM room_players WHERE room_id = @p0) ORDER BY \"index\", player_id",
-            MoveRow, roomId ?? 0);
+        var movesRead = MovesOf(roomId ?? 0);
         var roundsRead = new StoredRows<int>("SELECT category_id FROM room_rounds WHERE room_id = @p0 ORDER BY round", static row => row.GetInt32(0), roomId ?? 0);
         var (_, seated, seat) = await rooms.FindSeatedAsync(claim, roomId, cancellationToken, movesRead, roundsRead);
         var room = seated.Rooms[0];
@@ -47,6 +44,12 @@ public sealed class ScoreService(VantrelDb db, PlayerRooms rooms, RoomLocks lock
             }).ToList(),
         };
     }
+
+    /// <summary>The statement of every move in a room, by question and seat.</summary>
+    public static StoredRows<PlayerMove> MovesOf(int roomId) => new(
+        "SELECT player_id, \"index\", given_answer, correct_answer, escape_used, joker_used, time_taken, score, users_eliminated, in_time, " +
+        "answered_at_ms FROM player_moves WHERE player_id IN (SELECT id FROM room_players WHERE room_id = @p0) ORDER BY \"index\", player_id",
+        MoveRow, roomId);
 
     private static PlayerMove MoveRow(System.Data.Common.DbDataReader row) => new()
     {
