@@ -46,6 +46,27 @@ public abstract class ChangeStreamTests(ServerFixture server)
     }
 
     [ServerFact]
+    public async Task AnAnswerReachesTheOpponentAndAHandOutDoesNot()
+    {
+        using var starter = await GamePlayer.SignUpAsync(server);
+        using var opponent = await GamePlayer.SignUpAsync(server);
+        using var third = await GamePlayer.SignUpAsync(server);
+        var roomId = await GameSteps.PairAsync(starter, opponent);
+        await starter.ChooseCategoryAsync(roomId);
+        await ListeningAsync(server.Host);
+        await using var stream = await ChangeStreamListener.OpenAsync(server.Host.BaseAddress, opponent.Caller);
+
+        await starter.QuestionAsync(roomId);
+        var challenge = await InviteAsync(third, opponent);
+        // The first notice is the challenge sent after the hand-out: handing out a question tells nobody.
+        Assert.Equal([challenge], (await stream.NextAsync()).RoomIds);
+
+        Assert.NotNull((await starter.SubmitAsync(roomId, new UserMove { GivenAnswer = 'a', TimeTaken = 3 })).Value.Move);
+
+        Assert.Equal([roomId], (await stream.NextAsync()).RoomIds);
+    }
+
+    [ServerFact]
     public async Task BotJoiningAWaitingDuelReachesThePlayer()
     {
         using var player = await GamePlayer.SignUpAsync(server);

@@ -17,24 +17,31 @@ public sealed class DuelProgress(VantrelDb db, GameCatalog catalog, QuestionPick
     private static readonly Difficulty[] RoundDifficulties =
         [Difficulty.Makkelijk, Difficulty.Makkelijk, Difficulty.Makkelijk, Difficulty.Moeilijk, Difficulty.Moeilijk];
 
-    /// <summary>Starts <paramref name="round"/> under <paramref name="categoryId"/>: records it and draws its five questions.</summary>
+    // A dealt question with the copy of what the players are shown and judged by.
+    private const string QUESTION_INSERT =
+        "INSERT INTO room_questions (room_id, \"index\", question_id, category_id, difficulty, question_text, answer_a, answer_b, answer_c, " +
+        "correct_letter) VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p7, @p8, @p9)";
+
+    /// <summary>Starts <paramref name="round"/> under <paramref name="categoryId"/>: records it and draws its five questions (written with the room's next save).</summary>
     public async Task StartRoundAsync(LockedRoom locked, int round, int categoryId, long nowMs, CancellationToken cancellationToken)
     {
         var room = locked.Room;
         var users = room.Players.Where(p => p.UserId is not null).Select(p => p.UserId!.Value).ToList();
-        var used = (await db.Set<RoomQuestion>().Where(q => q.RoomId == room.Id).Select(q => q.QuestionId).ToListAsync(cancellationToken))
-            .ToHashSet();
+        var used = (await StoredCommands.ListAsync(db, "SELECT question_id FROM room_questions WHERE room_id = @p0", static row => row.GetString(0),
+            cancellationToken, room.Id)).ToHashSet(StringComparer.Ordinal);
         var categories = categoryId == GameCatalog.MIXED_CATEGORY_ID
             ? SoloRules.ShuffleCategories(catalog.CategoryIds, random).Take(DuelRules.QUESTIONS_PER_VERSUS_1_ROUND).ToArray()
             : Enumerable.Repeat(categoryId, DuelRules.QUESTIONS_PER_VERSUS_1_ROUND).ToArray();
-        db.Add(new RoomRound { RoomId = room.Id, Round = round, CategoryId = categoryId });
+        locked.Write("INSERT INTO room_rounds (room_id, round, category_id) VALUES (@p0, @p1, @p2)", null, changesRoom: true, room.Id, round, categoryId);
         var first = (round - 1) * DuelRules.QUESTIONS_PER_VERSUS_1_ROUND;
         for (var i = 0; i < DuelRules.QUESTIONS_PER_VERSUS_1_ROUND; i++)
         {
             var question = await picker.PickAsync(users, categories[i], RoundDifficulties[i], 1, used, cancellationToken) is [var one] ? one
                 : throw new InvalidOperationException($"Category {categories[i]} has no question left for this duel.");
             used.Add(question.Id);
-            db.Add(RoomQuestion.Deal(room.Id, first + i, question.CategoryId, question));
+            var dealt = RoomQuestion.Deal(room.Id, first + i, question.CategoryId, question);
+            locked.Write(QUESTION_INSERT, null, changesRoom: true, dealt.RoomId, dealt.Index, dealt.QuestionId, dealt.CategoryId, (int)dealt.Difficulty,
+                dealt.QuestionText, dealt.AnswerA, dealt.AnswerB, dealt.AnswerC, dealt.CorrectLetter);
         }
         room.Round = round;
         room.OfferCategoryIds = null;
