@@ -2,6 +2,7 @@ using Vantrel.Client.Core;
 using System.Globalization;
 using System.Numerics;
 using Vantrel.Client.UI.Framework;
+using Vantrel.Engine.Core;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Mathematics;
 using Vantrel.Engine.Rendering;
@@ -36,6 +37,8 @@ public sealed partial class PlayerIconItem
         Color.FromHex("#CD7F32"), Color.FromHex("#C9CED6"), Color.FromHex("#FFB400"),
         Color.FromHex("#2ECC71"), Color.FromHex("#3BA9F0"), Color.FromHex("#E74C3C"),
     ];
+
+    private const string _DEFAULT_AVATAR_KEY = "PlayerIconItem.DefaultAvatar";
 
     // Deep enough that a white letter stays readable on each, and distinct from the amber level disc.
     private static readonly IReadOnlyList<Color> _INITIAL_COLORS =
@@ -80,7 +83,10 @@ public sealed partial class PlayerIconItem
     }
 
     /// <summary>The default picture: a friendly white head and shoulders inside a lilac disc with a deeper rim, so it reads as a round picture on a white card too; transparent outside the disc.</summary>
-    public static Texture DefaultAvatar() => ClientContext.CachedPicture("PlayerIconItem.DefaultAvatar", _DrawDefaultAvatar);
+    public static Texture DefaultAvatar() => ClientContext.CachedPicture(_DEFAULT_AVATAR_KEY, _DrawDefaultAvatar);
+
+    /// <summary>Starts drawing the default picture for an engine on a worker thread: some ten milliseconds of arithmetic that the first list of games showing it then need not spend on the frame it opens.</summary>
+    public static void PrepareDefaultAvatar(GameEngine engine) => ClientContext.Of(engine).PreparePicture(_DEFAULT_AVATAR_KEY, _DrawDefaultAvatar);
 
     private static Texture _DrawDefaultAvatar()
     {

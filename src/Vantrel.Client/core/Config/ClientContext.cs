@@ -8,6 +8,7 @@ namespace Vantrel.Client.Core;
 public sealed partial class ClientContext : Singleton<ClientContext>
 {
     private readonly Dictionary<string, Texture> _pictures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<Texture>> _picturesDrawing = new(StringComparer.Ordinal);
     private string _hostUrl = DEFAULT_HOST_URL;
     private ClientHttp? _http;
 
@@ -97,11 +98,21 @@ public sealed partial class ClientContext : Singleton<ClientContext>
         ArgumentNullException.ThrowIfNull(draw);
         if (!_pictures.TryGetValue(key, out var picture))
         {
-            picture = draw();
+            picture = _picturesDrawing.Remove(key, out var drawing) ? drawing.GetAwaiter().GetResult() : draw();
             _pictures[key] = picture;
         }
 
         return picture;
+    }
+
+    /// <summary>Starts drawing the picture under <paramref name="key"/> on a worker thread, unless it is drawn or being drawn, so that <see cref="Picture"/> finds it ready (or waits only for the rest); <paramref name="draw"/> must touch nothing but the pixels it makes.</summary>
+    public void PreparePicture(string key, Func<Texture> draw)
+    {
+        ArgumentNullException.ThrowIfNull(draw);
+        if (!_pictures.ContainsKey(key) && !_picturesDrawing.ContainsKey(key))
+        {
+            _picturesDrawing[key] = Task.Run(draw);
+        }
     }
 
     /// <summary>Closes this client's connections with its scene.</summary>

@@ -70,7 +70,7 @@ public static class RoomItemLayout
     /// <summary>Width of the two texts, between the picture and the button.</summary>
     public const float TEXT_WIDTH = ScreenView.CONTENT_WIDTH - _TEXT_LEFT - _TEXT_RIGHT;
 
-    /// <summary>Registers the five row templates by their resource paths.</summary>
+    /// <summary>Registers the five row templates by their resource paths and starts drawing the default player picture their rows show.</summary>
     public static void RegisterTemplates(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -80,6 +80,9 @@ public static class RoomItemLayout
         resources.Register(ResourcePaths.NEW_MOBRIX_ROOM_ITEM, () => BuildSoloRoomItem<NewMobrixRoomItem>("NewMobrixRoomItem", NEW_MOBRIX_TITLE, "SOLO"));
         resources.Register(ResourcePaths.NEW_VERSUS_1_ITEM, () => BuildNewGameItem<NewVersus1Item>("NewVersus1Item", GamesTexts.NEW_DUEL_TITLE, GamesTexts.NEW_DUEL_TEXT));
         resources.Register(ResourcePaths.NEW_MOBRIX_ITEM, () => BuildNewGameItem<NewMobrixItem>("NewMobrixItem", GamesTexts.NEW_SOLO_TITLE, GamesTexts.NEW_SOLO_TEXT));
+
+        // Most duel rows show the default picture until their opponent's own arrives.
+        PlayerIconItem.PrepareDefaultAvatar(engine);
     }
 
     /// <summary>A duel row: the opponent's picture with level and badge, name, status and the four buttons (all hidden until the row is filled).</summary>
