@@ -18,6 +18,7 @@ public sealed partial class AccountService(
     IEnumerable<IAccountDeletionStep> deletionSteps,
     ServerOptions options,
     TimeProvider clock,
+    UsernameKeyRefresh nameKeys,
     ILogger<AccountService> logger)
 {
     /// <summary>How long a mailed temporary password works.</summary>
@@ -32,8 +33,12 @@ public sealed partial class AccountService(
     }
 
     // Removed accounts have no keys, so they never block a name or an address.
-    private Task<bool> NameTakenAsync(string usernameKey, int exceptId, CancellationToken cancellationToken) =>
-        db.Set<Account>().AnyAsync(a => a.UsernameKey == usernameKey && a.Id != exceptId, cancellationToken);
+    // Keys are compared only once older ones are in today's form, or a look-alike of an old name would pass.
+    private async Task<bool> NameTakenAsync(string usernameKey, int exceptId, CancellationToken cancellationToken)
+    {
+        await nameKeys.WaitAsync(cancellationToken);
+        return await db.Set<Account>().AnyAsync(a => a.UsernameKey == usernameKey && a.Id != exceptId, cancellationToken);
+    }
 
     private Task<bool> EmailTakenAsync(string emailKey, int exceptId, CancellationToken cancellationToken) =>
         db.Set<Account>().AnyAsync(a => a.EmailKey == emailKey && a.Id != exceptId, cancellationToken);

@@ -16,7 +16,8 @@ public static class AccountsSetup
         services.AddScoped<EmailConfirmations>();
         services.AddSingleton<PasswordResetQueue>();
         services.AddHostedService<PasswordResetWorker>();
-        services.AddHostedService<UsernameKeyRefresh>();
+        services.AddSingleton<UsernameKeyRefresh>();
+        services.AddHostedService(sp => sp.GetRequiredService<UsernameKeyRefresh>());
         services.Configure<PasswordHasherOptions>(hasher => hasher.IterationCount = options.PasswordHashIterations);
         services.AddSingleton<IPasswordHasher<Account>, PasswordHasher<Account>>();
         if (options.Smtp is { } smtp && !string.IsNullOrWhiteSpace(smtp.Host))

@@ -6,7 +6,7 @@ namespace Vantrel.Server.Analytics;
 
 /// <summary>Removes analytics hits older than the configured retention, at start-up and every hour, so the hits table stays bounded.</summary>
 public sealed partial class AnalyticsRetention(IServiceScopeFactory scopes, ServerOptions options, TimeProvider clock,
-    ILogger<AnalyticsRetention> logger) : BackgroundService
+    DatabaseReady database, ILogger<AnalyticsRetention> logger) : BackgroundService
 {
     /// <summary>How often old hits are looked for.</summary>
     public static readonly TimeSpan Interval = TimeSpan.FromHours(1);
@@ -21,6 +21,17 @@ public sealed partial class AnalyticsRetention(IServiceScopeFactory scopes, Serv
     /// <inheritdoc />
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
+        try
+        {
+            if (!await database.WaitForBackgroundAsync(stoppingToken))
+            {
+                return;
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
         while (!stoppingToken.IsCancellationRequested)
         {
             try

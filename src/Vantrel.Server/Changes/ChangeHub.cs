@@ -12,6 +12,9 @@ public sealed class ChangeHub
     private readonly Lock _gate = new();
     private int _open;
 
+    /// <summary>Raised after every delivery, on the thread that delivered it: something in the rooms may have changed, here or on another instance.</summary>
+    public event Action? Delivered;
+
     /// <summary>How many streams are open on this instance.</summary>
     public int OpenStreams => Volatile.Read(ref _open);
 
@@ -47,6 +50,7 @@ public sealed class ChangeHub
                 }
             }
         }
+        Delivered?.Invoke();
     }
 
     /// <summary>Tells every open stream that anything may have changed (after notices may have been missed).</summary>
@@ -59,6 +63,7 @@ public sealed class ChangeHub
                 stream.Notices.Writer.TryWrite([]);
             }
         }
+        Delivered?.Invoke();
     }
 
     private void Close(Subscription subscription)

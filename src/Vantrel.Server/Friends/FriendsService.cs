@@ -10,7 +10,7 @@ namespace Vantrel.Server.Friends;
 
 /// <summary>The friends rules: search by full name or e-mail, the friends list, and players among social-network friends. Other players appear with their public members only.</summary>
 public sealed class FriendsService(VantrelDb db, SocialFriendGraph socialFriends, SharedCounters counters, ServerOptions options,
-    TimeProvider clock, ILogger<FriendsService> logger)
+    TimeProvider clock, UsernameKeyRefresh nameKeys, ILogger<FriendsService> logger)
 {
     /// <summary>Most friends one list holds.</summary>
     public const int MaxFriends = 500;
@@ -37,6 +37,8 @@ public sealed class FriendsService(VantrelDb db, SocialFriendGraph socialFriends
         }
         var key = PlayerNames.Key(text);
         var nameKey = PlayerNames.NameKey(text);
+        // A player stored under an older form of the key is found once it is refreshed.
+        await nameKeys.WaitAsync(cancellationToken);
         // Removed accounts have no keys, so they are never found.
         return await PublicAsync(db.Set<Account>().Where(a => a.Id != caller.Id && (a.UsernameKey == nameKey || a.EmailKey == key)),
             cancellationToken);

@@ -25,6 +25,10 @@ public static class GamesSetup
             {
                 games.BotWait = options.BotWait;
                 games.TurnLimit = options.TurnLimit;
+                if (options.UsesPostgres)
+                {
+                    games.WorkerPollInterval = TimeSpan.FromSeconds(30);
+                }
             })
             .BindConfiguration("Vantrel:" + GameOptions.SECTION);
         // The older game is only handed out while the server still allows it at all.

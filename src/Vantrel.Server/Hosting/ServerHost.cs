@@ -27,23 +27,43 @@ public sealed class ServerHost : IAsyncDisposable
     /// <param name="options">What to listen on and where to store data.</param>
     /// <param name="configure">Optional changes to the builder before the app is built (logging, replaced services).</param>
     /// <param name="cancellationToken">Cancels the start.</param>
+    /// <remarks>The database's first use (data access set up, the file opened, the schema checked) is the longest part of
+    /// a start, so the web server starts at the same time; whatever reaches it meanwhile waits for the database. The
+    /// returned server has both done.</remarks>
     public static async Task<ServerHost> StartAsync(ServerOptions options, Action<WebApplicationBuilder>? configure = null,
         CancellationToken cancellationToken = default)
     {
         var starting = new StartPhase();
         var listening = options.ListenSocket?.LocalEndPoint as System.Net.IPEndPoint;
         var app = Build(options, configure, starting);
+        var started = false;
         try
         {
-            using (var scope = app.Services.CreateScope())
+            var database = Task.Run(() => PrepareDatabaseAsync(app, cancellationToken), CancellationToken.None);
+            Exception? listenFailure = null;
+            try
             {
-                var db = scope.ServiceProvider.GetRequiredService<VantrelDb>();
-                await SchemaMigrator.UpgradeAsync(db, app.Logger, cancellationToken);
+                await app.StartAsync(cancellationToken);
+                started = true;
             }
-            await app.StartAsync(cancellationToken);
+            catch (Exception e)
+            {
+                listenFailure = e;
+            }
+            // A database that cannot be used is the reason to report, even when listening failed too.
+            await database;
+            if (listenFailure is not null)
+            {
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(listenFailure);
+            }
         }
         catch
         {
+            app.Services.GetRequiredService<DatabaseReady>().Complete(false);
+            if (started)
+            {
+                await app.StopAsync(CancellationToken.None);
+            }
             await app.DisposeAsync();
             throw;
         }
@@ -115,6 +135,7 @@ public sealed class ServerHost : IAsyncDisposable
         builder.Services.AddVantrelDb(options);
         builder.Services.AddRequestRateLimits(options.RateLimits);
         builder.Services.AddSingleton<HealthCheck>();
+        builder.Services.AddSingleton<DatabaseReady>();
         Features.AddServices(builder.Services, options);
         configure?.Invoke(builder);
 
@@ -131,6 +152,7 @@ public sealed class ServerHost : IAsyncDisposable
             }
             app.UseForwardedHeaders(forwarded);
         }
+        app.UseMiddleware<DatabaseReadyGate>();
         app.UseMiddleware<RequestLogging>();
         app.UseMiddleware<WireErrorMiddleware>();
         app.UseRateLimiter();
@@ -138,6 +160,26 @@ public sealed class ServerHost : IAsyncDisposable
         app.MapGet("/health", HealthCheck.CheckAsync);
         Features.Map(app);
         return app;
+    }
+
+    // Brings the schema up to date; the first context also sets up data access (its model and services) for every later one.
+    private static async Task PrepareDatabaseAsync(WebApplication app, CancellationToken cancellationToken)
+    {
+        var ready = app.Services.GetRequiredService<DatabaseReady>();
+        try
+        {
+            await using (var scope = app.Services.CreateAsyncScope())
+            {
+                var db = scope.ServiceProvider.GetRequiredService<VantrelDb>();
+                await SchemaMigrator.UpgradeAsync(db, app.Logger, cancellationToken);
+            }
+            ready.Complete(true);
+        }
+        catch
+        {
+            ready.Complete(false);
+            throw;
+        }
     }
 
     private sealed class StartPhase

@@ -8,7 +8,8 @@ namespace Vantrel.Server.Media;
 
 /// <summary>Once the server listens, points stored picture addresses at the address it is reached under now, when that is certain:
 /// the configured public address, or the loopback address of a server embedded in the game (which gets a new port at every start).</summary>
-public sealed class PictureAddressRefresh(IServiceScopeFactory scopes, IServer server, ServerOptions options, ILogger<PictureAddressRefresh> logger)
+public sealed class PictureAddressRefresh(IServiceScopeFactory scopes, IServer server, ServerOptions options, DatabaseReady database,
+    ILogger<PictureAddressRefresh> logger)
     : IHostedLifecycleService
 {
     /// <inheritdoc />
@@ -18,6 +19,11 @@ public sealed class PictureAddressRefresh(IServiceScopeFactory scopes, IServer s
         {
             logger.LogWarning("No public base address is set; picture addresses use {BaseAddress}, which players elsewhere may not reach",
                 ListeningAddresses.ListeningBase(server));
+            return;
+        }
+        // The server listens while its database is still made ready.
+        if (!await database.WaitAsync(cancellationToken))
+        {
             return;
         }
         using var scope = scopes.CreateScope();

@@ -9,7 +9,7 @@ namespace Vantrel.Server.Social;
 
 /// <summary>Signs a player in with a social-network access token: the linked account (<c>Login</c>), an existing account with the profile's e-mail address (<c>Linked</c>), or a new account (<c>NewAccount</c>).</summary>
 public sealed class FacebookSignIn(VantrelDb db, TestNetworkGate gate, SocialTokens socialTokens, SignInTokens tokens, TimeProvider clock,
-    ILogger<FacebookSignIn> logger)
+    UsernameKeyRefresh nameKeys, ILogger<FacebookSignIn> logger)
 {
     /// <summary>Verifies the access token with the social network and signs its profile's account in; the reply carries a new sign-in token and session value.</summary>
     public async Task<SocialLoginResponse> SignInAsync(FacebookLoginRequest request, CancellationToken cancellationToken)
@@ -92,6 +92,8 @@ public sealed class FacebookSignIn(VantrelDb db, TestNetworkGate gate, SocialTok
         var wanted = new[] { username is null ? null : NameSafety.Normalize(username), SocialNames.ShortName(profile.FirstName, profile.LastName) }
             .FirstOrDefault(SocialNames.IsAcceptable) ?? "Speler";
         var name = wanted;
+        // Free names are judged by their keys, which must all be in today's form.
+        await nameKeys.WaitAsync(cancellationToken);
         foreach (var candidate in SocialNames.Candidates(wanted))
         {
             var candidateKey = PlayerNames.NameKey(candidate);

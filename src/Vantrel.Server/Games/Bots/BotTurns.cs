@@ -32,6 +32,11 @@ public sealed class BotTurns(VantrelDb db, DueRooms rooms, DuelService duels, Du
             cancellationToken);
     }
 
+    /// <summary>When the earliest bot of a running duel is due to act; null when no bot waits.</summary>
+    public async Task<long?> NextDueAtAsync(CancellationToken cancellationToken) =>
+        await db.Set<GameRoom>().Where(r => r.BotDueAtMs != null && r.FinishedAtMs == null)
+            .OrderBy(r => r.BotDueAtMs).Select(r => r.BotDueAtMs).FirstOrDefaultAsync(cancellationToken);
+
     private async Task ActAsync(LockedRoom locked, CancellationToken cancellationToken)
     {
         if (locked.Room.WaitingForOpponent)

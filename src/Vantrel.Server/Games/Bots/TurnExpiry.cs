@@ -30,6 +30,14 @@ public sealed class TurnExpiry(VantrelDb db, DueRooms rooms, DuelProgress progre
             cancellationToken);
     }
 
+    /// <summary>When the earliest running duel's turn runs out; null when no duel is running.</summary>
+    public async Task<long?> NextDueAtAsync(CancellationToken cancellationToken)
+    {
+        var started = await db.Set<GameRoom>().Where(r => r.Type == RoomType.Versus1 && r.FinishedAtMs == null)
+            .OrderBy(r => r.TurnStartedAtMs).Select(r => (long?)r.TurnStartedAtMs).FirstOrDefaultAsync(cancellationToken);
+        return started + (long)options.Value.TurnLimit.TotalMilliseconds;
+    }
+
     private async Task ExpireAsync(LockedRoom locked, long nowMs, CancellationToken cancellationToken)
     {
         var snapshot = locked.Snapshot();

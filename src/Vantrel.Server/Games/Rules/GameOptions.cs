@@ -21,8 +21,11 @@ public sealed class GameOptions
     /// <summary>The chance (0 to 1) that a bot declines a challenge instead of accepting it.</summary>
     public double BotDeclineChance { get; set; } = 0.1;
 
-    /// <summary>How often the background worker looks for bot turns and expired turns.</summary>
+    /// <summary>The shortest time between two looks of the background worker for bot turns and expired turns: room changes in quick succession wake it once per interval, and a room it could not handle is tried again after it.</summary>
     public TimeSpan WorkerInterval { get; set; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>The longest the background worker sleeps when nothing falls due sooner and no room changes: work another instance made may come without a notice on PostgreSQL (30 s there), and on SQLite only a jump of the clock can bring work forward (10 minutes).</summary>
+    public TimeSpan WorkerPollInterval { get; set; } = TimeSpan.FromMinutes(10);
 
     /// <summary>Whether the background worker runs at all (tests drive it by hand).</summary>
     public bool RunWorker { get; set; } = true;

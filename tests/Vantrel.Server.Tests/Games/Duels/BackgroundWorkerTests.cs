@@ -35,6 +35,8 @@ public abstract class BackgroundWorkerTests(ServerFixture server)
         {
             options.RunWorker = true;
             options.WorkerInterval = TimeSpan.FromMilliseconds(20);
+            // The test's clock jumps without timers, so the worker looks again often instead of sleeping until the bot's turn.
+            options.WorkerPollInterval = TimeSpan.FromMilliseconds(20);
         }
     }
 
@@ -44,6 +46,8 @@ public abstract class BackgroundWorkerTests(ServerFixture server)
         {
             options.RunWorker = true;
             options.WorkerInterval = TimeSpan.FromMilliseconds(20);
+            // The test's clock jumps without timers, so the worker looks again often instead of sleeping until the bot's turn.
+            options.WorkerPollInterval = TimeSpan.FromMilliseconds(20);
         }
     }
 
