@@ -7,31 +7,38 @@ using Vantrel.Startup.Bench;
 //   first-frame [RUNS]  the showcase: process start until the first frame is on screen (the game's own figure, and the
 //                       wall clock seen from here, which also counts the launch)
 //   ready [RUNS]        the game with its embedded server on a fresh data folder: process start until the sign-in
-//                       options take input; then on an install with a signed-in player: until the main menu takes input
+//                       options take input; then on an install with a signed-in player (a stored session and 20
+//                       finished duels): until the main menu takes input, which it does once its games are listed
+//                       and it has shown
+//   signed-in [RUNS] [GAMES]  only the second half of ready, the player given GAMES finished duels (default 20)
 //   idle [SECONDS] [GAMES]  the game resting on the sign-in options, then on the main menu (its player given GAMES
 //                       finished duels, default 500): share of one core used over SECONDS (default 10) read from
 //                       /proc, and resident memory
-// `nice dotnet run -c Release --project bench/Vantrel.Startup.Bench -- MODE [N]` with DISPLAY set.
+// `nice dotnet run -c Release --project bench/Vantrel.Startup.Bench -- MODE [N]` with DISPLAY set. VANTREL_GAME=DIR/Vantrel.dll
+// measures another build instead, such as an older one or the published game (`dotnet publish src/Vantrel -c Release -o DIR`).
 var mode = args.Length > 0 ? args[0] : "first-frame";
-var count = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : mode == "idle" ? 10 : 10;
+var count = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 10;
+// Finished duels of the signed-in player in the ready modes: a short list, as most players have.
+const int SIGNED_IN_GAMES = 20;
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
 {
     Console.Error.WriteLine("A display is needed (for example: Xvfb :55 & DISPLAY=:55).");
     return 1;
 }
 
-// VANTREL_GAME may name another build of the game (an older one, to compare).
 var game = Environment.GetEnvironmentVariable("VANTREL_GAME") is { Length: > 0 } other ? Path.GetFullPath(other) : Path.Combine(AppContext.BaseDirectory, "Vantrel.dll");
 switch (mode)
 {
     case "first-frame":
         return FirstFrame(count);
     case "ready":
-        return await ReadyAsync(count);
+        return await ReadyAsync(count, fresh: true, SIGNED_IN_GAMES);
+    case "signed-in":
+        return await ReadyAsync(count, fresh: false, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : SIGNED_IN_GAMES);
     case "idle":
         return await IdleAsync(count, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 500);
     default:
-        Console.Error.WriteLine("Modes: first-frame [RUNS], ready [RUNS], idle [SECONDS].");
+        Console.Error.WriteLine("Modes: first-frame [RUNS], ready [RUNS], signed-in [RUNS] [GAMES], idle [SECONDS] [GAMES].");
         return 2;
 }
 
@@ -60,20 +67,24 @@ int FirstFrame(int runs)
     return reported.Count == runs ? 0 : 1;
 }
 
-async Task<int> ReadyAsync(int runs)
+async Task<int> ReadyAsync(int runs, bool fresh, int games)
 {
     var line = new Regex(@"Ready after (\d+) ms");
-    var fresh = new List<double>();
+    var signInOptions = new List<double>();
     var returning = new List<double>();
     var install = Directory.CreateTempSubdirectory("vantrel-bench-");
     try
     {
         await SignedInGame.PrepareAsync(game, install.FullName);
+        PlayerGames.Add(install.FullName, games);
         for (var i = 0; i < runs; i++)
         {
-            var data = Directory.CreateTempSubdirectory("vantrel-bench-");
-            fresh.AddRange(Reported(RunToEnd(["--screenshot", Path.Combine(data.FullName, "first.png"), "--data-dir", data.FullName]), line));
-            data.Delete(recursive: true);
+            if (fresh)
+            {
+                var data = Directory.CreateTempSubdirectory("vantrel-bench-");
+                signInOptions.AddRange(Reported(RunToEnd(["--screenshot", Path.Combine(data.FullName, "first.png"), "--data-dir", data.FullName]), line));
+                data.Delete(recursive: true);
+            }
             returning.AddRange(Reported(RunToEnd(["--screenshot", Path.Combine(install.FullName, "menu.png"), "--data-dir", install.FullName]), line));
         }
     }
@@ -82,9 +93,12 @@ async Task<int> ReadyAsync(int runs)
         install.Delete(recursive: true);
     }
 
-    Console.WriteLine($"Sign-in options take input (fresh data folder): {Describe(fresh)}");
-    Console.WriteLine($"Main menu takes input (signed-in player): {Describe(returning)}");
-    return fresh.Count == runs && returning.Count == runs ? 0 : 1;
+    if (fresh)
+    {
+        Console.WriteLine($"Sign-in options take input (fresh data folder): {Describe(signInOptions)}");
+    }
+    Console.WriteLine($"Main menu with {games} games takes input (signed-in player): {Describe(returning)}");
+    return (!fresh || signInOptions.Count == runs) && returning.Count == runs ? 0 : 1;
 }
 
 async Task<int> IdleAsync(int seconds, int games)

@@ -48,7 +48,8 @@ else
         return DesktopApp.DATA_FOLDER_EXIT_CODE;
     }
 
-    // The server starts in the background while the window opens; the client waits for it before its first request.
+    // The server starts in the background while the window opens. Its port listens from the first moment, so the client
+    // does not wait for it: an early request waits in the port's queue, or inside the server until its database is ready.
     server = EmbeddedServer.Start(dataFolder);
     serverAddress = server.Address;
 }

@@ -9,7 +9,8 @@ namespace Vantrel.Game;
 
 /// <summary>The game server inside the executable's process: started in the background on a free loopback port, with its database in the data folder, and stopped when the game ends.</summary>
 /// <remarks>The port is bound and listening before the server starts, so its address is known at once: the client starts
-/// with the window, and a request it sends while the database is still brought up to date waits in the socket's queue.</remarks>
+/// with the window, and a request it sends early waits in the socket's queue, or inside the server until its database
+/// is ready.</remarks>
 public sealed class EmbeddedServer : IAsyncDisposable
 {
     /// <summary>Listen on loopback only, on a port the system picks.</summary>
