@@ -14,6 +14,9 @@ public sealed class FakeInput : IDisposable
     /// <summary>The Escape key's symbol.</summary>
     public const ulong ESCAPE = 0xFF1B;
 
+    private const int POINTER_ROOT = 1;
+    private const int REVERT_TO_POINTER_ROOT = 1;
+
     private readonly IntPtr _display;
 
     /// <summary>Connects to the display the tests run on.</summary>
@@ -21,6 +24,14 @@ public sealed class FakeInput : IDisposable
     {
         _display = XOpenDisplay(IntPtr.Zero);
         Assert.NotEqual(IntPtr.Zero, _display);
+    }
+
+    /// <summary>Lets the keyboard follow the pointer and puts the pointer on a point of the screen: without a window
+    /// manager the keyboard otherwise stays wherever the last window that took it left it (a game process that ended).</summary>
+    public void FocusAt(float x, float y)
+    {
+        XSetInputFocus(_display, POINTER_ROOT, REVERT_TO_POINTER_ROOT, 0);
+        MoveTo(x, y);
     }
 
     /// <summary>Presses and releases the key with the symbol.</summary>
@@ -61,6 +72,9 @@ public sealed class FakeInput : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSetInputFocus(IntPtr display, IntPtr window, int revertTo, ulong time);
 
     [DllImport("libX11.so.6")]
     private static extern int XSync(IntPtr display, int discard);

@@ -69,6 +69,8 @@ public sealed class QueuedClickWindowTests
             using (var input = new FakeInput())
             {
                 // Escape, the back key, closes the box; its press and release arrive in one poll.
+                var corner = Rl.GetWindowPosition();
+                input.FocusAt(corner.X + 4, corner.Y + 4);
                 input.Key(FakeInput.ESCAPE);
                 for (var i = 0; i < 3; i++)
                 {
@@ -90,6 +92,8 @@ public sealed class QueuedClickWindowTests
         var (keyed, clicked) = SharedWindow.Run(540, 960, host =>
         {
             using var input = new FakeInput();
+            var corner = Rl.GetWindowPosition();
+            input.FocusAt(corner.X + 4, corner.Y + 4);
             // Tab rings the default (JA), Tab again NEE, Enter presses it: each key comes and goes within one frame.
             var keyed = ShowBox(host, window);
             foreach (var key in new[] { FakeInput.TAB, FakeInput.TAB, FakeInput.ENTER })

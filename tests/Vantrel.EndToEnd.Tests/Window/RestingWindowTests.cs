@@ -71,6 +71,12 @@ public sealed class RestingWindowTests
         {
             host.Dialogs.Show(new MessageBoxRequest("Let op", "Vul een geldig e-mailadres in.",
                 [new MessageBoxButton("OK", null), new MessageBoxButton("ANNULEREN", null)], null));
+            var origin = Raylib_cs.Raylib.GetWindowPosition();
+            using (var input = new FakeInput())
+            {
+                // Over a corner of the window, beside the box.
+                input.FocusAt(origin.X + 4, origin.Y + 4);
+            }
             var watcher = Task.Run(() =>
             {
                 try
