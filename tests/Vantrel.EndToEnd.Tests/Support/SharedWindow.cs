@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Vantrel.Engine.Raylib.Window;
-using Rl = Raylib_cs.Raylib;
 
 namespace Vantrel.EndToEnd.Tests.Support;
 
@@ -39,9 +38,6 @@ public static class SharedWindow
                     _host.Resize(width, height);
                 }
                 _host.Dialogs.DismissAll();
-                // Another test's game window took the keyboard when it opened and left it with the root window when
-                // it closed; keys sent to the display would then reach whatever lies under the pointer.
-                Rl.SetWindowFocused();
                 done.SetResult(use(_host));
             }
             catch (Exception e)
