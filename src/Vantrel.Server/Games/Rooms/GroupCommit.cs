@@ -33,7 +33,9 @@ public sealed class GroupCommit : IDisposable
         _writer = new Lazy<Thread>(() =>
         {
             var thread = new Thread(Write) { IsBackground = true, Name = "Vantrel group commit" };
-            thread.Start();
+            // Without the context of the call that happens to start it: each change runs in its own caller's context,
+            // and the writer's own statements (savepoints, commits) belong to no call.
+            thread.UnsafeStart();
             return thread;
         });
     }
