@@ -56,7 +56,7 @@ foreach (var rooms in counts)
     var commands = scene.Engine.DrawList.Count;
     var culled = scene.Engine.CulledLastFrame;
     var lists = scene.Menu.roomsListItem!;
-    var held = lists.shownRoomItems.Count + lists.newGameItems.Count;
+    var held = lists.roomItems.Count + lists.newGameItems.Count;
 
     var warmOpens = new List<double>();
     var warmFills = new List<double>();

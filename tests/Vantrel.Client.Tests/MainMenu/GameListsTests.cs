@@ -178,14 +178,14 @@ public sealed class GameListsTests : IDisposable
     public void HidingTheMenuReleasesEveryRow()
     {
         _h.ShowMenuWith(Duel(1), Solo(2, RoomType.MobrixSolo));
-        var rows = _h.Lists.shownRoomItems.Select(i => i.Node).ToList();
+        var rows = _h.Lists.roomItems.Select(i => i.Node).ToList();
         Assert.Equal(2, rows.Count);
 
         _h.Framework.Show(ViewNames.VERSUS_1_INTRO_VIEW, reset: true);
 
         Assert.All(rows, r => Assert.True(r.IsDestroyed || !r.IsDescendantOf(_h.Lists.Node)));
         Assert.Empty(_h.Lists.listedGames);
-        Assert.Empty(_h.Lists.shownRoomItems);
+        Assert.Empty(_h.Lists.roomItems);
         Assert.Empty(_h.Lists.newGameItems);
         Assert.Equal(0, _h.Lists.versus1RoomsAmount + _h.Lists.mobrixRoomsAmount + _h.Lists.waitingRoomsAmount);
     }

@@ -91,7 +91,7 @@ public sealed class LongListTests : IDisposable
         Assert.Equal(GAMES, _h.Lists.listedGames.Count);
         Assert.Equal((200, 1000, 800), (_h.Lists.mobrixRoomsAmount, _h.Lists.versus1RoomsAmount, _h.Lists.waitingRoomsAmount));
         var screenful = (int)(Scroll.Node.RectTransform.Rect.Height / PITCH) + 1;
-        Assert.InRange(_h.Lists.shownRoomItems.Count, screenful, screenful + 4);
+        Assert.InRange(_h.Lists.roomItems.Count, screenful, screenful + 4);
         Assert.InRange(PoolSize(ResourcePaths.NEW_MOBRIX_ROOM_ITEM) + PoolSize(ResourcePaths.VERSUS_1_ROOM_ITEM), screenful, screenful + 4);
         Assert.Equal(Enumerable.Range(0, _h.Rows(RoomsListItem.MOBRIX_ROOMS_SUBLIST).Count).Select(i => i * 10), HeldIds(RoomsListItem.MOBRIX_ROOMS_SUBLIST));
         Assert.Empty(_h.Rows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST));
@@ -113,8 +113,8 @@ public sealed class LongListTests : IDisposable
             _h.Framework.Engine.Step(FrameworkHarness.FRAME);
         }
 
-        Assert.InRange(_h.Lists.shownRoomItems.Count, screenful, screenful + 4);
-        Assert.All(_h.Lists.shownRoomItems, r => Assert.True(_h.Framework.Engine.Tweens.IsTweening(r.Node)));
+        Assert.InRange(_h.Lists.roomItems.Count, screenful, screenful + 4);
+        Assert.All(_h.Lists.roomItems, r => Assert.True(_h.Framework.Engine.Tweens.IsTweening(r.Node)));
         Assert.InRange(_h.Framework.Engine.Tweens.Count, screenful, 100);
         _h.Framework.Run(1);
 
@@ -159,7 +159,7 @@ public sealed class LongListTests : IDisposable
         }
 
         Assert.True(Scroll.ScrollOffset < duelsTop + (600 * PITCH) - (30 * 120), "the wheel moved the list up");
-        Assert.InRange(_h.Lists.shownRoomItems.Count, 5, 16);
+        Assert.InRange(_h.Lists.roomItems.Count, 5, 16);
     }
 
     [Fact]

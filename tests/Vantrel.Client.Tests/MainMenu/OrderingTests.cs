@@ -84,6 +84,17 @@ public sealed class OrderingTests : IDisposable
     }
 
     [Fact]
+    public void GamesOfEqualPriorityKeepTheServersOrderInALongList()
+    {
+        // Forty equal duels in a scrambled server order, and one that runs out sooner listed last.
+        var ids = Enumerable.Range(0, 40).Select(i => (i * 17) % 40 + 1).ToArray();
+        _h.ShowMenuWith([.. ids.Select(id => Duel(id, timeLeft: 600)), Duel(99, timeLeft: 5)]);
+
+        var shown = _h.RoomRows(RoomsListItem.VERSUS_1_ROOMS_SUBLIST).Select(r => r.Id).ToArray();
+        Assert.Equal([99, .. ids[..(shown.Length - 1)]], shown);
+    }
+
+    [Fact]
     public void NoLimitPlaceholderChallengeShowsNoRemainingTime()
     {
         var placeholder = new UserRoom

@@ -67,7 +67,7 @@ public sealed class MainMenuScreenshotTests
 
         // The bots' own pictures, as the server hands them out, in place of the downloads a real menu would make.
         var codec = new Vantrel.Engine.Services.SkiaImageCodec();
-        var icons = menu.roomsListItem!.shownRoomItems.Select(r => r.Node.Find(RoomItemLayout.PLAYER_ICON)!.GetComponent<PlayerIconItem>()!).ToList();
+        var icons = menu.roomsListItem!.roomItems.Select(r => r.Node.Find(RoomItemLayout.PLAYER_ICON)!.GetComponent<PlayerIconItem>()!).ToList();
         for (var i = 0; i < icons.Count; i++)
         {
             icons[i].SetProfilePicture(codec.Decode(Vantrel.Server.Games.Players.BotPictures.Png(-1 - i))!);
@@ -112,7 +112,7 @@ public sealed class MainMenuScreenshotTests
         Assert.Equal((width, height), Png.Size(frame.Png));
         Assert.Equal(2000, menu.roomsListItem!.listedGames.Count);
         Assert.Equal("Speler 1000", duels.RowAt(500)!.Find(RoomItemLayout.TOP_TEXT)!.GetComponent<Vantrel.Engine.Graphics.Text>()!.Content);
-        Assert.InRange(menu.roomsListItem!.shownRoomItems.Count, 5, 16);
+        Assert.InRange(menu.roomsListItem!.roomItems.Count, 5, 16);
     }
 
     public static TheoryData<string, int, int> ScreenCases()

@@ -7,6 +7,8 @@ namespace Vantrel.Client.Games;
 
 public sealed partial class RoomsListItem
 {
+    private const long _ORDER_MASK = (1L << 26) - 1;
+
     /// <summary>Places every listed game by its state: waiting games together, the rest by type (solo in the server's order, duels sorted), a new-game row where a list has none, the badge set to the games that ask something; then makes the rows in view and reveals the lists, at once when the menu is on screen, else when it shows.</summary>
     public void FillRoomLists()
     {
@@ -127,12 +129,13 @@ public sealed partial class RoomsListItem
         var count = games.Count == 0 && newGameType != null ? 1 : games.Count;
         column.SetRows(
             count,
-            i => games.Count == 0 ? _TakeNewGameItem(newGameType!.Value) : _TakeRoomRow(games[i].UserRoom),
+            i => games.Count == 0 ? _AddNewGameItem(newGameType!.Value) : _CreateRoomItem(games[i].UserRoom),
             (i, row) => _FillRow(row, games, i),
             (_, row) => _GiveBackRow(row));
     }
 
-    private static Node _TakeRoomRow(UserRoom userRoom)
+    // A row for a game, from its template's pool; it is filled once the list has placed it.
+    private static Node _CreateRoomItem(UserRoom userRoom)
     {
         var path = userRoom.RoomOfUser?.RoomType switch
         {
@@ -143,7 +146,7 @@ public sealed partial class RoomsListItem
         return ResourcesManager.Instance.GetResourceInstance(path) ?? new Node(path);
     }
 
-    private Node _TakeNewGameItem(RoomType roomType)
+    private Node _AddNewGameItem(RoomType roomType)
     {
         var path = roomType == RoomType.Versus1 ? ResourcePaths.NEW_VERSUS_1_ITEM : ResourcePaths.NEW_MOBRIX_ITEM;
         var item = ResourcesManager.Instance.GetResourceInstance(path) ?? new Node(path);
@@ -183,26 +186,33 @@ public sealed partial class RoomsListItem
             return;
         }
 
-        var items = games.ToArray();
-        var keys = new long[items.Length];
-        for (var i = 0; i < items.Length; i++)
+        // The server's order in the low bits makes each key unique and says which game it is.
+        var keys = new long[games.Count];
+        for (var i = 0; i < keys.Length; i++)
         {
-            keys[i] = _PriorityKey(items[i], i);
+            keys[i] = _PriorityKey(games[i], i);
         }
 
-        Array.Sort(keys, items);
+        Array.Sort(keys);
+        var sorted = new ListedGame[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            sorted[i] = games[(int)(keys[i] & _ORDER_MASK)];
+        }
+
         games.Clear();
-        games.AddRange(items);
+        games.AddRange(sorted);
     }
 
     // Room-type priority, then state priority, then fewer minutes left, then the server's order; a type or state
-    // without a priority counts as 0. The four fill separate bit ranges of the key, highest first.
+    // without a priority counts as 0. The four fill separate bit ranges of the key, highest first: type 2 bits, state
+    // 3, minutes 32, order 26 (up to 67 million games).
     private long _PriorityKey(ListedGame game, int order)
     {
-        var type = (long)Math.Clamp(_TypePriority(game), 0, 31);
-        var state = (long)Math.Clamp(_roomStatePriorities.GetValueOrDefault(game.RoomState), 0, 15);
+        var type = (long)Math.Clamp(_TypePriority(game), 0, 3);
+        var state = (long)Math.Clamp(_roomStatePriorities.GetValueOrDefault(game.RoomState), 0, 7);
         var minutes = (long)(uint)(game.UserRoom.TimeLeftInMinutes ^ int.MinValue);
-        return (type << 58) | (state << 54) | (minutes << 22) | (uint)Math.Min(order, (1 << 22) - 1);
+        return (type << 61) | (state << 58) | (minutes << 26) | (order & _ORDER_MASK);
     }
 
     private int _TypePriority(ListedGame game) =>

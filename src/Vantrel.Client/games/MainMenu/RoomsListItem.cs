@@ -62,8 +62,8 @@ public sealed partial class RoomsListItem : Component
     /// <summary>Every game of the last fill, listed or not, in the server's order.</summary>
     public IReadOnlyList<ListedGame> listedGames => _listedGames;
 
-    /// <summary>The room rows held now (those in view and a margin around them), list by list, top to bottom.</summary>
-    public IReadOnlyList<RoomItem> shownRoomItems =>
+    /// <summary>The room rows made for the last fill and held now: those in view and a margin around them, list by list, top to bottom.</summary>
+    public IReadOnlyList<RoomItem> roomItems =>
         [.. _Columns().SelectMany(c => c.Shown).Select(r => r.GetComponent<RoomItem>()).OfType<RoomItem>()];
 
     /// <summary>The new-game rows held now.</summary>
@@ -148,7 +148,7 @@ public sealed partial class RoomsListItem : Component
             list.Hide();
         }
 
-        foreach (var item in shownRoomItems)
+        foreach (var item in roomItems)
         {
             item.Hide();
         }
