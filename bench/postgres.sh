@@ -12,7 +12,9 @@ start_postgres() {
   chmod 755 "$pg_work"
   pg_data="$pg_work/pgdata"
   pg_bin=$pgbin
-  trap 'runuser -u postgres -- "$pg_bin/pg_ctl" -D "$pg_data" -m immediate stop >/dev/null 2>&1 || true; rm -rf "$pg_work"' EXIT
+  # Deadlocks the database broke during the run are shown (with the statements involved) before its log goes.
+  trap 'grep -A 12 "deadlock detected" "$pg_data/pg.log" 2>/dev/null | head -n 120 >&2 || true
+    runuser -u postgres -- "$pg_bin/pg_ctl" -D "$pg_data" -m immediate stop >/dev/null 2>&1 || true; rm -rf "$pg_work"' EXIT
   local port pass
   port=$(python3 -c 'import socket; s=socket.socket(); s.bind(("127.0.0.1",0)); print(s.getsockname()[1]); s.close()')
   pass=$(head -c 24 /dev/urandom | base64 | tr -dc 'A-Za-z0-9')
