@@ -26,6 +26,7 @@ public static class DatabaseSetup
             // statements run; without threads ready the pool adds them one by one and requests queue behind the ramp.
             ThreadPool.GetMinThreads(out var workers, out var completionPorts);
             ThreadPool.SetMinThreads(Math.Max(workers, SQLITE_MIN_WORKER_THREADS), completionPorts);
+            NativeArenas.Cap();
             // A busy database is retried for the command time-out instead of failing at once.
             var connectionString = new SqliteConnectionStringBuilder { DataSource = options.SqlitePath, DefaultTimeout = 30, Pooling = true }.ToString();
             var connectionSetup = new SqliteConnectionSetup(connectionString, options.SqliteFullSync);
