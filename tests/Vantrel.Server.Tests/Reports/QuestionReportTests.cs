@@ -89,8 +89,8 @@ public abstract class QuestionReportTests(ServerFixture server)
         await ReportAsync(a, roomId, 1, QuestionReportReason.Wrong, "Het antwoord\tklopt niet.\nZie \u001b[31mWikipedia.");
 
         var listing = await ListAsync();
-        var line = Assert.Single(listing, l => l.Contains(BankId(question), StringComparison.Ordinal));
-        var fields = line.Split('\t');
+        // Other tests on this server may report the same bank question: the line is the one of this player.
+        var fields = Assert.Single(listing.Select(l => l.Split('\t')), f => f.Length > 3 && f[1] == BankId(question) && f[3] == a.Id.ToString());
         Assert.Equal(8, fields.Length);
         Assert.Equal((BankId(question), "fout", a.Id.ToString(), roomId.ToString(), "1", question.QuestionText),
             (fields[1], fields[2], fields[3], fields[4], fields[5], fields[6]));
