@@ -38,6 +38,7 @@ public static class GamesSetup
         services.AddSingleton<GameCatalog>();
         services.AddSingleton<IRandomSource, SharedRandomSource>();
         services.AddHttpContextAccessor();
+        services.AddSingleton<RoomVersions>();
         services.AddSingleton<WriteGate>();
         services.AddSingleton<GroupCommit>();
         services.AddScoped<RoomLocks>();

@@ -54,34 +54,6 @@ public static class StoredCommands
         }
     }
 
-    /// <summary>
-    /// The rows of two statements sent as one command (<paramref name="sql"/> holds both, values numbered across them): the
-    /// first's read by <paramref name="readFirst"/>, the second's by <paramref name="readSecond"/>.
-    /// </summary>
-    public static async Task<(List<T1> First, List<T2> Second)> ListTwoAsync<T1, T2>(VantrelDb db, string sql, Func<DbDataReader, T1> readFirst,
-        Func<DbDataReader, T2> readSecond, CancellationToken cancellationToken, params object?[] values)
-    {
-        var first = new StoredRows<T1>(sql, readFirst, values);
-        var second = new StoredRows<T2>(sql, readSecond, values);
-        await db.Database.OpenConnectionAsync(cancellationToken);
-        try
-        {
-            var command = Command(db, sql, values);
-            var started = DateTimeOffset.UtcNow;
-            await using var reader = Logged(db, command, started, await command.ExecuteReaderAsync(cancellationToken));
-            await ReadAllAsync(reader, first, cancellationToken);
-            if (await reader.NextResultAsync(cancellationToken))
-            {
-                await ReadAllAsync(reader, second, cancellationToken);
-            }
-            return (first.Rows, second.Rows);
-        }
-        finally
-        {
-            await db.Database.CloseConnectionAsync();
-        }
-    }
-
     /// <summary>Runs a statement that returns no rows; the number of rows it changed.</summary>
     public static async Task<int> ExecuteAsync(VantrelDb db, string sql, CancellationToken cancellationToken, params object?[] values)
     {

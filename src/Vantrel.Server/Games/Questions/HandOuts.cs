@@ -62,7 +62,7 @@ public sealed class HandOuts(VantrelDb db, TimeProvider clock)
     }
 
     /// <summary>
-    /// A statement for <see cref="RoomRows.OfRoomWithAsync"/>: the next question of the player @p1 in the room @p0 (at the
+    /// A statement read with a locked room: the next question of the player @p1 in the room @p0 (at the
     /// number of answers stored) with the player's hand-out of it; read by <see cref="ReadNext"/>.
     /// </summary>
     public const string NEXT_QUESTION =

@@ -20,12 +20,14 @@ public sealed class GroupCommit : IDisposable
     private readonly BlockingCollection<Change> _queue = [];
     private readonly IServiceScopeFactory _scopes;
     private readonly WriteGate _gate;
+    private readonly RoomVersions _versions;
     private readonly ILogger<GroupCommit> _logger;
     private readonly Lazy<Thread> _writer;
 
     /// <summary>A writer for the configured database; only SQLite batches.</summary>
-    public GroupCommit(ServerOptions options, IServiceScopeFactory scopes, WriteGate gate, ILogger<GroupCommit> logger)
+    public GroupCommit(ServerOptions options, IServiceScopeFactory scopes, WriteGate gate, RoomVersions versions, ILogger<GroupCommit> logger)
     {
+        _versions = versions;
         Batches = !options.UsesPostgres;
         _scopes = scopes;
         _gate = gate;
@@ -107,11 +109,19 @@ public sealed class GroupCommit : IDisposable
             using var transaction = db.Database.BeginTransaction();
             // Each call has a savepoint of its own; a save inside it needs none.
             db.Database.AutoSavepointsEnabled = false;
-            foreach (var change in batch)
+            try
             {
-                Apply(db, services, change);
+                foreach (var change in batch)
+                {
+                    Apply(db, services, change);
+                }
+                transaction.Commit();
             }
-            transaction.Commit();
+            finally
+            {
+                // Committed or not, rooms read before the batch are no longer known to be as stored.
+                _versions.BatchEnded();
+            }
         }
         catch (Exception error)
         {

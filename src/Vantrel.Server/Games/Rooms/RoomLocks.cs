@@ -56,20 +56,10 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate, RoomChangeTracker? n
     // One statement reads the room, its seats and their answer counts and, on PostgreSQL, locks the room's row; the room
     // and its seats are then tracked as if the context had read them, so the change is saved as usual. A duel's hand-outs
     // and answers leave it untracked and write by hand; the other games' code saves through the context.
-    private async Task<LockedRoom?> LoadAsync(HeldWrite? write, int roomId, RoomLoad load, int? accountId, CancellationToken cancellationToken)
+    private async Task<LockedRoom?> LoadAsync(HeldWrite? write, int roomId, RoomLoad load, int? accountId, CancellationToken cancellationToken,
+        RoomRead? read = null)
     {
-        SeatedRooms seated;
-        NextQuestion? next = null;
-        if (load.HasFlag(RoomLoad.NextQuestion) && accountId is { } caller)
-        {
-            (seated, var rows) = await RoomRows.OfRoomWithAsync(db, roomId, lockRow: db.Database.IsNpgsql(), HandOuts.NEXT_QUESTION, HandOuts.ReadNext,
-                cancellationToken, caller);
-            next = rows is [var one] ? one : null;
-        }
-        else
-        {
-            seated = await RoomRows.OfRoomAsync(db, roomId, lockRow: db.Database.IsNpgsql(), cancellationToken);
-        }
+        var (seated, next) = read ?? await ReadAsync(roomId, load, accountId, lockRow: db.Database.IsNpgsql(), cancellationToken);
         if (seated.Rooms is not [var room])
         {
             return null;
@@ -87,6 +77,33 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate, RoomChangeTracker? n
         db.Attach(room);
         return new LockedRoom(write, room, seated.MoveCounts, new RoomWrites(db, notices, room, tracked: true), next);
     }
+
+    /// <summary>
+    /// Reads a room as a change loads it (<paramref name="load"/> says whether with the caller's next question), in one
+    /// round trip; on PostgreSQL with <paramref name="lockRow"/> the first statement locks the room's row and the reads
+    /// follow it. Without the lock, a read for the SQLite writer to take while <see cref="RoomVersions"/> says it is
+    /// still as stored.
+    /// </summary>
+    public async Task<RoomRead> ReadAsync(int roomId, RoomLoad load, int? accountId, bool lockRow, CancellationToken cancellationToken)
+    {
+        var seats = RoomRows.OfRoom(roomId, lockRow: false);
+        var next = load.HasFlag(RoomLoad.NextQuestion) && accountId is { } caller
+            ? new StoredRows<NextQuestion>(HandOuts.NEXT_QUESTION, HandOuts.ReadNext, roomId, caller)
+            : null;
+        // A statement that waited for the row lock would read the joined rows (seats, answer counts) as they were when it
+        // began, before the change it waited for committed; statements after the lock read them as committed.
+        StoredQuery[] queries = (lockRow, next) switch
+        {
+            (true, null) => [RowLock(roomId), seats],
+            (true, { } also) => [RowLock(roomId), seats, also],
+            (false, null) => [seats],
+            (false, { } also) => [seats, also],
+        };
+        await StoredCommands.RunAsync(db, cancellationToken, queries);
+        return new RoomRead(RoomRows.Collect(seats), next?.Rows is [var one] ? one : null);
+    }
+
+    private static StoredRows<int> RowLock(int roomId) => new("SELECT id FROM game_rooms WHERE id = @p0 FOR UPDATE", static row => row.GetInt32(0), roomId);
 
     private static void Forget(Microsoft.EntityFrameworkCore.ChangeTracking.EntityEntry? entry)
     {
@@ -160,8 +177,10 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate, RoomChangeTracker? n
     /// <param name="accountId">The caller.</param>
     /// <param name="load">How the room is loaded: tracked or not, with the caller's next question or not.</param>
     /// <param name="cancellationToken">Cancels the wait.</param>
-    public async Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerInsideAsync(int? roomId, int accountId, RoomLoad load, CancellationToken cancellationToken)
-        => await WithSeatAsync(roomId is { } id ? await LoadAsync(null, id, load, accountId, cancellationToken) : null, accountId);
+    /// <param name="read">The room as read before the writer's turn and known to be as stored, taken instead of reading it again; or null.</param>
+    public async Task<(LockedRoom Room, RoomPlayer Seat)> LockForPlayerInsideAsync(int? roomId, int accountId, RoomLoad load, CancellationToken cancellationToken,
+        RoomRead? read = null)
+        => await WithSeatAsync(roomId is { } id ? await LoadAsync(null, id, load, accountId, cancellationToken, read) : null, accountId);
 
     private static async Task<(LockedRoom Room, RoomPlayer Seat)> WithSeatAsync(LockedRoom? locked, int accountId)
     {

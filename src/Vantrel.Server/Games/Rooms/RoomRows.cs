@@ -56,19 +56,6 @@ public static class RoomRows
         return Collect(rows);
     }
 
-    /// <summary>
-    /// As <see cref="OfRoomAsync"/>, and in the same command (one round trip) a second statement about the room: its
-    /// values are @p0, the room, then its own from @p1; its rows are read by <paramref name="read"/>.
-    /// </summary>
-    public static async Task<(SeatedRooms Seated, List<T> Rows)> OfRoomWithAsync<T>(VantrelDb db, int roomId, bool lockRow, string sql,
-        Func<DbDataReader, T> read, CancellationToken cancellationToken, params object?[] values)
-    {
-        var (seats, rows) = await StoredCommands.ListTwoAsync(db,
-            SEAT_ROWS + "FROM game_rooms r " + SEATS_AND_PLAYERS + "WHERE r.id = @p0 ORDER BY p.id" + (lockRow ? " FOR UPDATE OF r" : "") + ";\n" + sql,
-            Read, read, cancellationToken, [roomId, .. values]);
-        return (Collect(seats), rows);
-    }
-
     /// <summary>The rooms of a statement's seat rows, each with its seats, their answer counts and the players' accounts.</summary>
     public static SeatedRooms Collect(StoredRows<SeatRow> rows) => Collect(rows.Rows);
 

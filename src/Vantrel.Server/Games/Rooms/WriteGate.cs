@@ -8,7 +8,7 @@ namespace Vantrel.Server.Games.Rooms;
 /// and its driver waits for a busy database by sleeping the thread, which starves the server under load. PostgreSQL needs
 /// no gate: its row locks are waited for asynchronously.
 /// </summary>
-public sealed class WriteGate
+public sealed class WriteGate(RoomVersions versions)
 {
     private readonly SemaphoreSlim _sqlite = new(1, 1);
 
@@ -20,14 +20,14 @@ public sealed class WriteGate
             return Passage.None;
         }
         await _sqlite.WaitAsync(cancellationToken);
-        return new Passage(_sqlite);
+        return new Passage(_sqlite, versions);
     }
 
     /// <summary>Enters the SQLite gate on a thread of its own that may wait blocked (the group-commit writer); disposing the result leaves it.</summary>
     public IDisposable EnterBlocking()
     {
         _sqlite.Wait();
-        return new Passage(_sqlite);
+        return new Passage(_sqlite, null);
     }
 
     /// <summary>Saves <paramref name="db"/>'s changes inside the gate.</summary>
@@ -39,12 +39,20 @@ public sealed class WriteGate
         }
     }
 
-    private sealed class Passage(SemaphoreSlim? gate) : IDisposable
+    // A passage from a request or worker tells the writer that rooms may have changed; the writer's own does not.
+    private sealed class Passage(SemaphoreSlim? gate, RoomVersions? versions) : IDisposable
     {
-        public static readonly Passage None = new(null);
+        public static readonly Passage None = new(null, null);
 
         private SemaphoreSlim? _gate = gate;
 
-        public void Dispose() => Interlocked.Exchange(ref _gate, null)?.Release();
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _gate, null) is { } gate)
+            {
+                versions?.WroteOutside();
+                gate.Release();
+            }
+        }
     }
 }
