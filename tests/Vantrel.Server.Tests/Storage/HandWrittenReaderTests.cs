@@ -50,7 +50,7 @@ public abstract class HandWrittenReaderTests(ServerFixture server)
         db.AddRange(move, question, handOut);
         await db.SaveChangesAsync();
 
-        var seated = await RoomRows.OfRoomAsync(db, room.Id, lockRow: false, CancellationToken.None);
+        var seated = await RoomRows.OfRoomAsync(db, room.Id, CancellationToken.None);
         var moves = ScoreService.MovesOf(room.Id);
         var current = HandOuts.CurrentOf(room.Id, user.ID);
         await StoredCommands.RunAsync(db, CancellationToken.None, moves, current);

@@ -7,20 +7,7 @@ public sealed class FixedPlatformInfo : IPlatformInfo
     private static readonly Lazy<string> _processFolder = new(() =>
     {
         var folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"vantrel-headless-{Environment.ProcessId}-{Guid.NewGuid():N}");
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            try
-            {
-                if (Directory.Exists(folder))
-                {
-                    Directory.Delete(folder, recursive: true);
-                }
-            }
-            catch (IOException)
-            {
-                // Something still writes there while the process ends; the folder goes with the next clean-up.
-            }
-        };
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => _Remove(folder);
         return folder;
     });
 
@@ -38,4 +25,25 @@ public sealed class FixedPlatformInfo : IPlatformInfo
 
     /// <inheritdoc/>
     public string PersistentDataPath { get; set; } = System.IO.Path.Combine(_processFolder.Value, Guid.NewGuid().ToString("N"));
+
+    // A background save of an engine still running may add a file while the folder is being removed, which fails that
+    // removal with "directory not empty": a few more tries let it finish.
+    private static void _Remove(string folder)
+    {
+        for (var attempt = 1; Directory.Exists(folder); attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && attempt < 10)
+            {
+                Thread.Sleep(50);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return;
+            }
+        }
+    }
 }

@@ -21,7 +21,7 @@ public sealed class PlayerRooms(VantrelDb db, SignInTokens tokens)
             await tokens.CheckWithAsync(claim, cancellationToken);
             throw RoomSeat.NotYours();
         }
-        var room = RoomRows.OfRoom(id, lockRow: false);
+        var room = RoomRows.OfRoom(id);
         var caller = await tokens.CheckWithAsync(claim, cancellationToken, [room, .. alongside]);
         var seated = RoomRows.Collect(room);
         return RoomSeat.Of(seated.Rooms.FirstOrDefault(), caller.AccountId) is { } seat ? (caller, seated, seat) : throw RoomSeat.NotYours();

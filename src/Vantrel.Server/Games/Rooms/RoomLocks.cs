@@ -86,7 +86,7 @@ public sealed class RoomLocks(VantrelDb db, WriteGate gate, RoomChangeTracker? n
     /// </summary>
     public async Task<RoomRead> ReadAsync(int roomId, RoomLoad load, int? accountId, bool lockRow, CancellationToken cancellationToken)
     {
-        var seats = RoomRows.OfRoom(roomId, lockRow: false);
+        var seats = RoomRows.OfRoom(roomId);
         var next = load.HasFlag(RoomLoad.NextQuestion) && accountId is { } caller
             ? new StoredRows<NextQuestion>(HandOuts.NEXT_QUESTION, HandOuts.ReadNext, roomId, caller)
             : null;

@@ -37,21 +37,22 @@ public static class RoomRows
         "ORDER BY r.id, p.id",
         Read, accountId, (int)RoomType.Versus1, listedSince);
 
-    /// <summary>The statement of one room with its seats (none when it does not exist); <see cref="Collect"/> makes the room of its rows.</summary>
+    /// <summary>
+    /// The statement of one room with its seats (none when it does not exist); <see cref="Collect"/> makes the room of its
+    /// rows. It locks nothing: a change locks the room's row in a statement of its own first, so that this read sees the
+    /// change it may have waited for.
+    /// </summary>
     /// <param name="roomId">The room.</param>
-    /// <param name="lockRow">PostgreSQL: the room's row is locked for change until the transaction ends, in the same statement.</param>
-    public static StoredRows<SeatRow> OfRoom(int roomId, bool lockRow) => new(
-        SEAT_ROWS + "FROM game_rooms r " + SEATS_AND_PLAYERS + "WHERE r.id = @p0 ORDER BY p.id" + (lockRow ? " FOR UPDATE OF r" : ""),
-        Read, roomId);
+    public static StoredRows<SeatRow> OfRoom(int roomId) => new(
+        SEAT_ROWS + "FROM game_rooms r " + SEATS_AND_PLAYERS + "WHERE r.id = @p0 ORDER BY p.id", Read, roomId);
 
     /// <summary>One room with its seats, or an empty result when it does not exist.</summary>
     /// <param name="db">The database.</param>
     /// <param name="roomId">The room.</param>
-    /// <param name="lockRow">PostgreSQL: the room's row is locked for change until the transaction ends, in the same statement.</param>
     /// <param name="cancellationToken">Cancels the read.</param>
-    public static async Task<SeatedRooms> OfRoomAsync(VantrelDb db, int roomId, bool lockRow, CancellationToken cancellationToken)
+    public static async Task<SeatedRooms> OfRoomAsync(VantrelDb db, int roomId, CancellationToken cancellationToken)
     {
-        var rows = OfRoom(roomId, lockRow);
+        var rows = OfRoom(roomId);
         await StoredCommands.RunAsync(db, cancellationToken, rows);
         return Collect(rows);
     }
