@@ -38,14 +38,7 @@ public sealed class VirtualColumn : Component, ILayoutSource
     public Padding Padding
     {
         get => _padding;
-        set
-        {
-            if (_padding != value)
-            {
-                _padding = value;
-                _Relayout();
-            }
-        }
+        set => _SetLayoutValue(ref _padding, value);
     }
 
     /// <summary>How far beyond the viewport's edges, in canvas units, rows are still held: one more row scrolled in by a fling or by Tab is ready.</summary>
@@ -274,9 +267,10 @@ public sealed class VirtualColumn : Component, ILayoutSource
         rt.SetOffsets(new Vector2(_padding.Left, top), new Vector2(-_padding.Right, top + _rowHeight));
     }
 
-    private void _SetLayoutValue(ref float field, float value)
+    private void _SetLayoutValue<T>(ref T field, T value)
+        where T : IEquatable<T>
     {
-        if (field != value)
+        if (!field.Equals(value))
         {
             field = value;
             _Relayout();
