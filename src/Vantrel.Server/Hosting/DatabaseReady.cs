@@ -14,12 +14,8 @@ public sealed class DatabaseReady
     /// <summary>True once the database is ready.</summary>
     public bool IsReady => _ready.Task is { IsCompletedSuccessfully: true, Result: true };
 
-    /// <summary>Completes with true once the database is ready, or with false when it could not be made ready (the start then fails and the server stops).</summary>
-    public Task<bool> WhenReady => _ready.Task;
-
-    /// <summary>Waits until the database is ready; false when it never will be.</summary>
-    public Task<bool> WaitAsync(CancellationToken cancellationToken) =>
-        IsReady ? _ready.Task : _ready.Task.WaitAsync(cancellationToken);
+    /// <summary>Waits until the database is ready; false when it never will be (the start then fails and the server stops).</summary>
+    public Task<bool> WaitAsync(CancellationToken cancellationToken) => _ready.Task.WaitAsync(cancellationToken);
 
     /// <summary>Waits until the database is ready and then <see cref="BackgroundDelay"/> more, or until <paramref name="sooner"/> completes once the database is ready; false when the database never will be.</summary>
     public async Task<bool> WaitForBackgroundAsync(CancellationToken cancellationToken, Task? sooner = null)
